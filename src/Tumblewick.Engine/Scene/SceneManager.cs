@@ -1,0 +1,32 @@
+using Tumblewick.Engine.Hosting;
+
+namespace Tumblewick.Engine.Scene;
+
+/// <summary>The active scene and scene changes.</summary>
+public static class SceneManager
+{
+    static Scene active = new("Empty");
+
+    public static Scene Active => active;
+    internal static GameLoop? Loop { get; set; }
+
+    /// <summary>
+    /// Replaces the active scene: every object not marked to survive is destroyed, the survivors move over,
+    /// then <paramref name="build"/> fills the new scene. Awake runs as objects are built; Start before their first Update.
+    /// </summary>
+    public static Scene Load(string name, Action<Scene>? build = null)
+    {
+        var old = active;
+        var next = new Scene(name);
+        foreach (var r in old.Roots.ToArray())
+        {
+            if (r.SurvivesSceneChange) { old.RemoveRoot(r); r.SetSceneRecursive(next); next.AddRoot(r); }
+            else r.DestroyNow();
+        }
+        active = next;
+        build?.Invoke(next);
+        return next;
+    }
+
+    internal static void Reset() => active = new Scene("Empty");
+}

@@ -1,0 +1,20 @@
+namespace Tumblewick.Engine.Storage;
+
+/// <summary>The preferences store the game reads and writes; the host sets <see cref="Store"/>.</summary>
+public static class Preferences
+{
+    public static PreferencesStore Store { get; set; } = new();
+
+    public static bool HasKey(string key) => Store.HasKey(key);
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0f) => Store.GetFloat(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+    public static void DeleteAll() => Store.DeleteAll();
+    /// <summary>Writes pending changes now.</summary>
+    public static void Save() => Store.Save();
+    internal static void Tick(float realtime) => Store.Tick(realtime);
+}
