@@ -33,7 +33,15 @@ public sealed class FakeSdk : ISdk, IUsageManager, IAbTestManager, IAdManager, I
     public IEnumerable<SdkCall> CallsOf(string method) => Calls.Where(c => c.Method == method);
     public void ClearCalls() { lock (gate) calls.Clear(); }
 
-    void Note(string method, params object?[] args) { lock (gate) calls.Add(new SdkCall(method, args)); }
+    /// <summary>Runs on every recorded call, after it was recorded (to interleave calls with other observations).</summary>
+    public event Action<SdkCall>? CallMade;
+
+    void Note(string method, params object?[] args)
+    {
+        var call = new SdkCall(method, args);
+        lock (gate) calls.Add(call);
+        CallMade?.Invoke(call);
+    }
 
     // ---- scripting ----
 
