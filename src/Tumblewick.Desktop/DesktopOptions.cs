@@ -13,6 +13,7 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
+          --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --help              show this text
         """;
 
@@ -22,6 +23,7 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     public string DataFolder { get; init; } = DefaultDataFolder();
     public bool ShowHelp { get; init; }
+    public bool DebugVideo { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -46,6 +48,9 @@ public sealed record DesktopOptions
             {
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
+                    break;
+                case "--debug-video":
+                    o = o with { DebugVideo = true };
                     break;
                 case "--frames":
                 {
