@@ -4,6 +4,7 @@ using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Raylib;
 using Tumblewick.Engine.Resources;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Foundation;
 
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)
@@ -29,8 +30,9 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
     return 1;
 }
 
-bool chinese = Edition.IsChinese(options.Language);
-Log.Info($"Tumblewick starting: {(chinese ? "Chinese" : "English")} edition, data in {options.DataFolder}");
+// --lang overrides the system language; the localisation manager applies the rule when it wakes.
+LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => false, _ => null };
+Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
 var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
 using var host = new GameHost(window, new GameHostOptions
@@ -48,8 +50,10 @@ if (!host.Open(out var openError))
 
 SceneManager.Load("Title", _ =>
 {
+    var language = LanguageManger.Instance;
     var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
-    screen.Lines = TitleTexts.For(chinese, TranslationTable.Lookup);
+    screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
+        key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
 });
 
 int code = host.Run();

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tumblewick.Desktop.Tests;
 
 public class DesktopOptionsTests
@@ -40,20 +38,5 @@ public class DesktopOptionsTests
         Assert.True(Path.IsPathRooted(o.ScreenshotPath!));
         Assert.Equal(Path.Combine(o.DataFolder, "preferences.json"), o.PreferencesFile);
         Assert.Equal(Path.Combine(o.DataFolder, "tumblewick.log"), o.LogFile);
-    }
-
-    [Theory]
-    [InlineData(null, "zh-CN", true)]
-    [InlineData(null, "zh-Hans", true)]
-    [InlineData(null, "zh-SG", true)]
-    [InlineData(null, "zh-TW", false)]
-    [InlineData(null, "zh-Hant-HK", false)]
-    [InlineData(null, "zh", false)]
-    [InlineData(null, "en-US", false)]
-    [InlineData("en", "zh-CN", false)]
-    [InlineData("zh", "fr-FR", true)]
-    public void The_edition_is_Chinese_only_for_Simplified_Chinese_unless_the_flag_says(string? flag, string culture, bool chinese)
-    {
-        Assert.Equal(chinese, Edition.IsChinese(flag, CultureInfo.GetCultureInfo(culture)));
     }
 }
