@@ -23,7 +23,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     sealed class Target
     {
         public required Matrix3x2 Base;
-        public required int Height;
         public readonly Stack<Matrix3x2> Transforms = new();
         public readonly Stack<Rect> Clips = new();   // in target pixels
         public Matrix3x2 Current => Transforms.Count == 0 ? Base : Transforms.Peek();
@@ -44,10 +43,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     // ---- frames ----
 
-    internal void BeginWindowFrame(CanvasViewport viewport, int windowHeight)
+    internal void BeginWindowFrame(CanvasViewport viewport)
     {
         targets.Clear();
-        targets.Push(new Target { Base = viewport.CanvasToWindow, Height = windowHeight });
+        targets.Push(new Target { Base = viewport.CanvasToWindow });
         ApplyMatrix();
     }
 
@@ -270,7 +269,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         bool outerClipped = Drawing && Top.Clips.Count > 0;
         if (outerClipped) Rl.EndScissorMode();
         var rt = Rl.LoadRenderTexture(width, height);
-        targets.Push(new Target { Base = Matrix3x2.Identity, Height = height });
+        targets.Push(new Target { Base = Matrix3x2.Identity });
         Rl.BeginTextureMode(rt);
         Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
