@@ -29,6 +29,7 @@ namespace Tumblewick.Game
     public sealed class MergeHouseArgs : EventArgs { public MergeHouse? house; }
     public sealed class OpenHouseArgs : EventArgs { public MergeHouse? house; }
     public sealed class GoldenEggArgs : EventArgs { public MergeHouse? house; public object? GeggIcon; }
+    public sealed class ReOpenGameArgs : EventArgs { public int seconds; }
     public sealed class MergeDiscoverArgs : EventArgs { public BuildingSData? building; }
 }
 

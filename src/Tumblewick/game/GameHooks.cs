@@ -19,6 +19,9 @@ public static class GameHooks
     /// <summary>Sends a campaign key action ("user_level_5").</summary>
     public static Action<string> SendKeyAction { get; set; } = _ => { };
 
+    /// <summary>The postcard collection counts as complete (true while there is none).</summary>
+    public static Func<bool> PostcardCollectionFull { get; set; } = () => true;
+
     /// <summary>Shows a full-screen video by its ad name.</summary>
     public static Action<string> ShowFullScreenVideo { get; set; } = _ => { };
 
@@ -35,5 +38,6 @@ public static class GameHooks
         SendKeyAction = _ => { };
         IsNetworkReachable = () => true;
         ShowFullScreenVideo = _ => { };
+        PostcardCollectionFull = () => true;
     }
 }

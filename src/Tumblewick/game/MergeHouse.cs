@@ -69,7 +69,7 @@ public sealed class MergeHouse : Behaviour
         LookChanged?.Invoke();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!isUnpacked) return;
         productionTimer += Time.DeltaTime;

@@ -45,9 +45,9 @@ public sealed class MergeManager : Behaviour
         CityManager.Instance.Save(false);
     }
 
-    protected internal override void OnApplicationPause(bool paused) => CityManager.Instance.Save(true);
+    protected override void OnApplicationPause(bool paused) => CityManager.Instance.Save(true);
 
-    protected internal override void OnApplicationQuit() => CityManager.Instance.Save(true);
+    protected override void OnApplicationQuit() => CityManager.Instance.Save(true);
 
     protected override void OnDestroy()
     {
