@@ -1,0 +1,42 @@
+using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Timing;
+using Tumblewick.Game;
+
+namespace Tumblewick.Tests.Game;
+
+/// <summary>A headless host with the board built and started (one frame stepped).</summary>
+internal sealed class BoardFixture : IDisposable
+{
+    public HeadlessHost Host { get; }
+    public BoardBuilder.Parts Parts { get; }
+    public ScriptedRandom Random => (ScriptedRandom)Host.Random;
+
+    public BoardFixture(Action? beforeBuild = null, float? boxInterval = null)
+    {
+        Host = new HeadlessHost();
+        beforeBuild?.Invoke();
+        Parts = BoardBuilder.Build();
+        if (boxInterval is float f) Parts.Spawner.timeToSpawnNewChest = f;
+        Host.Step(0.001f);
+    }
+
+    public CityManager Cities => CityManager.Instance;
+    public City City => CityManager.Instance.currentCity;
+    public MergeManager Board => Parts.Board;
+    public ItemSlot Slot(int i) => Parts.Board.itemSlots[i];
+    public MergeHouse? House(int i) => Slot(i).Item;
+
+    /// <summary>Puts an opened (or packed) house of <paramref name="id"/> in slot <paramref name="i"/>, as a saved board would.</summary>
+    public MergeHouse Place(int i, int id, bool unpacked = true, ChestType type = ChestType.normal)
+    {
+        if (House(i) is { } old) old.SceneObject.Destroy();
+        var b = new Building { id = id, isUnpacked = unpacked, type = type };
+        Cities.SetBuilding(i, b);
+        Host.Step(0.001f);
+        Slot(i).Init();
+        Host.Step(0.001f);
+        return House(i)!;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
