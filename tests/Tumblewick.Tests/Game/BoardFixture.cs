@@ -17,6 +17,8 @@ internal sealed class BoardFixture : IDisposable
         beforeBuild?.Invoke();
         Parts = BoardBuilder.Build();
         if (boxInterval is float f) Parts.Spawner.timeToSpawnNewChest = f;
+        // Slots start and build their houses; the houses start in the next frame.
+        Host.Step(0.001f);
         Host.Step(0.001f);
     }
 
