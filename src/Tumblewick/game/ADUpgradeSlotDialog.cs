@@ -1,5 +1,6 @@
 using Tumblewick.Engine.Scene;
 using Tumblewick.Foundation;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Game;
 
@@ -34,20 +35,20 @@ public sealed class ADUpgradeSlotDialog : Behaviour
     public void Open()
     {
         panelShown = true;
-        Usage.Record("Orvanel_Buglandpop_Show");
+        StatisticManager.Record("Orvanel_Buglandpop_Show");
     }
 
     public void OnADClick()
     {
-        Usage.Record("Orvanel_Buglandpop_Buy_Click", index);
+        UsageAnalytics.Record("Orvanel_Buglandpop_Buy_Click", index);
         requestVideo("ADUpgradeSlotDialog", () =>
         {
             LevelProgress._instance?.SetGridLevelUp();
             panelShown = false;
         }, () =>
         {
-            GameHooks.Feedback.OpenNotice(LanguageManger.GetString("video_not_ready"),
-                LanguageManger.GetString("video_not_ready_title"), null, false, null);
+            GameHooks.Feedback.OpenNotice(LanguageManger.Instance.GetString("video_not_ready"),
+                LanguageManger.Instance.GetString("video_not_ready_title"), null, false, null);
             panelShown = false;
         });
     }

@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Input;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Game;
 
@@ -66,7 +67,7 @@ public sealed class AFKTips : Behaviour
 
     public void TriggerTap()
     {
-        Usage.Record("Orvanel_Homepage_AFK_Show");
+        UsageAnalytics.Record("Orvanel_Homepage_AFK_Show");
         StopSequence(pulse);
         pulse = StartSequence(Pulse());
     }

@@ -2,6 +2,7 @@ using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Game;
 
@@ -32,7 +33,7 @@ public sealed class AutoMerge : Behaviour
     protected override void Start()
     {
         EventManager.Instance.AddEventListener(EventDefine.CityChange, OnCityChange);
-        isEnableAutoMerge = AbSwitches.EnableAutoMerge;
+        isEnableAutoMerge = ABTestHelper.Instance.EnableAutoMerge();
         SceneObject.SetActive(isEnableAutoMerge);
     }
 
@@ -78,7 +79,7 @@ public sealed class AutoMerge : Behaviour
         {
             GameHooks.Feedback.PlayClickPrize();
             int level = ha.buildingLevel;
-            Usage.Record("Orvanel_Homepage_Merge_Click", level);
+            UsageAnalytics.Record("Orvanel_Homepage_Merge_Click", level);
             LevelProgress._instance?.AddXP(level - 1);
             CityManager.Instance.SetBuilding(b, null);
             MergeManager.DestroyAtOnce(hb.SceneObject);
@@ -91,30 +92,30 @@ public sealed class AutoMerge : Behaviour
 
     public void OnButtonClick()
     {
-        Usage.Record("Orvanel_AutoMerge_Icon_Click");
+        StatisticManager.Record("Orvanel_AutoMerge_Icon_Click");
         ShowDialog();
     }
 
     public void OnBubbleClick()
     {
-        Usage.Record("Orvanel_AutoMerge_Bubble_Click");
+        StatisticManager.Record("Orvanel_AutoMerge_Bubble_Click");
         ShowDialog();
     }
 
     public void ShowDialog()
     {
-        Usage.Record("Orvanel_AutoMerge_Dialog_Show");
+        StatisticManager.Record("Orvanel_AutoMerge_Dialog_Show");
         dialogShown = true;
         CancelBubble();
     }
 
     public void OnConfirmBtnClicked()
     {
-        Usage.Record("Orvanel_AutoMerge_Dialog_Start_Click", CityManager.Instance.currentCity.discoverRebuild);
+        StatisticManager.Record("Orvanel_AutoMerge_Dialog_Start_Click", CityManager.Instance.currentCity.discoverRebuild);
         requestVideo("Auto_Merge_FullscreenAds", Reward, () =>
         {
-            GameHooks.Feedback.OpenNotice(LanguageManger.GetString("video_not_ready"),
-                LanguageManger.GetString("video_not_ready_title"), null, false, null);
+            GameHooks.Feedback.OpenNotice(LanguageManger.Instance.GetString("video_not_ready"),
+                LanguageManger.Instance.GetString("video_not_ready_title"), null, false, null);
             CloseDialog();
         });
     }
@@ -122,7 +123,7 @@ public sealed class AutoMerge : Behaviour
     public void OnCloseBtnClicked()
     {
         CloseDialog();
-        Usage.Record("Orvanel_AutoMerge_Dialog_Close_Click");
+        StatisticManager.Record("Orvanel_AutoMerge_Dialog_Close_Click");
     }
 
     public void CloseDialog() => dialogShown = false;
@@ -130,7 +131,7 @@ public sealed class AutoMerge : Behaviour
     public void ShowAutoMergeBubble()
     {
         if (!isEnableAutoMerge || GameHooks.Buffs.HasAutoMergeBuff() || dialogShown) return;
-        if (!bubbleShown) Usage.Record("Orvanel_AutoMerge_Bubble_Show");
+        if (!bubbleShown) StatisticManager.Record("Orvanel_AutoMerge_Bubble_Show");
         StopSequence(bubble);
         bubble = StartSequence(BubbleFor5Seconds());
     }
@@ -153,6 +154,6 @@ public sealed class AutoMerge : Behaviour
     {
         GameHooks.Buffs.AddAutoMergeTime();
         CloseDialog();
-        GameHooks.Feedback.ShowMessage(LanguageManger.GetString("message_handler_automerge"), 2f, MessageColor.Green);
+        GameHooks.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_automerge"), 2f, MessageColor.Green);
     }
 }

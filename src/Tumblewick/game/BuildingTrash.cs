@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Game;
 
@@ -49,7 +50,7 @@ public sealed class BuildingTrash : Behaviour
         StopSequence(popup);
         popup = StartSequence(EarningsAnimation());
         EventManager.Instance.DispatchEvent(EventDefine.SellBuilding, null, null);
-        Usage.Record("Orvanel_Homepage_BuildingSell", data.level);
+        UsageAnalytics.Record("Orvanel_Homepage_BuildingSell", data.level);
     }
 
     IEnumerator<Wait?> EarningsAnimation()

@@ -3,6 +3,7 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Game;
 
@@ -45,10 +46,10 @@ public sealed class CityManager : TSingleton<CityManager>
         _currentCityName = Preferences.GetString(CurrentCityKey, defaultCityName);
         if (Array.IndexOf(AllCities, _currentCityName) < 0) _currentCityName = defaultCityName;
         LoadCurrentCity();
-        if (currentCity.discoverRebuild > 3) AbSwitches.TriggerMysteryBoxIOS();
-        if (currentCity.discoverRebuild > 11) AbSwitches.TriggerMysteryDiff();
+        if (currentCity.discoverRebuild > 3) ABTestHelper.Instance.TriggerMysteryBoxIOS();
+        if (currentCity.discoverRebuild > 11) ABTestHelper.Instance.TriggerMysteryDiff();
         if (GetCity(CityName.Shanghai.ToString()).discover > 28 || GetCity(CityName.Guangzhou.ToString()).discover > 18)
-            AbSwitches.TriggerRebuild();
+            ABTestHelper.Instance.TriggerRebuild();
         if (!Preferences.HasKey(AllCityMaxLevelKey))
             foreach (var name in AllCities) AllCityMaxLevel = GetCity(name).discover;
         inited = true;
@@ -72,7 +73,7 @@ public sealed class CityManager : TSingleton<CityManager>
         }
         string old = _currentCityName;
         Save(true);
-        Preferences.SetString(LastStopTimeKey + old, DateCodec.ToText(Clock.Now));
+        Preferences.SetString(LastStopTimeKey + old, DateCodec.FormatDateTime(Clock.Now));
         Preferences.SetInt(FreeSlotBeforeChangeKey + old, MergeManager._instance?.GetFreeItemSlotCount() ?? 0);
         Preferences.SetString(CurrentCityKey, value);
         _currentCityName = value;
@@ -88,7 +89,7 @@ public sealed class CityManager : TSingleton<CityManager>
     static int SecondsSince(string key)
     {
         var text = Preferences.GetString(key, "");
-        if (text.Length == 0 || !DateCodec.TryParse(text, out var then)) return 0;
+        if (DateCodec.ParseDateTime(text) is not DateTime then) return 0;
         double s = (Clock.Now - then).TotalSeconds;
         return s <= 0 ? 0 : s >= int.MaxValue ? int.MaxValue : (int)s;
     }

@@ -5,6 +5,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Game;
 
@@ -120,7 +121,7 @@ public sealed class HouseSpawner : Behaviour
         }
         float r = Rand.Range(0f, 1f);
         bool collectionFull = GameHooks.PostcardCollectionFull();
-        float a = AbSwitches.EnableCollection && !collectionFull ? 0.03f : 0f;
+        float a = ABTestHelper.Instance.EnableCollection() && !collectionFull ? 0.03f : 0f;
         float p = 0f;
         bool candidate = false;
         if (a > 0f)
@@ -149,7 +150,7 @@ public sealed class HouseSpawner : Behaviour
         notSpawnCollectCount = notSpawnCollectCount + 1;
     }
 
-    int DrawMysteryLevel() => AbSwitches.HasMysteryBoxDiff
+    int DrawMysteryLevel() => ABTestHelper.Instance.HasMysteryBoxDiff()
         ? GetMysterySpawnLevelInExpGroup_NewForTest()
         : GetMysterySpawnLevelInExpGroup();
 
@@ -159,7 +160,7 @@ public sealed class HouseSpawner : Behaviour
     public void SpawnFreeNewHouse()
     {
         int level;
-        if (AbSwitches.HasUpgradeMysteryBox) level = GetMysterySpawnLevelInExpGroup();
+        if (ABTestHelper.Instance.HasUpgradeMysteryBox()) level = GetMysterySpawnLevelInExpGroup();
         else
         {
             int max = CityManager.Instance.GetMaxMysterySpawnLevel();
@@ -238,10 +239,10 @@ public sealed class HouseSpawner : Behaviour
                 BuildingStackManager.Instance.GetStack().Push(new BuildingStackManager.PendingBox(buildingId, chestType));
             else
             {
-                Usage.Record("Orvanel_Nolandpop_Show");
+                UsageAnalytics.Record("Orvanel_Nolandpop_Show");
                 if (source == SpawnSource.Shop)
-                    GameHooks.Feedback.OpenShortNotice(LanguageManger.GetString("notice_noland"),
-                        LanguageManger.GetString("notice_sorry"), null, false, "Discover_Native");
+                    GameHooks.Feedback.OpenShortNotice(LanguageManger.Instance.GetString("notice_noland"),
+                        LanguageManger.Instance.GetString("notice_sorry"), null, false, "Discover_Native");
             }
             return false;
         }
@@ -271,11 +272,11 @@ public sealed class HouseSpawner : Behaviour
         CityManager.Instance.SetBuilding(slot.index, record);
         switch (chestType)
         {
-            case ChestType.normal: Usage.Record("Orvanel_Homepage_Normal_Show"); break;
-            case ChestType.free: Usage.Record("Orvanel_Homepage_Free_Show"); break;
-            case ChestType.mystery: Usage.Record("Orvanel_Homepage_Mystery_Show"); break;
+            case ChestType.normal: StatisticManager.Record("Orvanel_Homepage_Normal_Show"); break;
+            case ChestType.free: StatisticManager.Record("Orvanel_Homepage_Free_Show"); break;
+            case ChestType.mystery: StatisticManager.Record("Orvanel_Homepage_Mystery_Show"); break;
         }
-        Usage.Record("Orvanel_Homepage_Any_Box_Show");
+        StatisticManager.Record("Orvanel_Homepage_Any_Box_Show");
         Spawned?.Invoke(house);
         CheckGridState();
         return true;
@@ -309,7 +310,7 @@ public sealed class HouseSpawner : Behaviour
     {
         if (fullTextShown) return;
         timer -= 1f;
-        Usage.Record("Orvanel_Homepage_Downbox_Click");
+        UsageAnalytics.Record("Orvanel_Homepage_Downbox_Click");
         GameHooks.Feedback.PlayClickSpawnBox();
         StopSequence(pulse);
         pulse = StartSequence(ChestAnim());

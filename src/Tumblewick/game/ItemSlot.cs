@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Foundation;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Game;
 
@@ -84,7 +85,7 @@ public sealed class ItemSlot : Behaviour
     public void OnSlotClick()
     {
         if (!isADGrid) return;
-        Usage.Record("Orvanel_Homepage_Bugland_Click", index);
+        UsageAnalytics.Record("Orvanel_Homepage_Bugland_Click", index);
         EventManager.Instance.DispatchEvent(EventDefine.GridUpgradeClick, this, new GridUpgradeArgs { index = index });
     }
 
@@ -125,7 +126,7 @@ public sealed class ItemSlot : Behaviour
     {
         GameHooks.Feedback.PlayClickPrize();
         int level = h.buildingLevel;
-        Usage.Record("Orvanel_Homepage_Merge_Click", level);
+        UsageAnalytics.Record("Orvanel_Homepage_Merge_Click", level);
         DragHandler.RemoveOriginal();
         LevelProgress._instance?.AddXP(level - 1);
         start.SceneObject.Tag = "Untagged";
@@ -143,7 +144,7 @@ public sealed class ItemSlot : Behaviour
     {
         var board = MergeManager._instance;
         board?.SetHouseSwaping(true);
-        Usage.Record("Orvanel_Homepage_Swap_Click");
+        StatisticManager.Record("Orvanel_Homepage_Swap_Click");
         BoardMotion.Kill(d.SceneObject);
         BoardMotion.Kill(h.SceneObject);
         var p = BoardMotion.GetWorld(d.SceneObject);

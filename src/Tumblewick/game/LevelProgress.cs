@@ -5,6 +5,7 @@ using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Game;
 
@@ -125,13 +126,13 @@ public sealed class LevelProgress : Behaviour
         string message;
         if (ADLevel < currentLevel && currentLevel <= 20)
         {
-            message = LanguageManger.GetString("notice_upgrade_1");
-            Usage.Record("Orvanel_Upgradepop_Show");
+            message = LanguageManger.Instance.GetString("notice_upgrade_1");
+            StatisticManager.Record("Orvanel_Upgradepop_Show");
         }
-        else message = LanguageManger.GetString("notice_upgrade_2");
-        Usage.Record("Orvanel_leveluppop_Show", currentLevel);
+        else message = LanguageManger.Instance.GetString("notice_upgrade_2");
+        StatisticManager.Record("Orvanel_leveluppop_Show", currentLevel);
         int level = currentLevel;
-        GameHooks.Feedback.OpenShortNotice(message, LanguageManger.GetString("notice_upgrade_title"), () =>
+        GameHooks.Feedback.OpenShortNotice(message, LanguageManger.Instance.GetString("notice_upgrade_title"), () =>
         {
             if (level < 10) return;
             Log.Info("NEW BLOCK AD");

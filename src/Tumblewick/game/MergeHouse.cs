@@ -2,6 +2,8 @@ using System.Numerics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation;
+using Tumblewick.Minigames;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Game;
 
@@ -9,9 +11,9 @@ namespace Tumblewick.Game;
 /// One piece on the board over its slot's <see cref="Building"/> record: a packed box until opened,
 /// then a house that produces coins every 2.5 seconds.
 /// </summary>
-public sealed class MergeHouse : Behaviour
+public sealed class MergeHouse : Behaviour, IMergeHouse
 {
-    public Building? building;
+    public Building? building { get; set; }
     public bool isUnpacked;
 
     /// <summary>The house picture group (the part the drag scales) and the box picture group.</summary>
@@ -139,7 +141,7 @@ public sealed class MergeHouse : Behaviour
         if (level != 1) LevelProgress._instance?.AddXP(level);
         if (building.type is ChestType.free or ChestType.mystery)
         {
-            Usage.Record(building.type == ChestType.free ? "Orvanel_Homepage_Gift_Click" : "Orvanel_Homepage_Mystery_Click");
+            UsageAnalytics.Record(building.type == ChestType.free ? "Orvanel_Homepage_Gift_Click" : "Orvanel_Homepage_Mystery_Click");
             building.type = ChestType.normal;
             GameHooks.Feedback.PlayClickPrize();
         }
@@ -203,7 +205,7 @@ public sealed class MergeHouse : Behaviour
         return true;
     }
 
-    public bool IsSpawnMaxLevel() => AbSwitches.HasUpgradeMysteryBox
+    public bool IsSpawnMaxLevel() => ABTestHelper.Instance.HasUpgradeMysteryBox()
         ? buildingLevel >= CityManager.Instance.GetMaxMysteryUpgradeLevelInExpGroup()
         : buildingLevel >= CityManager.Instance.GetMaxMysterySpawnLevel();
 
@@ -224,7 +226,7 @@ public sealed class MergeHouse : Behaviour
 
     void OnBeginDrag(object? sender, EventArgs? args)
     {
-        if (!isUnpacked || args is not BeginDragArgs { house: { } dragged } || dragged == this) return;
+        if (!isUnpacked || args is not BeginDragArgs { house: MergeHouse dragged } || dragged == this) return;
         if (dragged.buildingLevel == buildingLevel && dragged.staticData is { upgrade: not 0 } && dragged.isUnpacked)
         {
             wireframeShown = true;

@@ -2,6 +2,7 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Foundation;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Game;
 
@@ -97,11 +98,11 @@ public sealed class MergeManager : Behaviour
 
     public void RefreshRebuildInfo()
     {
-        if (!AbSwitches.HasRebuild) return;
+        if (!ABTestHelper.Instance.HasRebuild()) return;
         var city = CityManager.Instance.currentCity;
         bool show = (CityManager.Instance.currentCityName == "Shanghai" ? city.discoverRebuild > 29 : city.discoverRebuild > 19)
                     && city.rebuildCount < 2;
-        if (show && !rebuildButtonShown) Usage.Record("Orvanel_Homepage_Recreate_Show");
+        if (show && !rebuildButtonShown) StatisticManager.Record("Orvanel_Homepage_Recreate_Show");
         rebuildButtonShown = show;
         badgeShown = city.rebuildCount > 0;
         increaceUpText = string.Format("{0}%", city.rebuildCount * 10);

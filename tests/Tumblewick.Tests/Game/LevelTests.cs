@@ -72,17 +72,17 @@ public class LevelTests
         lp.AddXP(14);
         Assert.True(f.Slot(4).IsEnable());
         Assert.Equal(1, gridAdds);
-        Assert.Equal(LanguageManger.GetString("notice_upgrade_1"), notices[^1]);
+        Assert.Equal(LanguageManger.Instance.GetString("notice_upgrade_1"), notices[^1]);
         lp.SetGridLevelUp();
         Assert.Equal(3, lp.GetGridLevel());
         Assert.True(f.Slot(7).IsEnable());
         lp.AddXP(21);
-        Assert.Equal(LanguageManger.GetString("notice_upgrade_2"), notices[^1]);
+        Assert.Equal(LanguageManger.Instance.GetString("notice_upgrade_2"), notices[^1]);
         lp.AddXP(29);
         lp.AddXP(42);
         Assert.Equal(5, lp.currentLevel);
         Assert.Equal(new[] { "user_level_5" }, actions);
-        Assert.Equal(LanguageManger.GetString("notice_upgrade_1"), notices[^1]);
+        Assert.Equal(LanguageManger.Instance.GetString("notice_upgrade_1"), notices[^1]);
     }
 
     [Fact]
