@@ -1,4 +1,5 @@
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 
 namespace Tumblewick.Game;
 
@@ -12,14 +13,16 @@ public static class BoardBuilder
     /// <summary>The grid level from which each slot (row by row, five to a row) is usable.</summary>
     public static readonly int[] SlotUnlockLevels =
     [
-        1, 1, 1, 1, 2,
-        2, 2, 3, 3, 4,
-        4, 5, 5, 6, 7,
-        8, 9, 10, 11, 13,
-        16, 17, 18, 19, 20,
+        12, 1, 1, 1, 5,
+        13, 2, 1, 2, 5,
+        14, 3, 3, 4, 6,
+        15, 4, 6, 7, 8,
+        16, 9, 10, 11, 13,
     ];
 
     public const int Columns = 5;
+    /// <summary>Size of a slot and the distance between slot centres, in canvas units.</summary>
+    public const float CellSize = 128f, CellPitch = 136f;
 
     /// <summary>The parts of a built board.</summary>
     public sealed record Parts(
@@ -40,12 +43,16 @@ public static class BoardBuilder
         if (housePrefab is not null) board.housePrefab = housePrefab;
         for (int i = 0; i < SlotUnlockLevels.Length; i++)
         {
-            var slot = SceneObject.Create("ItemSlot" + i, grid).AddComponent<ItemSlot>();
+            var cell = SceneObject.Create("ItemSlot" + i, grid);
+            cell.Rect.Center((i % Columns - (Columns - 1) / 2f) * CellPitch, ((Columns - 1) / 2f - i / Columns) * CellPitch, CellSize, CellSize);
+            var slot = cell.AddComponent<ItemSlot>();
             slot.index = i;
             slot.levelToUnlock = SlotUnlockLevels[i];
             board.itemSlots.Add(slot);
         }
+        grid.Rect.SetSize(Columns * CellPitch, Columns * CellPitch);
         board.dragParent = SceneObject.Create("DragLayer", boardObject);
+        board.dragParent.Rect.SetSize(Columns * CellPitch, Columns * CellPitch);
         var spawner = SceneObject.Create("HouseSpawner", root).AddComponent<HouseSpawner>();
         var trash = SceneObject.Create("Trash", root).AddComponent<BuildingTrash>();
         var auto = SceneObject.Create("AutoMerge", root).AddComponent<AutoMerge>();

@@ -1,12 +1,13 @@
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 using Tumblewick.Platform;
 
 namespace Tumblewick.Game;
 
 /// <summary>The trash can beside the board: an opened house dropped on it is sold for its base price.</summary>
-public sealed class BuildingTrash : Behaviour
+public sealed class BuildingTrash : Behaviour, IDropHandler
 {
     /// <summary>The earnings popup's text and whether it shows.</summary>
     public string earningsText = "";
@@ -32,6 +33,8 @@ public sealed class BuildingTrash : Behaviour
     void OnBeginDrag(object? sender, EventArgs? args) => BoardMotion.ScaleTo(SceneObject, 1.2f, 0.1f);
 
     void OnEndDrag(object? sender, EventArgs? args) => BoardMotion.ScaleTo(SceneObject, 1f, 0.1f);
+
+    void IDropHandler.OnDrop(PointerEventData e) => OnDrop();
 
     public void OnDrop()
     {

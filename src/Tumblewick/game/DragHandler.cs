@@ -2,6 +2,7 @@ using System.Numerics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Tweening;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 
 namespace Tumblewick.Game;
@@ -11,7 +12,7 @@ namespace Tumblewick.Game;
 /// pops and jumps under the pointer, follows it and springs back unless a slot takes the drop.
 /// Dragging a packed box opens it.
 /// </summary>
-public sealed class DragHandler : Behaviour
+public sealed class DragHandler : Behaviour, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>The piece being dragged, or none.</summary>
     public static MergeHouse? itemBeingDragged;
@@ -31,6 +32,12 @@ public sealed class DragHandler : Behaviour
     static MergeManager? Board => MergeManager._instance;
 
     static void Lock(bool value) => Board?.SetHouseSwaping(value);
+
+    void IPointerDownHandler.OnPointerDown(PointerEventData e) => OnPointerDown(e.Position);
+    void IPointerUpHandler.OnPointerUp(PointerEventData e) => OnPointerUp();
+    void IBeginDragHandler.OnBeginDrag(PointerEventData e) => OnBeginDrag();
+    void IDragHandler.OnDrag(PointerEventData e) => OnDrag(e.Position);
+    void IEndDragHandler.OnEndDrag(PointerEventData e) => OnEndDrag();
 
     public void OnPointerDown(Vector2 pointer)
     {
@@ -57,7 +64,7 @@ public sealed class DragHandler : Behaviour
             pop.Append(BoardMotion.ScaleTo(art, 1.3f, 0.1f, Ease.OutCubic));
             pop.SetTarget(art);
         }
-        BoardMotion.MoveTo(SceneObject, pointer - new Vector2(0, LiftOffset), 0.08f, Ease.InOutCubic);
+        BoardMotion.MoveTo(SceneObject, pointer + new Vector2(0, LiftOffset), 0.08f, Ease.InOutCubic);
         EventManager.Instance.DispatchEvent(EventDefine.BeginDrag, this, new BeginDragArgs { house = house });
     }
 
@@ -83,7 +90,7 @@ public sealed class DragHandler : Behaviour
     {
         if (!House.isUnpacked || itemBeingDragged != House) return;
         BoardMotion.Kill(SceneObject);
-        BoardMotion.SetWorld(SceneObject, pointer - new Vector2(0, DragOffset));
+        BoardMotion.SetWorld(SceneObject, pointer + new Vector2(0, DragOffset));
     }
 
     public void OnEndDrag()
@@ -118,8 +125,7 @@ public sealed class DragHandler : Behaviour
             {
                 layer.Tag = "Untagged";
                 Lock(false);
-                SceneObject.SetParent(start.SceneObject);
-                BoardMotion.SetWorld(SceneObject, BoardMotion.GetWorld(start.SceneObject));
+                BoardMotion.Seat(SceneObject, start.SceneObject);
                 BoardMotion.SetBlocksRays(SceneObject, true);
             });
         }
@@ -136,9 +142,7 @@ public sealed class DragHandler : Behaviour
         Lock(false);
         itemBeingDragged = null;
         BoardMotion.Kill(SceneObject);
-        SceneObject.SetParent(start.SceneObject);
-        BoardMotion.SetWorld(SceneObject, BoardMotion.GetWorld(start.SceneObject));
-        BoardMotion.SetScale(SceneObject, 1f);
+        BoardMotion.Seat(SceneObject, start.SceneObject);
         if (House.unpackedObject is { } art)
         {
             BoardMotion.Kill(art);

@@ -267,7 +267,7 @@ public sealed class HouseSpawner : Behaviour
         record.type = chestType;
         record.SetID(buildingId);
         var house = board.CreateHouse(slot);
-        BoardMotion.SetWorld(house.SceneObject, BoardMotion.GetWorld(slot.SceneObject));
+        BoardMotion.Seat(house.SceneObject, slot.SceneObject);
         house.Init(record);
         CityManager.Instance.SetBuilding(slot.index, record);
         switch (chestType)

@@ -1,5 +1,6 @@
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Tweening;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 using Tumblewick.Platform;
 
@@ -9,7 +10,7 @@ namespace Tumblewick.Game;
 /// One cell of the board: builds its house from the city record, receives drops (merge, swap, move),
 /// highlights while a house hovers, and while it is the next locked cell offers the extra-slot video.
 /// </summary>
-public sealed class ItemSlot : Behaviour
+public sealed class ItemSlot : Behaviour, IDropHandler, IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler
 {
     public enum ShadowType { noShadow = 0, hasShadow = 1 }
 
@@ -54,6 +55,11 @@ public sealed class ItemSlot : Behaviour
         Init();
     }
 
+    void IDropHandler.OnDrop(PointerEventData e) => OnDrop();
+    void IPointerEnterHandler.OnPointerEnter(PointerEventData e) => OnPointerEnter();
+    void IPointerExitHandler.OnPointerExit(PointerEventData e) => OnPointerExit();
+    void IPointerClickHandler.OnPointerClick(PointerEventData e) => OnSlotClick();
+
     public bool IsEnable() => LevelProgress._instance is { } lp && lp.GetGridLevel() >= levelToUnlock;
 
     public void Init()
@@ -65,8 +71,7 @@ public sealed class ItemSlot : Behaviour
         var house = board.CreateHouse(this);
         house.Init(record);
         if (record.isUnpacked) house.OpenBoxAtInit();
-        BoardMotion.SetWorld(house.SceneObject, BoardMotion.GetWorld(SceneObject));
-        BoardMotion.SetScale(house.SceneObject, 1f);
+        BoardMotion.Seat(house.SceneObject, SceneObject);
         if (GameHooks.Tutorial.ShouldTutorial() && index is 1 or 2)
             GameHooks.Tutorial.MarkGuide(house, index == 1 ? "Guide_0" : "Guide_1");
     }
@@ -155,8 +160,7 @@ public sealed class ItemSlot : Behaviour
         int from = start.index, to = index;
         BoardMotion.MoveTo(h.SceneObject, BoardMotion.GetWorld(start.SceneObject), 0.16f, Ease.OutCubic).OnComplete(() =>
         {
-            h.SceneObject.SetParent(start.SceneObject);
-            BoardMotion.SetWorld(h.SceneObject, BoardMotion.GetWorld(start.SceneObject));
+            BoardMotion.Seat(h.SceneObject, start.SceneObject);
             start.SceneObject.Tag = "Untagged";
             CityManager.Instance.SwapBuilding(from, to);
             MergeManager._instance?.SetHouseSwaping(false);

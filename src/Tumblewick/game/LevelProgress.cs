@@ -4,6 +4,9 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
+using Tumblewick.Engine.Timing;
+using Tumblewick.Engine.Tweening;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 using Tumblewick.Platform;
 
@@ -45,7 +48,7 @@ public sealed class LevelProgress : Behaviour
     /// <summary>Board layout of the last <see cref="SetUpBoard"/>: scale and anchored position of the grid.</summary>
     public float boardScale = 1f, boardPosX, boardPosY;
     /// <summary>Cell height of the board grid, in canvas units.</summary>
-    public float cellHeight = 120f;
+    public float cellHeight = BoardBuilder.CellPitch;
 
     /// <summary>Raised after the label, bar or layout changed.</summary>
     public event Action? Changed;
@@ -97,7 +100,7 @@ public sealed class LevelProgress : Behaviour
         allXP = CalculateXpToNextLevel(currentLevel);
         currentXP = city.exp - getTotalExpByLevel(currentLevel);
         fill = (float)currentXP / allXP;
-        SetUpBoard();
+        SetUpBoard(animate: false);
     }
 
     public void AddXP(int exp)
@@ -155,34 +158,69 @@ public sealed class LevelProgress : Behaviour
 
     public int GetGridCount() => gridCount = MergeManager._instance?.GetActiveSlotCount() ?? 0;
 
-    void SetUpBoard()
+    void SetUpBoard() => SetUpBoard(animate: true);
+
+    /// <summary>
+    /// Shows usable and offered slots and hides the rest, then zooms the board on the shown slots: the layout
+    /// table's size for the grid level is the largest zoom, and the shown block must fit the board area
+    /// (<see cref="BoardBuilder.Columns"/> cells wide, <see cref="MAX_ROW"/> cells high).
+    /// </summary>
+    void SetUpBoard(bool animate)
     {
         int g = GetGridLevel() + 1;
+        int minRow = int.MaxValue, maxRow = -1, minCol = int.MaxValue, maxCol = -1;
         if (MergeManager._instance is { } board)
         {
             foreach (var slot in board.itemSlots)
             {
                 int u = slot.levelToUnlock;
-                if (g < u) slot.SceneObject.SetActive(false);
-                else
-                {
-                    slot.SceneObject.SetActive(true);
-                    slot.SetADGridState(u == g);
-                }
+                if (g < u) { slot.SceneObject.SetActive(false); continue; }
+                slot.SceneObject.SetActive(true);
+                slot.SetADGridState(u == g);
+                int r = slot.index / BoardBuilder.Columns, c = slot.index % BoardBuilder.Columns;
+                minRow = Math.Min(minRow, r); maxRow = Math.Max(maxRow, r);
+                minCol = Math.Min(minCol, c); maxCol = Math.Max(maxCol, c);
             }
         }
         for (int i = levelRange.Length - 1; i >= 0; i--)
         {
             if (g < levelRange[i]) continue;
             float s = slotViewSize[i];
-            int h = bottomGridHidden[i];
-            float c = cellHeight;
+            float cx = 0f, cy = 0f;
+            if (maxRow >= 0)
+            {
+                int rows = maxRow - minRow + 1, cols = maxCol - minCol + 1;
+                s = MathF.Max(1f, MathF.Min(s, MathF.Min((float)BoardBuilder.Columns / cols, (float)MAX_ROW / rows)));
+                // Centre of the shown block in grid units from the grid's centre (y upwards).
+                cx = ((minCol + maxCol) * 0.5f - (BoardBuilder.Columns - 1) * 0.5f) * cellHeight;
+                cy = ((BoardBuilder.Columns - 1) * 0.5f - (minRow + maxRow) * 0.5f) * cellHeight;
+            }
             boardScale = s;
-            boardPosX = originalGridLGPosX + slotOffsetX[i];
-            boardPosY = originalGridLGPosY - c * h * 0.5f + (s - 1f) * (MAX_ROW - h) * c * 0.5f;
+            boardPosX = originalGridLGPosX - s * cx;
+            boardPosY = originalGridLGPosY - s * cy;
             break;
         }
+        ApplyLayout(animate);
         Changed?.Invoke();
+    }
+
+    void ApplyLayout(bool animate)
+    {
+        if (MergeManager._instance is not { itemSlots.Count: > 0 } board || board.itemSlots[0].SceneObject.Parent is not { } grid) return;
+        var scale = new System.Numerics.Vector2(boardScale, boardScale);
+        var pos = new System.Numerics.Vector2(boardPosX, boardPosY);
+        Tween.Kill(grid.Rect);
+        if (animate && Time.FrameCount > 1)
+        {
+            grid.Rect.TweenScale(scale, 0.35f).SetEase(Ease.OutBack);
+            grid.Rect.TweenAnchorPos(pos, 0.35f).SetEase(Ease.OutCubic);
+        }
+        else
+        {
+            grid.Rect.Scale = scale;
+            grid.Rect.AnchoredPosition = pos;
+        }
+        if (board.dragParent is { } layer) layer.Rect.Scale = scale;
     }
 
     /// <summary>XP from <paramref name="level"/> to the next, in single precision: (e^((L+1)·0.35) − e^(L·0.35)) × 25.</summary>

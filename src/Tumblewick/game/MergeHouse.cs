@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 using Tumblewick.Minigames;
 using Tumblewick.Platform;
@@ -11,7 +12,7 @@ namespace Tumblewick.Game;
 /// One piece on the board over its slot's <see cref="Building"/> record: a packed box until opened,
 /// then a house that produces coins every 2.5 seconds.
 /// </summary>
-public sealed class MergeHouse : Behaviour, IMergeHouse
+public sealed class MergeHouse : Behaviour, IMergeHouse, IPointerClickHandler
 {
     public Building? building { get; set; }
     public bool isUnpacked;
@@ -103,6 +104,8 @@ public sealed class MergeHouse : Behaviour, IMergeHouse
         int factor = r < crit ? 2 : 1;
         return DoubleIncome.IsDoubleCoin ? b * 2 * factor : b * factor;
     }
+
+    void IPointerClickHandler.OnPointerClick(PointerEventData e) => OnClick();
 
     /// <summary>A tap on the piece (or a drag of a packed box): opens a box at the end of the frame.</summary>
     public void OnClick() => StartSequence(ClickSequence());

@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 using Tumblewick.Platform;
 
@@ -60,6 +61,7 @@ public sealed class MergeManager : Behaviour
     static MergeHouse DefaultHouse(SceneObject slot)
     {
         var o = SceneObject.Create(HouseObjectName, slot);
+        o.Rect.SetSize(BoardBuilder.CellSize, BoardBuilder.CellSize);
         o.AddComponent<DragHandler>();
         return o.AddComponent<MergeHouse>();
     }

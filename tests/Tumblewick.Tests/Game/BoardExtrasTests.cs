@@ -41,11 +41,7 @@ public class BoardExtrasTests
     public void Auto_merge_joins_one_pair_per_attempt_and_waits_while_the_board_is_locked()
     {
         var buffs = new FakeBuffs { AutoMergeBuff = true };
-        using var f = new BoardFixture(() =>
-        {
-            Preferences.SetInt("ShanghaiLEVLE_AD_GRID", 20);
-            GameHooks.Buffs = buffs;
-        });
+        using var f = new BoardFixture(() => GameHooks.Buffs = buffs);
         f.Place(2, 10004);
         f.Place(5, 10004);
         f.Place(9, 10004);
@@ -72,9 +68,9 @@ public class BoardExtrasTests
     public void The_auto_merge_bubble_shows_on_a_full_board_once_and_hides_with_the_buff_or_a_city_switch()
     {
         var buffs = new FakeBuffs();
-        using var f = new BoardFixture(() => GameHooks.Buffs = buffs);
-        f.Place(0, 10001);
-        f.Place(3, 10002);
+        using var f = new BoardFixture(() => GameHooks.Buffs = buffs, openBoard: false);
+        f.Place(3, 10001);
+        f.Place(7, 10002);
         f.Host.Step();
         Assert.True(f.Parts.AutoMerge.bubbleShown);
         f.Cities.currentCityName = "Guangzhou";
@@ -93,20 +89,20 @@ public class BoardExtrasTests
     [Fact]
     public void The_extra_slot_video_raises_the_grid_level_by_one_and_any_video_hides_the_dialog()
     {
-        using var f = new BoardFixture();
+        using var f = new BoardFixture(openBoard: false);
         var dialog = f.Parts.ExtraSlotDialog;
         dialog.requestVideo = (name, close, _) => { Assert.Equal("ADUpgradeSlotDialog", name); close(); };
         f.Slot(0).OnSlotClick();
         Assert.False(dialog.panelShown);
-        f.Slot(4).OnSlotClick();
+        f.Slot(6).OnSlotClick();
         Assert.True(dialog.panelShown);
-        Assert.Equal(4, dialog.index);
+        Assert.Equal(6, dialog.index);
         dialog.OnADClick();
         Assert.False(dialog.panelShown);
         Assert.Equal(2, f.Parts.Level.GetGridLevel());
-        Assert.True(f.Slot(4).IsEnable());
-        Assert.True(f.Slot(7).isADGrid);
-        f.Slot(7).OnSlotClick();
+        Assert.True(f.Slot(6).IsEnable());
+        Assert.True(f.Slot(11).isADGrid);
+        f.Slot(11).OnSlotClick();
         EventManager.Instance.DispatchEvent(EventDefine.ADShow);
         Assert.False(dialog.panelShown);
     }
@@ -131,11 +127,11 @@ public class BoardExtrasTests
     [Fact]
     public void The_idle_hint_waits_for_a_touch_when_a_pair_exists_and_repeats_on_a_full_board()
     {
-        using var f = new BoardFixture();
+        using var f = new BoardFixture(openBoard: false);
         var afk = f.Parts.IdleHint;
         afk.isTouching = () => false;
-        f.Place(0, 10001);
         f.Place(3, 10001);
+        f.Place(7, 10001);
         f.Parts.Spawner.CheckGridState();
         f.Random.Push(0.9f);
         f.Host.Run(5.2f);

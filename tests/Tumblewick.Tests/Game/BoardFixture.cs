@@ -11,12 +11,14 @@ internal sealed class BoardFixture : IDisposable
     public BoardBuilder.Parts Parts { get; }
     public ScriptedRandom Random => (ScriptedRandom)Host.Random;
 
-    public BoardFixture(Action? beforeBuild = null, float? boxInterval = null)
+    /// <param name="openBoard">All 25 slots usable (grid levels bought in both cities); false: a new player's board.</param>
+    public BoardFixture(Action? beforeBuild = null, bool openBoard = true)
     {
         Host = new HeadlessHost();
+        if (openBoard)
+            foreach (var city in CityManager.AllCities) Tumblewick.Engine.Storage.Preferences.SetInt(city + "LEVLE_AD_GRID", 20);
         beforeBuild?.Invoke();
         Parts = BoardBuilder.Build();
-        if (boxInterval is float f) Parts.Spawner.timeToSpawnNewChest = f;
         // Slots start and build their houses; the houses start in the next frame.
         Host.Step(0.001f);
         Host.Step(0.001f);

@@ -56,6 +56,7 @@ public class DropRuleTests
             case Target.GoldenEgg: f.Place(3, 10009, unpacked: false, type: ChestType.golden); break;
             case Target.Postcard: f.Place(3, 10006, unpacked: false, type: ChestType.postcard); break;
         }
+        if (target == Target.ExtraSlot) f.Slot(to).SetADGridState(true);
         long expBefore = f.City.exp;
         var order = Drag(f, 0, f.Slot(to));
 

@@ -42,7 +42,7 @@ public class LevelTests
     [Fact]
     public void A_new_city_shows_usable_offered_and_hidden_slots_in_layout_step_one()
     {
-        using var f = new BoardFixture();
+        using var f = new BoardFixture(openBoard: false);
         for (int i = 0; i < City.SlotCount; i++)
         {
             var slot = f.Slot(i);
@@ -52,7 +52,7 @@ public class LevelTests
             if (u <= 2) Assert.Equal(u == 2, slot.isADGrid);
         }
         Assert.Equal(10f / 7f, f.Parts.Level.boardScale);
-        Assert.Equal(45f, f.Parts.Level.boardPosX);
+        Assert.Equal(0f, f.Parts.Level.boardPosX);
         Assert.Equal(4, f.Parts.Level.GetGridCount());
     }
 
@@ -65,17 +65,17 @@ public class LevelTests
         {
             GameHooks.SendKeyAction = actions.Add;
             GameHooks.Feedback = new RecordingFeedback(notices);
-        });
+        }, openBoard: false);
         int gridAdds = 0;
         EventManager.Instance.AddEventListener(EventDefine.GridAdd, (_, _) => gridAdds++);
         var lp = f.Parts.Level;
         lp.AddXP(14);
-        Assert.True(f.Slot(4).IsEnable());
+        Assert.True(f.Slot(6).IsEnable());
         Assert.Equal(1, gridAdds);
         Assert.Equal(LanguageManger.Instance.GetString("notice_upgrade_1"), notices[^1]);
         lp.SetGridLevelUp();
         Assert.Equal(3, lp.GetGridLevel());
-        Assert.True(f.Slot(7).IsEnable());
+        Assert.True(f.Slot(11).IsEnable());
         lp.AddXP(21);
         Assert.Equal(LanguageManger.Instance.GetString("notice_upgrade_2"), notices[^1]);
         lp.AddXP(29);
@@ -88,7 +88,7 @@ public class LevelTests
     [Fact]
     public void The_legacy_grid_key_moves_to_the_city_key()
     {
-        using var f = new BoardFixture(() => Preferences.SetInt("CityLEVLE_AD_GRID", 3));
+        using var f = new BoardFixture(() => Preferences.SetInt("CityLEVLE_AD_GRID", 3), openBoard: false);
         Assert.Equal(3, f.Parts.Level.GetGridLevel());
         Assert.False(Preferences.HasKey("CityLEVLE_AD_GRID"));
         Assert.Equal(3, Preferences.GetInt("ShanghaiLEVLE_AD_GRID"));

@@ -123,12 +123,12 @@ public class PieceTests
     [Fact]
     public void Free_slots_skip_locked_moving_and_occupied_cells()
     {
-        using var f = new BoardFixture();
-        Assert.Same(f.Slot(0), f.Board.GetFreeItemSlot());
-        f.Slot(0).SceneObject.Tag = "Moving";
+        using var f = new BoardFixture(openBoard: false);
         Assert.Same(f.Slot(3), f.Board.GetFreeItemSlot());
+        f.Slot(3).SceneObject.Tag = "Moving";
+        Assert.Same(f.Slot(7), f.Board.GetFreeItemSlot());
         Assert.Equal(1, f.Board.GetFreeItemSlotCount());
-        f.Place(3, 10001);
+        f.Place(7, 10001);
         Assert.Null(f.Board.GetFreeItemSlot());
         Assert.Equal(0, f.Board.GetFreeItemSlotCount());
     }

@@ -11,11 +11,7 @@ public class SpawnerTests
 
     /// <summary>A board whose 25 slots are all usable (grid level 20 bought).</summary>
     static BoardFixture OpenBoard(FakeBuffs? buffs = null) =>
-        new(() =>
-        {
-            Preferences.SetInt("ShanghaiLEVLE_AD_GRID", 20);
-            if (buffs is not null) GameHooks.Buffs = buffs;
-        });
+        new(() => { if (buffs is not null) GameHooks.Buffs = buffs; });
 
     [Theory]
     [InlineData(false, 9.5f)]
@@ -119,7 +115,7 @@ public class SpawnerTests
     public void A_prize_won_on_a_full_board_waits_with_its_kind_and_drops_first_when_room_returns()
     {
         var notices = new List<string>();
-        using var f = new BoardFixture(() => GameHooks.Feedback = new RecordingFeedback(notices));
+        using var f = new BoardFixture(() => GameHooks.Feedback = new RecordingFeedback(notices), openBoard: false);
         var spawner = f.Parts.Spawner;
         Assert.True(spawner.SpawnNewHouseDirect(10002, ChestType.normal, StatisticSource.DEFAULT, SpawnSource.Time));
         Assert.True(spawner.SpawnNewHouseDirect(10002, ChestType.normal, StatisticSource.DEFAULT, SpawnSource.Time));
@@ -132,12 +128,12 @@ public class SpawnerTests
         Assert.Single(notices);
         Assert.Equal(2, BuildingStackManager.Instance.GetStack().Count);
 
-        f.Cities.SetBuilding(0, null);
-        f.House(0)!.SceneObject.Destroy();
+        f.Cities.SetBuilding(3, null);
+        f.House(3)!.SceneObject.Destroy();
         f.Host.Step();
         spawner.CheckGridState();
         f.Host.Step();
-        Assert.Equal(10005, f.City.buildings[0]!.id);
+        Assert.Equal(10005, f.City.buildings[3]!.id);
         Assert.Single(BuildingStackManager.Instance.GetStack());
         f.Host.Step();
         Assert.Single(BuildingStackManager.Instance.GetStack());
