@@ -33,6 +33,7 @@ public static class BoardBuilder
     public static Parts Build(SceneObject? parent = null, Func<SceneObject, MergeHouse>? housePrefab = null)
     {
         _ = CityManager.Instance;
+        Platform.UsageAnalytics.GameState = new BoardUsageState();
         var root = SceneObject.Create("Game", parent);
         var background = SceneObject.Create("Background", root).AddComponent<GameBackground>();
         var currency = SceneObject.Create("@CurrencyManager", root).AddComponent<CurrencyManager>();
