@@ -46,11 +46,8 @@ if (!host.Open(out var openError))
     return 1;
 }
 
-SceneManager.Load("Title", _ =>
-{
-    var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
-    screen.Lines = TitleTexts.For(chinese, TranslationTable.Lookup);
-});
+Tumblewick.Foundation.LanguageManger.isChineseVersion = chinese;
+Tumblewick.Game.View.HomeScreen.LoadScene();
 
 int code = host.Run();
 if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
