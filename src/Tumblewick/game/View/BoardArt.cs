@@ -22,6 +22,9 @@ public static class BoardArt
     public const string Finger = "Sprites/Board/finger";
     public const string Glow = "Sprites/Board/glow";
 
+    /// <summary>White icons for the round buttons (64 × 64).</summary>
+    public static string Icon(string name) => "Sprites/Board/icon/" + name;
+
     public static readonly string[] SlotSprites = [Slot, SlotExtra, SlotRebuilt, SlotExtraRebuilt];
 
     static bool registered;
@@ -42,6 +45,13 @@ public static class BoardArt
         SpriteRegistry.Register(Video, 64, 48, DrawVideo);
         SpriteRegistry.Register(SpawnBox, 140, 140, DrawSpawnBox);
         SpriteRegistry.Register(Finger, 80, 100, DrawFinger);
+        SpriteRegistry.Register(Icon("shop"), 64, 64, IconShop);
+        SpriteRegistry.Register(Icon("quickshop"), 64, 64, IconQuick);
+        SpriteRegistry.Register(Icon("tasks"), 64, 64, IconTasks);
+        SpriteRegistry.Register(Icon("achievements"), 64, 64, IconTrophy);
+        SpriteRegistry.Register(Icon("city"), 64, 64, IconPin);
+        SpriteRegistry.Register(Icon("settings"), 64, 64, IconGear);
+        SpriteRegistry.Register(Icon("automerge"), 64, 64, IconMerge);
         SpriteRegistry.Register(Glow, 128, 128, r =>
         {
             for (int i = 10; i > 0; i--) r.FillCircle(new Vector2(64, 64), 64 * i / 10f, new Color(255, 240, 150, (byte)(24 + (10 - i) * 8)));
@@ -66,8 +76,8 @@ public static class BoardArt
         }
         r.FillEllipse(new Vector2(80, 150), 70, 18, new Color(255, 255, 255, 40));
         r.FillEllipse(new Vector2(280, 110), 90, 20, new Color(255, 255, 255, 34));
-        r.FillCircle(new Vector2(290, 70), 26, sky.Glow.WithAlpha((byte)90));
-        r.FillCircle(new Vector2(290, 70), 18, new Color(255, 248, 230, 220));
+        r.FillCircle(new Vector2(60, 215), 26, sky.Glow.WithAlpha((byte)90));
+        r.FillCircle(new Vector2(60, 215), 18, new Color(255, 248, 230, 220));
         // two rows of buildings: far (pale) and near (deeper), with lit windows
         DrawSkyline(r, skyline, 300, sky.Bottom.Fade(1f) with { R = (byte)(sky.Top.R * 0.6 + 80), G = (byte)(sky.Top.G * 0.6 + 60), B = (byte)(sky.Top.B * 0.6 + 90) }, 0.6f, 8);
         DrawSkyline(r, skyline.Reverse().ToArray(), 330, new Color((byte)(sky.Top.R * 0.55), (byte)(sky.Top.G * 0.55), (byte)(sky.Top.B * 0.7)), 1f, 0);
@@ -150,5 +160,65 @@ public static class BoardArt
         r.FillRoundedRect(new Rect(30, 4, 18, 58), 9, skin);
         r.FillRoundedRect(new Rect(14, 40, 56, 56), 20, line);
         r.FillRoundedRect(new Rect(16, 42, 52, 52), 18, skin);
+    }
+
+    static readonly Color IconWhite = Color.White;
+    static readonly Color IconShade = new(0, 0, 0, 50);
+
+    static void IconShop(IRenderer r)
+    {
+        r.FillRoundedRect(new Rect(10, 24, 44, 34), 8, IconWhite);
+        r.DrawCircleOutline(new Vector2(32, 24), 11, 5, IconWhite);
+        r.FillCircle(new Vector2(24, 36), 3, IconShade);
+        r.FillCircle(new Vector2(40, 36), 3, IconShade);
+    }
+
+    static void IconQuick(IRenderer r) =>
+        r.FillPolygon([new(36, 4), new(14, 36), new(30, 36), new(26, 60), new(50, 26), new(34, 26), new(40, 4)], IconWhite);
+
+    static void IconTasks(IRenderer r)
+    {
+        r.FillRoundedRect(new Rect(12, 8, 40, 52), 8, IconWhite);
+        r.FillRoundedRect(new Rect(22, 4, 20, 10), 4, IconWhite);
+        for (int i = 0; i < 3; i++) r.FillRoundedRect(new Rect(20, 22 + i * 12, 24, 5), 2.5f, IconShade);
+    }
+
+    static void IconTrophy(IRenderer r)
+    {
+        r.FillPolygon([new(16, 8), new(48, 8), new(44, 32), new(32, 40), new(20, 32)], IconWhite);
+        r.DrawCircleOutline(new Vector2(15, 18), 8, 4, IconWhite);
+        r.DrawCircleOutline(new Vector2(49, 18), 8, 4, IconWhite);
+        r.FillRect(new Rect(28, 38, 8, 12), IconWhite);
+        r.FillRoundedRect(new Rect(18, 48, 28, 10), 4, IconWhite);
+    }
+
+    static void IconPin(IRenderer r)
+    {
+        r.FillCircle(new Vector2(32, 24), 18, IconWhite);
+        r.FillTriangle(new Vector2(17, 32), new Vector2(47, 32), new Vector2(32, 60), IconWhite);
+        r.FillCircle(new Vector2(32, 24), 7, IconShade);
+    }
+
+    static void IconGear(IRenderer r)
+    {
+        var c = new Vector2(32, 32);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            var n = new Vector2(-d.Y, d.X);
+            r.FillPolygon([c + d * 16 + n * 6, c + d * 27 + n * 5, c + d * 27 - n * 5, c + d * 16 - n * 6], IconWhite);
+        }
+        r.FillCircle(c, 18, IconWhite);
+        r.FillCircle(c, 8, new Color(140, 120, 200));
+    }
+
+    static void IconMerge(IRenderer r)
+    {
+        var c = new Vector2(32, 32);
+        r.FillRing(c, 15, 23, 200, 340, IconWhite);
+        r.FillRing(c, 15, 23, 20, 160, IconWhite);
+        r.FillTriangle(new Vector2(50, 20), new Vector2(62, 36), new Vector2(42, 38), IconWhite);
+        r.FillTriangle(new Vector2(14, 44), new Vector2(2, 28), new Vector2(22, 26), IconWhite);
     }
 }

@@ -16,6 +16,16 @@ public sealed class HomeScreen : Behaviour
 {
     public const string SceneName = "Home";
 
+    /// <summary>Centre of the board area above the canvas centre, in canvas units.</summary>
+    public const float BoardCenterY = 40f;
+
+    /// <summary>Where slot <paramref name="index"/> sits on the canvas (y upwards) for a board zoom and grid position.</summary>
+    public static Vector2 SlotCanvasPoint(int index, float scale, Vector2 gridPosition)
+    {
+        var local = new Vector2((index % BoardBuilder.Columns - 2) * BoardBuilder.CellPitch, (2 - index / BoardBuilder.Columns) * BoardBuilder.CellPitch);
+        return new Vector2(360f, 720f + BoardCenterY) + gridPosition + local * scale;
+    }
+
     public BoardBuilder.Parts Parts { get; private set; } = null!;
 
     /// <summary>The buttons later screens fill: shop, quick shop, tasks, achievements, city switch, settings.</summary>
@@ -60,7 +70,7 @@ public sealed class HomeScreen : Behaviour
         background.RaycastTarget = false;
 
         var boardArea = Ui.Node(root, "BoardArea", 720, 860);
-        boardArea.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(720, 860));
+        boardArea.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, BoardCenterY), new Vector2(720, 860));
         var plate = Ui.Panel(boardArea, "Plate", new Color(255, 255, 255, 70), 700, 830, 36);
         plate.RaycastTarget = false;
 
@@ -115,7 +125,8 @@ public sealed class HomeScreen : Behaviour
 
         var settings = Ui.Button(bar, "SettingsButton", null, () => { }, 64, 64, color: new Color(140, 120, 200));
         settings.SceneObject.Rect.AnchoredPosition = new Vector2(316, 70);
-        Ui.Text(settings.SceneObject, "Gear", "⚙", 40, 64, 64, White, bold: true);
+        settings.SceneObject.GetComponent<Image>()!.CornerRadius = 22;
+        Icon(settings.SceneObject, "settings", 46);
         Buttons["settings"] = settings;
     }
 
@@ -140,14 +151,20 @@ public sealed class HomeScreen : Behaviour
             var shade = Ui.Panel(b.SceneObject, "Shade", new Color(0, 0, 0, 40), 92, 10, 5);
             shade.Rect.AnchoredPosition = new Vector2(0, -41);
             shade.RaycastTarget = false;
-            var icon = Ui.Text(b.SceneObject, "Icon", label[..1], 40, 92, 80, White, bold: true);
-            icon.OutlineColor = new Color(0, 0, 0, 60);
+            Icon(b.SceneObject, key, 60).Rect.AnchoredPosition = new Vector2(0, 4);
             var caption = Ui.Text(b.SceneObject, "Caption", label, 22, 130, 30, White, bold: true);
             caption.Rect.AnchoredPosition = new Vector2(0, -60);
             caption.OutlineColor = new Color(60, 30, 40, 200);
             caption.Wrap = false;
             Buttons[key] = b;
         }
+    }
+
+    static Image Icon(SceneObject parent, string name, float size)
+    {
+        var i = Ui.Image(parent, "Icon", BoardArt.Icon(name), size, size);
+        i.RaycastTarget = false;
+        return i;
     }
 
     void BuildBottom(SceneObject root)
@@ -161,7 +178,7 @@ public sealed class HomeScreen : Behaviour
         auto.Rect.Center(-250, 0, 130, 130);
         var autoButton = Ui.Button(auto, "AutoMergeButton", null, Parts.AutoMerge.OnButtonClick, 120, 120, color: new Color(110, 200, 255));
         autoButton.SceneObject.GetComponent<Image>()!.CornerRadius = 40;
-        Ui.Text(autoButton.SceneObject, "Icon", "⟳", 60, 120, 90, White, bold: true).Rect.AnchoredPosition = new Vector2(0, 12);
+        Icon(autoButton.SceneObject, "automerge", 70).Rect.AnchoredPosition = new Vector2(0, 14);
         var autoCaption = Ui.Text(autoButton.SceneObject, "Caption", L("homepage_automerge_btn"), 22, 140, 30, White, bold: true);
         autoCaption.Rect.AnchoredPosition = new Vector2(0, -38);
         autoCaption.OutlineColor = new Color(30, 80, 140);

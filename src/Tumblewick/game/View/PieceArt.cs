@@ -38,10 +38,15 @@ public static class PieceArt
         return Color.FromFloats(r + m, g + m, b + m);
     }
 
+    static float Hue(int level, bool guangzhou) => (guangzhou ? 30f : 330f) + level * 47f;
+
+    /// <summary>The fur colour of a creature: each level has its own.</summary>
+    public static Color FurColor(int level, bool guangzhou) => Hsv(Hue(level, guangzhou), 0.32f + (level % 3) * 0.08f, 1f);
+
     static void DrawCreature(IRenderer r, int level, bool guangzhou)
     {
-        float hue = (guangzhou ? 30f : 330f) + level * 47f;
-        var fur = Hsv(hue, 0.32f + (level % 3) * 0.08f, 1f);
+        float hue = Hue(level, guangzhou);
+        var fur = FurColor(level, guangzhou);
         var dark = Hsv(hue, 0.55f, 0.72f);
         var belly = Hsv(hue + 20, 0.12f, 1f);
         float size = 34f + MathF.Min(level, 20) * 0.9f;
