@@ -46,7 +46,9 @@ if (!host.Open(out var openError))
     return 1;
 }
 
-SceneManager.Load("Title", _ =>
+if (options.Scene == "showcase")
+    SceneManager.Load("Showcase", _ => Tumblewick.Foundation.Art.ArtShowcase.Build());
+else SceneManager.Load("Title", _ =>
 {
     var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
     screen.Lines = TitleTexts.For(chinese, TranslationTable.Lookup);

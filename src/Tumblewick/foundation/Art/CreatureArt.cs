@@ -80,7 +80,7 @@ public static class CreatureArt
         if (withHouse) DrawHouse(r, new Vector2(100, 150), level, gz, 0.95f);
         var color = Paint.Hex((gz ? GuangzhouBodies : ShanghaiBodies)[level - 1]);
         var dark = color.Darken(0.3f);
-        float rad = 40f + 16f * t;
+        float rad = 46f + 22f * t;
         var c = new Vector2(100, 192 - rad);
         // Shadow, body and belly.
         r.FillEllipse(new(100, 193), rad * 0.9f, 6, new Color(60, 40, 30, 50));
