@@ -46,8 +46,11 @@ if (!host.Open(out var openError))
     return 1;
 }
 
-if (options.Scene == "showcase")
+if (options.Scene is "showcase" or "showcase-guangzhou")
+{
+    Tumblewick.Foundation.Art.ArtShowcase.City = options.Scene == "showcase" ? "Shanghai" : "Guangzhou";
     SceneManager.Load("Showcase", _ => Tumblewick.Foundation.Art.ArtShowcase.Build());
+}
 else SceneManager.Load("Title", _ =>
 {
     var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();

@@ -9,6 +9,9 @@ namespace Tumblewick.Foundation.Art;
 /// <summary>A scene that shows the art kit and the toolkit together: a panel, buttons, every creature, boxes and icons.</summary>
 public sealed class ArtShowcase : Behaviour
 {
+    /// <summary>The city whose creatures and background the showcase shows.</summary>
+    public static string City { get; set; } = "Shanghai";
+
     /// <summary>Builds the showcase in the active scene and returns its canvas.</summary>
     public static Canvas Build()
     {
@@ -16,7 +19,7 @@ public sealed class ArtShowcase : Behaviour
         var canvas = Ui.Canvas("Showcase");
         var root = canvas.SceneObject;
         root.AddComponent<ArtShowcase>();
-        var bg = Ui.Image(root, "Background", "Sprites/GameScreen/Shanghai", 720, 1440);
+        var bg = Ui.Image(root, "Background", "Sprites/GameScreen/" + City, 720, 1440);
         bg.SceneObject.Rect.Stretch();
 
         // Top bar: coins and gems.
@@ -38,11 +41,11 @@ public sealed class ArtShowcase : Behaviour
         for (int i = 0; i < 20; i++)
         {
             int level = i + 1;
-            var cell = Ui.Image(panel.SceneObject, "Creature" + level, GameArt.Creature(i < 10 ? "Shanghai" : "Guangzhou", i < 10 ? level * 2 - 1 : (level - 10) * 2), 118, 118);
+            var cell = Ui.Image(panel.SceneObject, "Creature" + level, GameArt.Creature(City, level), 118, 118);
             cell.PreserveAspect = true;
             int col = i % 5, row = i / 5;
             cell.SceneObject.Rect.AnchoredPosition = new Vector2(-252 + col * 126, 360 - row * 136);
-            var lv = Ui.Text(cell.SceneObject, "Level", "Lv." + (i < 10 ? level * 2 - 1 : (level - 10) * 2), 20, 80, 28, Color.White, bold: true);
+            var lv = Ui.Text(cell.SceneObject, "Level", "Lv." + level, 20, 80, 28, Color.White, bold: true);
             lv.SceneObject.Rect.AnchoredPosition = new Vector2(0, -56);
             lv.OutlineColor = new Color(90, 60, 40);
             lv.OutlineWidth = 2f;

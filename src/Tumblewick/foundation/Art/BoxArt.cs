@@ -25,7 +25,8 @@ public static class BoxArt
         switch (kind)
         {
             case "mystery":
-                r.DrawText("?", new Vector2(58, 62), 50, Color.White);
+                QuestionMark(r, new Vector2(70, 84), Paint.Hex("#5B34B8"), 2.5f);
+                QuestionMark(r, new Vector2(70, 82), Color.White, 0f);
                 break;
             case "golden":
                 Paint.Sparkle(r, new(30, 36), 12, Color.White);
@@ -42,6 +43,13 @@ public static class BoxArt
                 break;
         }
     }, PixelsPerUnit: 1.1f);
+
+    static void QuestionMark(IRenderer r, Vector2 c, Color color, float grow)
+    {
+        r.FillRing(c + new Vector2(0, -12), 8 - grow, 16 + grow, 180, 405, color);
+        r.FillRoundedRect(new Rect(c.X - 4 - grow, c.Y - 2, 8 + 2 * grow, 12 + grow), 3, color);
+        r.FillCircle(c + new Vector2(0, 18), 5 + grow, color);
+    }
 
     /// <summary>A gift box with a lid, a ribbon cross and a bow, filling <paramref name="rect"/> (the bow rises above it).</summary>
     public static void DrawBox(IRenderer r, Rect rect, Color box, Color ribbon)
