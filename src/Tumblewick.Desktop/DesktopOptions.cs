@@ -13,6 +13,7 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
+          --scene NAME        start in another scene: showcase or showcase-guangzhou (the art and UI kit)
           --help              show this text
         """;
 
@@ -22,6 +23,8 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     public string DataFolder { get; init; } = DefaultDataFolder();
     public bool ShowHelp { get; init; }
+    /// <summary>A scene to start in instead of the game ("showcase"), or null.</summary>
+    public string? Scene { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -67,6 +70,13 @@ public sealed record DesktopOptions
                     var v = Next()?.ToLowerInvariant();
                     if (v is not ("zh" or "en")) { error = $"--lang takes zh or en, not '{v}'"; return null; }
                     o = o with { Language = v };
+                    break;
+                }
+                case "--scene":
+                {
+                    var v = Next();
+                    if (v is not ("showcase" or "showcase-guangzhou")) { error = $"--scene takes showcase or showcase-guangzhou, not '{v}'"; return null; }
+                    o = o with { Scene = v };
                     break;
                 }
                 case "--data":
