@@ -13,7 +13,7 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
-          --scene NAME        start in another scene: showcase or showcase-guangzhou (the art and UI kit)
+          --scene NAME        start in another scene: home (the board, the default), title, showcase or showcase-guangzhou (the art and UI kit)
           --help              show this text
         """;
 
@@ -75,7 +75,7 @@ public sealed record DesktopOptions
                 case "--scene":
                 {
                     var v = Next();
-                    if (v is not ("showcase" or "showcase-guangzhou")) { error = $"--scene takes showcase or showcase-guangzhou, not '{v}'"; return null; }
+                    if (v is not ("home" or "title" or "showcase" or "showcase-guangzhou")) { error = $"--scene takes home, title, showcase or showcase-guangzhou, not '{v}'"; return null; }
                     o = o with { Scene = v };
                     break;
                 }

@@ -52,12 +52,15 @@ if (options.Scene is "showcase" or "showcase-guangzhou")
     Tumblewick.Foundation.Art.ArtShowcase.City = options.Scene == "showcase" ? "Shanghai" : "Guangzhou";
     SceneManager.Load("Showcase", _ => Tumblewick.Foundation.Art.ArtShowcase.Build());
 }
-else if (options.Scene is "home") Tumblewick.Game.View.HomeScreen.LoadScene();
-else SceneManager.Load("Title", _ =>
+else if (options.Scene is "title")
 {
-    var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
-    screen.Lines = TitleTexts.For(chinese, TranslationTable.Lookup);
-});
+    SceneManager.Load("Title", _ =>
+    {
+        var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
+        screen.Lines = TitleTexts.For(chinese, TranslationTable.Lookup);
+    });
+}
+else Tumblewick.Game.View.HomeScreen.LoadScene();
 
 int code = host.Run();
 if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;

@@ -31,12 +31,12 @@ public sealed class BoardWindowTests(XvfbDisplay display, ITestOutputHelper outp
         var work = DesktopProgram.NewWorkFolder("board-merge");
         var before = Path.Combine(work, "before.png");
         var first = DesktopProgram.Run(display.Name, work, Timeout,
-            "--frames", "20", "--screenshot", before, "--lang", "en", "--data", Path.Combine(work, "fresh"));
+            "--scene", "home", "--frames", "20", "--screenshot", before, "--lang", "en", "--data", Path.Combine(work, "fresh"));
         Assert.True(first.ExitCode == 0, first.ToString());
 
         var after = Path.Combine(work, "after.png");
         var run = DesktopProgram.Start(display.Name, work,
-            "--frames", "720", "--screenshot", after, "--lang", "en", "--data", Path.Combine(work, "data"));
+            "--scene", "home", "--frames", "720", "--screenshot", after, "--lang", "en", "--data", Path.Combine(work, "data"));
         var x = new Xdotool(display.Name);
         var window = x.FindWindow("Tumblewick", Timeout);
         Assert.True(run.WaitForOutput("First frame drawn", Timeout), run.OutputSoFar);
@@ -52,11 +52,12 @@ public sealed class BoardWindowTests(XvfbDisplay display, ITestOutputHelper outp
         Assert.True(result.ExitCode == 0, result.ToString());
 
         var png = PngImage.Load(after);
-        var fur2 = PieceArt.FurColor(2, guangzhou: false);
-        var fur1 = PieceArt.FurColor(1, guangzhou: false);
+        // Body colours of the Shanghai creatures of levels 2 and 1 in the art kit.
+        var fur2 = Color.FromHex("#FFD0DD");
+        var fur1 = Color.FromHex("#FFE3C2");
         var target = Around(b, 40);
-        int level2 = png.Count(target, c => PngImage.Distance(c, fur2) < 40);
-        int level1 = png.Count(target, c => PngImage.Distance(c, fur1) < 40);
+        int level2 = png.Count(target, c => PngImage.Distance(c, fur2) < 16);
+        int level1 = png.Count(target, c => PngImage.Distance(c, fur1) < 16);
         output.WriteLine($"slot 2: {level2} pixels of level-2 fur, {level1} of level-1 fur");
         Assert.True(level2 > 400, $"no level-2 house in slot 2 ({level2} pixels)");
         Assert.True(level1 < 50, $"a level-1 house is still in slot 2 ({level1} pixels)");

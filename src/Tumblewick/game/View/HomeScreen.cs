@@ -4,6 +4,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Art;
 
 namespace Tumblewick.Game.View;
 
@@ -52,8 +53,8 @@ public sealed class HomeScreen : Behaviour
     /// <summary>Builds the screen in the active scene.</summary>
     public static HomeScreen Create()
     {
+        GameArt.RegisterAll();
         BoardArt.Register();
-        PieceArt.Register();
         var canvas = Ui.Canvas("HomeCanvas");
         var screen = canvas.SceneObject.AddComponent<HomeScreen>();
         screen.Build(canvas.SceneObject);
@@ -71,7 +72,7 @@ public sealed class HomeScreen : Behaviour
 
         var boardArea = Ui.Node(root, "BoardArea", 720, 860);
         boardArea.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, BoardCenterY), new Vector2(720, 860));
-        var plate = Ui.Panel(boardArea, "Plate", new Color(255, 255, 255, 70), 700, 830, 36);
+        var plate = Ui.Panel(boardArea, "Plate", new Color(255, 255, 255, 80), 704, 720, 40);
         plate.RaycastTarget = false;
 
         Parts = BoardBuilder.Build(boardArea, HouseView.Create);
@@ -93,7 +94,7 @@ public sealed class HomeScreen : Behaviour
 
         var coins = Ui.Panel(bar, "CoinPill", new Color(60, 40, 70, 150), 330, 74, 37);
         coins.Rect.AnchoredPosition = new Vector2(-150, 28);
-        coinIcon = Ui.Image(coins.SceneObject, "CoinIcon", BoardArt.Coin, 70, 70).SceneObject;
+        coinIcon = Ui.Image(coins.SceneObject, "CoinIcon", GameArt.Icon("coin"), 80, 80).SceneObject;
         coinIcon.Rect.AnchoredPosition = new Vector2(-140, 2);
         coinsText = Ui.Text(coins.SceneObject, "CoinsText", "0", 42, 250, 70, White, TextAnchor.MiddleCenter, bold: true);
         coinsText.Rect.AnchoredPosition = new Vector2(24, 0);
@@ -123,10 +124,9 @@ public sealed class HomeScreen : Behaviour
         Ui.Text(levelPill.SceneObject, "XpLabel", "XP", 20, 60, 24, new Color(255, 255, 255, 200), bold: true)
             .Rect.AnchoredPosition = new Vector2(96, 22);
 
-        var settings = Ui.Button(bar, "SettingsButton", null, () => { }, 64, 64, color: new Color(140, 120, 200));
+        var settings = Ui.Button(bar, "SettingsButton", null, () => { }, 68, 68, GameArt.Button("purple"));
         settings.SceneObject.Rect.AnchoredPosition = new Vector2(316, 70);
-        settings.SceneObject.GetComponent<Image>()!.CornerRadius = 22;
-        Icon(settings.SceneObject, "settings", 46);
+        Icon(settings.SceneObject, GameArt.Icon("settings"), 50);
         Buttons["settings"] = settings;
     }
 
@@ -134,24 +134,20 @@ public sealed class HomeScreen : Behaviour
     {
         var row = Ui.Node(root, "SideButtons", 720, 110);
         row.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -232), new Vector2(720, 110));
-        (string key, string label, Color color)[] buttons =
+        (string key, string label, string color, string icon)[] buttons =
         [
-            ("shop", T("商店", "Shop"), new Color(255, 150, 60)),
-            ("quickshop", T("快速购买", "Quick Buy"), new Color(90, 190, 120)),
-            ("tasks", L("homepage_task_btn"), new Color(80, 160, 240)),
-            ("achievements", L("homepage_achi_btn"), new Color(190, 110, 230)),
-            ("city", T("换城市", "Cities"), new Color(240, 100, 140)),
+            ("shop", T("商店", "Shop"), "orange", GameArt.Icon("shop")),
+            ("quickshop", T("快速购买", "Quick Buy"), "green", GameArt.Icon("house")),
+            ("tasks", L("homepage_task_btn"), "blue", GameArt.Icon("task")),
+            ("achievements", L("homepage_achi_btn"), "purple", GameArt.Icon("trophy")),
+            ("city", T("换城市", "Cities"), "pink", BoardArt.Icon("city")),
         ];
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (key, label, color) = buttons[i];
-            var b = Ui.Button(row, key + "Button", null, () => { }, 92, 92, color: color);
+            var (key, label, color, icon) = buttons[i];
+            var b = Ui.Button(row, key + "Button", null, () => { }, 96, 96, GameArt.Button(color));
             b.SceneObject.Rect.AnchoredPosition = new Vector2(-280 + i * 140, 12);
-            b.SceneObject.GetComponent<Image>()!.CornerRadius = 30;
-            var shade = Ui.Panel(b.SceneObject, "Shade", new Color(0, 0, 0, 40), 92, 10, 5);
-            shade.Rect.AnchoredPosition = new Vector2(0, -41);
-            shade.RaycastTarget = false;
-            Icon(b.SceneObject, key, 60).Rect.AnchoredPosition = new Vector2(0, 4);
+            Icon(b.SceneObject, icon, 66).Rect.AnchoredPosition = new Vector2(0, 4);
             var caption = Ui.Text(b.SceneObject, "Caption", label, 22, 130, 30, White, bold: true);
             caption.Rect.AnchoredPosition = new Vector2(0, -60);
             caption.OutlineColor = new Color(60, 30, 40, 200);
@@ -160,9 +156,10 @@ public sealed class HomeScreen : Behaviour
         }
     }
 
-    static Image Icon(SceneObject parent, string name, float size)
+    static Image Icon(SceneObject parent, string path, float size)
     {
-        var i = Ui.Image(parent, "Icon", BoardArt.Icon(name), size, size);
+        var i = Ui.Image(parent, "Icon", path, size, size);
+        i.PreserveAspect = true;
         i.RaycastTarget = false;
         return i;
     }
@@ -176,9 +173,8 @@ public sealed class HomeScreen : Behaviour
         var auto = Parts.AutoMerge.SceneObject;
         auto.SetParent(bottom);
         auto.Rect.Center(-250, 0, 130, 130);
-        var autoButton = Ui.Button(auto, "AutoMergeButton", null, Parts.AutoMerge.OnButtonClick, 120, 120, color: new Color(110, 200, 255));
-        autoButton.SceneObject.GetComponent<Image>()!.CornerRadius = 40;
-        Icon(autoButton.SceneObject, "automerge", 70).Rect.AnchoredPosition = new Vector2(0, 14);
+        var autoButton = Ui.Button(auto, "AutoMergeButton", null, Parts.AutoMerge.OnButtonClick, 124, 124, GameArt.Button("blue"));
+        Icon(autoButton.SceneObject, BoardArt.Icon("automerge"), 70).Rect.AnchoredPosition = new Vector2(0, 14);
         var autoCaption = Ui.Text(autoButton.SceneObject, "Caption", L("homepage_automerge_btn"), 22, 140, 30, White, bold: true);
         autoCaption.Rect.AnchoredPosition = new Vector2(0, -38);
         autoCaption.OutlineColor = new Color(30, 80, 140);
@@ -198,7 +194,7 @@ public sealed class HomeScreen : Behaviour
         timerFill.FillMethod = FillMethod.Radial360;
         timerFill.RaycastTarget = false;
         Ui.Panel(spawnBox, "Inner", new Color(255, 246, 236), 150, 150, 75).RaycastTarget = false;
-        var chest = Ui.Button(spawnBox, "SpawnBox", null, Parts.Spawner.OnClickChest, 140, 140, BoardArt.SpawnBox);
+        var chest = Ui.Button(spawnBox, "SpawnBox", null, Parts.Spawner.OnClickChest, 140, 140, GameArt.Box("normal"));
         chest.SceneObject.GetComponent<Image>()!.Type = ImageType.Simple;
         var timerPill = Ui.Panel(spawnBox, "TimerPill", new Color(90, 60, 80, 220), 92, 40, 20);
         timerPill.Rect.AnchoredPosition = new Vector2(0, -86);
@@ -215,7 +211,8 @@ public sealed class HomeScreen : Behaviour
         trashObject.SetParent(bottom);
         trashObject.Rect.Center(250, 0, 130, 140);
         trash = trashObject.AddComponent<Image>();
-        trash.SpritePath = BoardArt.Trash;
+        trash.SpritePath = GameArt.Icon("trash");
+        trash.PreserveAspect = true;
         earnings = Ui.Panel(trashObject, "Earnings", new Color(255, 255, 255, 230), 170, 54, 27).SceneObject;
         earnings.Rect.AnchoredPosition = new Vector2(-10, 110);
         earnings.GetComponent<Image>()!.RaycastTarget = false;
@@ -243,14 +240,15 @@ public sealed class HomeScreen : Behaviour
         var shade = Ui.Panel(root, name, new Color(20, 10, 30, 150), 720, 1440);
         shade.Rect.Stretch();
         var o = shade.SceneObject;
-        var panel = Ui.Panel(o, "Panel", White, 560, 420, 36);
-        Ui.Panel(panel.SceneObject, "Header", new Color(255, 176, 70), 560, 90, 36).Rect.AnchoredPosition = new Vector2(0, 165);
+        var panel = Ui.Image(o, "Panel", GameArt.Panel, 560, 420, sliced: true);
+        Ui.Image(panel.SceneObject, "Header", GameArt.Header("orange"), 560, 90, sliced: true).Rect.AnchoredPosition = new Vector2(0, 165);
         Ui.Text(panel.SceneObject, "Title", title, 38, 500, 80, White, bold: true).Rect.AnchoredPosition = new Vector2(0, 165);
         var text = Ui.Text(panel.SceneObject, "Body", body, 30, 480, 160, Ink);
         text.Rect.AnchoredPosition = new Vector2(0, 30);
-        var go = Ui.Button(panel.SceneObject, "ActionButton", action, onAction, 320, 90, color: new Color(90, 200, 110));
+        var go = Ui.Button(panel.SceneObject, "ActionButton", action, onAction, 320, 96, GameArt.Button("green"));
         go.SceneObject.Rect.AnchoredPosition = new Vector2(0, -140);
-        var close = Ui.Button(panel.SceneObject, "CloseButton", "✕", onClose, 64, 64, color: new Color(240, 110, 110));
+        var close = Ui.Button(panel.SceneObject, "CloseButton", null, onClose, 70, 70, GameArt.Button("red"));
+        Icon(close.SceneObject, GameArt.Icon("close"), 48);
         close.SceneObject.Rect.AnchoredPosition = new Vector2(250, 180);
         o.SetActive(false);
         return o;

@@ -3,6 +3,7 @@ using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Foundation.Art;
 
 namespace Tumblewick.Game.View;
 
@@ -37,13 +38,15 @@ public sealed class HouseView : Behaviour
         glow.RaycastTarget = false;
         glow.SceneObject.SetActive(false);
         unpacked = Ui.Node(o, "Unpacked", 128, 128);
-        creature = Ui.Image(unpacked, "Creature", PieceArt.CreaturePath("Shanghai", 1), 124, 124);
-        badge = Ui.Panel(unpacked, "LevelBadge", new Color(255, 255, 255, 235), 40, 32, 14).SceneObject;
-        badge.Rect.Place(new Vector2(0, 0), new Vector2(24, 20), new Vector2(40, 32));
+        creature = Ui.Image(unpacked, "Creature", GameArt.Creature("Shanghai", 1), 176, 176);
+        creature.PreserveAspect = true;
+        creature.Rect.AnchoredPosition = new Vector2(0, 14);
+        badge = Ui.Panel(unpacked, "LevelBadge", new Color(255, 150, 60), 38, 30, 15).SceneObject;
+        badge.Rect.Place(new Vector2(0, 0), new Vector2(24, 20), new Vector2(38, 30));
         badge.GetComponent<Image>()!.RaycastTarget = false;
-        level = Ui.Text(badge, "Level", "1", 22, 40, 32, new Color(120, 70, 60), bold: true);
+        level = Ui.Text(badge, "Level", "1", 22, 38, 30, Color.White, bold: true);
         chest = Ui.Node(o, "Chest", 128, 128);
-        box = Ui.Image(chest, "Box", PieceArt.BoxPath(ChestType.normal), 118, 118);
+        box = Ui.Image(chest, "Box", GameArt.Box(nameof(ChestType.normal)), 118, 118);
         burst = Ui.Image(o, "OpenEffect", BoardArt.Glow, 128, 128);
         burst.RaycastTarget = false;
         burst.SceneObject.SetActive(false);
@@ -73,9 +76,9 @@ public sealed class HouseView : Behaviour
     void Refresh()
     {
         var data = house.staticData;
-        if (data is not null) SetSprite(creature, PieceArt.CreaturePath(data.group, data.level));
+        if (data is not null) SetSprite(creature, GameArt.Creature(data.group, data.level));
         level.Content = house.buildingLevel.ToString();
-        SetSprite(box, PieceArt.BoxPath(house.chestType));
+        SetSprite(box, GameArt.Box(house.chestType.ToString()));
         unpacked.SetActive(house.isUnpacked);
         chest.SetActive(!house.isUnpacked);
         glow.SceneObject.SetActive(house.wireframeShown);

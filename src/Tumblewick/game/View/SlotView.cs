@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Foundation.Art;
 
 namespace Tumblewick.Game.View;
 
@@ -20,7 +21,7 @@ public sealed class SlotView : Behaviour
         view.tile.SceneObject.SetAsFirstSibling();
         slot.SlotBackground = view.tile.SceneObject;
         view.offer = Ui.Node(o, "Offer", 100, 100);
-        var video = Ui.Image(view.offer, "Video", BoardArt.Video, 64, 48);
+        var video = Ui.Image(view.offer, "Video", GameArt.Icon("video"), 64, 64);
         video.RaycastTarget = false;
         video.Rect.AnchoredPosition = new System.Numerics.Vector2(0, 12);
         var plus = Ui.Text(view.offer, "Plus", "+1", 26, 100, 34, new Color(40, 110, 190), bold: true);
