@@ -1,10 +1,32 @@
+using System.Numerics;
 using Tumblewick.Engine.Input;
+using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 
 namespace Tumblewick.Foundation;
 
-/// <summary>Small bridges from the foundation's components to the UI toolkit's events.</summary>
+/// <summary>Small bridges from the foundation's components to the UI toolkit's elements and events.</summary>
 internal static class UiHooks
 {
     internal static void OnClick(SceneObject target, Action<PointerButton> handler) { }
+    internal static void AddClick(SceneObject? button, Action handler) { }
+    internal static void ClearClicks(SceneObject? button) { }
+    internal static void SetText(SceneObject? o, string text) { }
+    internal static string GetText(SceneObject? o) => "";
+    internal static void SetInteractable(SceneObject? o, bool value) { }
+    internal static bool IsInteractable(SceneObject? o) => true;
+    internal static void SetTint(SceneObject? o, Color c) { }
+    internal static void SetColor(SceneObject? o, Color c) { }
+    internal static void SetAlpha(SceneObject? o, float a) { }
+    internal static void SetHeight(SceneObject? o, float h) { }
+    internal static void SetSize(SceneObject? o, float w, float h) { }
+    internal static void AlignUpper(SceneObject? o, bool centre) { }
+    internal static Vector2 GetPosition(SceneObject o) => default;
+    internal static void SetPosition(SceneObject o, Vector2 p) { }
+    internal static Vector2 GetLocalPosition(SceneObject o) => default;
+    internal static void SetLocalPosition(SceneObject o, Vector2 p) { }
+    internal static Vector2 GetScale(SceneObject o) => Vector2.One;
+    internal static void SetScale(SceneObject o, Vector2 s) { }
+    internal static float GetGroupAlpha(SceneObject o) => 1f;
+    internal static void SetGroupAlpha(SceneObject o, float a) { }
 }

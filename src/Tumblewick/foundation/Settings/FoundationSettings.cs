@@ -15,14 +15,11 @@ public static class FoundationSettings
     public static string PrivacyPolicyUrl { get; set; } = "";
     /// <summary>The user-agreement page (a "useragreement.html" page); empty when not configured.</summary>
     public static string UserAgreementUrl { get; set; } = "";
-    /// <summary>The game's title as the feedback mail's subject.</summary>
-    public static string FeedbackTitle { get; set; } = "Pellavine";
 
     public static void Reset()
     {
         DebugAccessCode = DefaultDebugAccessCode;
         PrivacyPolicyUrl = "";
         UserAgreementUrl = "";
-        FeedbackTitle = "Pellavine";
     }
 }
