@@ -13,6 +13,7 @@ public sealed class GameInit : Behaviour
     protected override void Start()
     {
         MultiTouchEnabled = false;
+        StaticDataManager.Instance.Init();
         FoundationSeams.Game.TaskInit();
         FoundationSeams.Game.NewBuffInit();
         Time.TargetFrameRate = 60;

@@ -45,7 +45,8 @@ public sealed class GameLifeCycle : Behaviour
 
     protected override void Awake()
     {
-        Edition.MarkChinese();
+        // The Chinese edition, unless the program was told which edition to show.
+        LanguageManger.isChineseVersion = LanguageManger.ForcedChinese ?? true;
         var defaults = new Dictionary<string, string> { ["has_handbook"] = "false" };
         FoundationSeams.ABSwitches.LoadConfigurationWithDefaultParams(defaults);
         FoundationSeams.Game.ShopInit();
@@ -75,7 +76,7 @@ public sealed class GameLifeCycle : Behaviour
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) LastAppPauseTimeStamp = DateCodecs.FormatDateTime(Clock.Now);
+        if (paused) LastAppPauseTimeStamp = DateCodec.FormatDateTime(Clock.Now);
         IsApplicationPause = paused;
     }
 

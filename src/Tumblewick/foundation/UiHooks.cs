@@ -18,6 +18,7 @@ internal static class UiHooks
     internal static void SetTint(SceneObject? o, Color c) { }
     internal static void SetColor(SceneObject? o, Color c) { }
     internal static void SetAlpha(SceneObject? o, float a) { }
+    internal static float GetAlpha(SceneObject? o) => 1f;
     internal static void SetHeight(SceneObject? o, float h) { }
     internal static void SetSize(SceneObject? o, float w, float h) { }
     internal static void AlignUpper(SceneObject? o, bool centre) { }

@@ -102,7 +102,7 @@ public sealed class SettingsUI : Behaviour
         Screen.SetActive(true);
         bool needsRealName = Preferences.GetInt(RealNameAuthFinishKey, 0) == 0;
         realNameAuthBtn?.SetActive(needsRealName);
-        UiHooks.SetText(realNameAuthLabel, Edition.IsChinese ? "实名认证" : "Authentication");
+        UiHooks.SetText(realNameAuthLabel, LanguageManger.isChineseVersion ? "实名认证" : "Authentication");
         var size = needsRealName ? PanelWithRealName : PanelWithoutRealName;
         UiHooks.SetSize(panelTransform, size.X, size.Y);
     }
