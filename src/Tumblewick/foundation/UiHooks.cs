@@ -13,6 +13,8 @@ internal static class UiHooks
     internal static void ClearClicks(SceneObject? button) { }
     internal static void SetText(SceneObject? o, string text) { }
     internal static string GetText(SceneObject? o) => "";
+    internal static void SetToggle(SceneObject? o, bool on) { }
+    internal static bool IsToggleOn(SceneObject? o) => false;
     internal static void SetInteractable(SceneObject? o, bool value) { }
     internal static bool IsInteractable(SceneObject? o) => true;
     internal static void SetTint(SceneObject? o, Color c) { }
