@@ -21,6 +21,8 @@ internal static class UiHooks
     internal static void SetColor(SceneObject? o, Color c) { }
     internal static void SetAlpha(SceneObject? o, float a) { }
     internal static float GetAlpha(SceneObject? o) => 1f;
+    internal static void SetWidth(SceneObject? o, float w) { }
+    internal static void SetGroupBlocks(SceneObject o, bool blocks) { }
     internal static void SetHeight(SceneObject? o, float h) { }
     internal static void SetSize(SceneObject? o, float w, float h) { }
     internal static void AlignUpper(SceneObject? o, bool centre) { }
@@ -28,6 +30,11 @@ internal static class UiHooks
     internal static void SetPosition(SceneObject o, Vector2 p) { }
     internal static Vector2 GetLocalPosition(SceneObject o) => default;
     internal static void SetLocalPosition(SceneObject o, Vector2 p) { }
+    internal static float GetRotation(SceneObject o) => 0f;
+    internal static void SetRotation(SceneObject o, float degrees) { }
+    internal static Color GetColor(SceneObject? o) => Color.White;
+    internal static bool HasGroup(SceneObject o) => false;
+    internal static void OnPress(SceneObject o, Action down, Action up) { }
     internal static Vector2 GetScale(SceneObject o) => Vector2.One;
     internal static void SetScale(SceneObject o, Vector2 s) { }
     internal static float GetGroupAlpha(SceneObject o) => 1f;
