@@ -16,8 +16,13 @@ public class LifecycleTests
         Assert.Equal(new[] { "LoadDefaults:has_handbook=false", "ShopInit", "TriggerNewTaskMode", "TriggerSpawnLevelLimit", "TriggerNewLootteryPhone" },
             seams.Calls.ToArray());
         Assert.Equal(1f, Preferences.GetFloat(GameLifeCycle.ColdTimeKey));
+        host.Spawn<GameInit>();
         host.Step(0.1f);
         Assert.True(life.SceneObject.SurvivesSceneChange);
+        Assert.True(Tumblewick.Foundation.StaticDataManager.Instance.IsInited);
+        Assert.Equal(60, Engine.Timing.Time.TargetFrameRate);
+        Assert.False(GameInit.MultiTouchEnabled);
+        Assert.Equal(1, seams.Count("TaskInit"));
         Assert.Equal(1, seams.Count("Rdau"));
         host.Step(29.8f);
         Assert.Equal(1, seams.Count("Rdau"));
