@@ -49,10 +49,11 @@ internal static class UiHooks
 
     internal static bool IsInteractable(SceneObject? o) => o?.GetComponent<Selectable>()?.IsInteractable() ?? false;
 
+    /// <summary>The tint a control's picture takes: multiplied into it while the control is not interactable.</summary>
     internal static void SetTint(SceneObject? o, Color c)
     {
-        var g = o?.GetComponent<Selectable>()?.TargetGraphic ?? o?.GetComponent<Image>();
-        if (g is not null) g.Color = c;
+        if (o?.GetComponent<Selectable>() is { } s) s.DisabledTint = c;
+        else if (o?.GetComponent<Image>() is { } img) img.Color = c;
     }
 
     static Graphic? GraphicOf(SceneObject? o) => o?.GetComponent<Graphic>();

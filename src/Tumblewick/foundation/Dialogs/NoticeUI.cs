@@ -22,6 +22,8 @@ public sealed class NoticeUI : Behaviour
     public static NoticeUI? instance => registered is { IsDestroyed: false } n ? n : null;
 
     public SceneObject? panel;
+    /// <summary>The panel's rectangle: its height is set on every open.</summary>
+    public SceneObject? panelRect;
     public SceneObject? confirmBtn;
     public SceneObject? closeBtn;
     public SceneObject? Stars;
@@ -54,21 +56,21 @@ public sealed class NoticeUI : Behaviour
 
     public void OpenNotice(string content, string title, Callback? onClose = null, bool isPositive = false, string adName = "")
     {
-        UiHooks.SetHeight(panel, regularSize);
+        UiHooks.SetHeight(panelRect, regularSize);
         UiHooks.AlignUpper(contentText, centre: false);
         Open(NoticeType.notice, content, title, onClose, null, true, isPositive, "");
     }
 
     public void OpenShortNotice(string content, string title, Callback? onClose = null, bool isPositive = false, string adName = "")
     {
-        UiHooks.SetHeight(panel, shortSize);
+        UiHooks.SetHeight(panelRect, shortSize);
         UiHooks.AlignUpper(contentText, centre: true);
         Open(NoticeType.notice, content, title, onClose, null, true, isPositive, "");
     }
 
     public void OpenConfirm(string content, string title, Callback? onClose, Callback? onConfirm, bool isConfirmEnable = true)
     {
-        UiHooks.SetHeight(panel, regularSize);
+        UiHooks.SetHeight(panelRect, regularSize);
         UiHooks.AlignUpper(contentText, centre: false);
         Open(NoticeType.conform, content, title, onClose, onConfirm, isConfirmEnable, false, "");
     }
@@ -108,6 +110,9 @@ public sealed class NoticeUI : Behaviour
         Light?.SetActive(isPositive);
         panel?.SetActive(true);
         this.adName = adName ?? "";
+        // A dialog without a usable button offers the countdown close button instead.
+        if (!isConfirmEnable) StartCountdown();
+        else { CancelInvoke("RefreshCountdown"); countdownBtn?.SetActive(false); }
     }
 
     public void OnConfirmClick()
