@@ -57,20 +57,21 @@ public sealed class MessageHandler : Behaviour
     IEnumerator<Wait?> Display(float duration, bool isBuff)
     {
         float t = 0f;
+        SetAlpha(t);
         while (t < 1f)
         {
+            yield return null;
             t += 3f * Time.DeltaTime;
             SetAlpha(t);
-            yield return null;
         }
         yield return Wait.Seconds(duration);
         if (!isBuff)
         {
             while (t > 0f)
             {
+                yield return null;
                 t -= 3f * Time.DeltaTime;
                 SetAlpha(t);
-                yield return null;
             }
             Reset();
             yield break;

@@ -40,19 +40,21 @@ public sealed class ToastDialog : Behaviour
         float half = allTime * 0.5f;
         float counter = 0f;
         SetAlpha(0.5f);
+        // Each step waits for the next frame first, so the toast is seen at half opacity when it appears.
         while (counter < half)
         {
+            yield return null;
             counter += Time.DeltaTime;
             SetAlpha(Lerp(0.5f, 1f, counter / half));
-            yield return null;
         }
         counter = 0f;
         while (counter < half)
         {
+            yield return null;
             counter += Time.DeltaTime;
             SetAlpha(Lerp(1f, 0.1f, counter / half));
-            yield return null;
         }
+        yield return null;
         Text?.SetActive(false);
     }
 
