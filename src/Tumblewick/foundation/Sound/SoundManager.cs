@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Audio;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
 
@@ -13,14 +14,43 @@ public sealed class SoundManager : MangerBase<SoundManager>
     public int effectCount = 3;
 
     public readonly List<string> effects = new();
-    public readonly Dictionary<string, SoundVoice> allSounds = new();
-    public readonly Dictionary<string, SoundVoice> allMusics = new();
+    public readonly Dictionary<string, AudioSource> allSounds = new();
+    public readonly Dictionary<string, AudioSource> allMusics = new();
     /// <summary>The effect sources laid out under the player; a source's name is its object's name.</summary>
-    public readonly List<SceneObject> SoundSources = new();
-    public readonly List<SceneObject> MusicSources = new();
-    public SoundVoice? CurrentMusic;
+    public readonly List<AudioSource> SoundSources = new();
+    public readonly List<AudioSource> MusicSources = new();
+    public AudioSource? CurrentMusic;
 
     readonly List<Sequence> fades = new();
+
+    /// <summary>The effect names the game plays.</summary>
+    public static readonly string[] EffectNames = { "Click_Box", "Click_Prize", "CollectCoin", "NewBox", "KnightAttack", "KnightVictory" };
+    /// <summary>The music tracks of the sound sets.</summary>
+    public static readonly string[] MusicNames = { "game", "knight" };
+
+    /// <summary>
+    /// Creates the player's object with one source per effect and music name (each playing the clip of its
+    /// name), surviving scene changes.
+    /// </summary>
+    public static SoundManager CreateWithSources()
+    {
+        var o = SceneObject.Create(ObjectName);
+        o.SetActive(false);
+        var player = o.AddComponent<SoundManager>();
+        foreach (var name in EffectNames) player.SoundSources.Add(Source(o, name, 1f));
+        foreach (var name in MusicNames) player.MusicSources.Add(Source(o, name, 0f));
+        player.IsDontDestroy = true;
+        o.SetActive(true);
+        return player;
+    }
+
+    static AudioSource Source(SceneObject parent, string name, float volume)
+    {
+        var s = SceneObject.Create(name, parent).AddComponent<AudioSource>();
+        s.ClipName = name;
+        s.Volume = volume;
+        return s;
+    }
 
     protected override void OnEnable() => RebuildMaps();
 
@@ -29,8 +59,8 @@ public sealed class SoundManager : MangerBase<SoundManager>
     {
         allSounds.Clear();
         allMusics.Clear();
-        foreach (var o in SoundSources) allSounds[o.Name] = SoundVoice.Of(o);
-        foreach (var o in MusicSources) allMusics[o.Name] = SoundVoice.Of(o);
+        foreach (var s in SoundSources) allSounds[s.Name] = s;
+        foreach (var s in MusicSources) allMusics[s.Name] = s;
         effects.Clear();
     }
 
@@ -81,7 +111,7 @@ public sealed class SoundManager : MangerBase<SoundManager>
         effects.Clear();
     }
 
-    void playOther(string name, SoundVoice source)
+    void playOther(string name, AudioSource source)
     {
         for (int i = 0; i < MAX_SAME_SOUND_COUNT; i++)
         {
@@ -117,7 +147,7 @@ public sealed class SoundManager : MangerBase<SoundManager>
         CurrentMusic = null;
     }
 
-    static IEnumerator<Wait?> FadeIn(SoundVoice v)
+    static IEnumerator<Wait?> FadeIn(AudioSource v)
     {
         v.Volume = 0f;
         v.Play();
@@ -130,7 +160,7 @@ public sealed class SoundManager : MangerBase<SoundManager>
         }
     }
 
-    static IEnumerator<Wait?> FadeOut(SoundVoice v)
+    static IEnumerator<Wait?> FadeOut(AudioSource v)
     {
         v.Volume = 1f;
         float counter = 0f;

@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Audio;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 
@@ -23,6 +24,8 @@ public sealed class SoundManagerOld : Behaviour
     public bool isMusic;
     public bool isPaused;
     public SoundSet mCurrentSoundSet = SoundSet.Main;
+
+    public AudioClip? clickBox, clickPrize, clickSpawnBox, clickCollectCoin, newBox;
 
     /// <summary>A screen (the privacy screen) has stopped the music; focus does not bring it back.</summary>
     public bool musicHeldOff;
@@ -91,6 +94,12 @@ public sealed class SoundManagerOld : Behaviour
     {
         if (isPaused || !isSound || string.IsNullOrEmpty(name)) return;
         SoundManager.Instance.PlaySoundOnce(name);
+    }
+
+    public void PlaySingle(AudioClip? clip, float vol)
+    {
+        if (isPaused || !isSound || clip is null) return;
+        AudioSource.PlayClipAtPoint(clip, System.Numerics.Vector3.Zero, vol);
     }
 
     public void OnSoundSetChanged(SoundSet soundSet)

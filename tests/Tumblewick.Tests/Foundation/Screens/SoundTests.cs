@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Audio;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
@@ -7,17 +8,12 @@ namespace Tumblewick.Tests.Foundation.Screens;
 
 public class SoundTests
 {
-    static readonly string[] Effects = { "Click_Box", "Click_Prize", "CollectCoin", "NewBox", "KnightAttack", "KnightVictory" };
-
     static SoundManager MakePlayer()
     {
-        var o = SceneObject.Create(SoundManager.ObjectName);
-        o.SetActive(false);
-        var player = o.AddComponent<SoundManager>();
-        foreach (var name in Effects) player.SoundSources.Add(SceneObject.Create(name, o));
-        foreach (var name in new[] { "game", "knight" }) player.MusicSources.Add(SceneObject.Create(name, o));
-        o.SetActive(true);
-        return player;
+        // Two-second clips, so that every sound is still playing while a test looks.
+        foreach (var name in SoundManager.EffectNames.Concat(SoundManager.MusicNames))
+            AudioSystem.RegisterClip(name, () => Synth.Clip(name, new float[Synth.Rate * 2]));
+        return SoundManager.CreateWithSources();
     }
 
     static int Playing(SoundManager p, string prefix) => p.allSounds.Count(kv => kv.Key.StartsWith(prefix) && kv.Value.IsPlaying);
