@@ -45,6 +45,9 @@ public sealed class SettingsUI : Behaviour
     public SceneObject? spawnText;
     public bool canClick = true;
 
+    /// <summary>Called when a knob's state changes (the view colours the switch's track).</summary>
+    public Action<SceneObject, bool>? knobStateChanged;
+
     SoundManagerOld? sound;
     HapticManager? haptic;
     Sequence? clickCd;
@@ -65,16 +68,18 @@ public sealed class SettingsUI : Behaviour
 
     static float KnobX(bool on) => on ? KnobOn : KnobOff;
 
-    static void PlaceKnob(SceneObject? knob, bool on)
+    void PlaceKnob(SceneObject? knob, bool on)
     {
         if (knob is null) return;
         var p = UiHooks.GetLocalPosition(knob);
         UiHooks.SetLocalPosition(knob, new Vector2(KnobX(on), p.Y));
+        knobStateChanged?.Invoke(knob, on);
     }
 
-    static void MoveKnob(SceneObject? knob, bool on)
+    void MoveKnob(SceneObject? knob, bool on)
     {
         if (knob is null) return;
+        knobStateChanged?.Invoke(knob, on);
         Tween.Kill(knob);
         Tween.To(() => UiHooks.GetLocalPosition(knob).X,
                 x => UiHooks.SetLocalPosition(knob, new Vector2(x, UiHooks.GetLocalPosition(knob).Y)),
