@@ -13,6 +13,8 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
+          --open SCREEN       open a screen over the home screen at start:
+                              settings, notice, goodnews, toast, banner, rate or intro
           --help              show this text
         """;
 
@@ -22,6 +24,10 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     public string DataFolder { get; init; } = DefaultDataFolder();
     public bool ShowHelp { get; init; }
+    /// <summary>A screen opened over the home screen at start, or null.</summary>
+    public string? OpenScreen { get; init; }
+
+    public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro" };
 
     /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -67,6 +73,14 @@ public sealed record DesktopOptions
                     var v = Next()?.ToLowerInvariant();
                     if (v is not ("zh" or "en")) { error = $"--lang takes zh or en, not '{v}'"; return null; }
                     o = o with { Language = v };
+                    break;
+                }
+                case "--open":
+                {
+                    var v = Next()?.ToLowerInvariant();
+                    if (v is null || Array.IndexOf(Screens, v) < 0)
+                    { error = $"--open takes one of {string.Join(", ", Screens)}, not '{v}'"; return null; }
+                    o = o with { OpenScreen = v };
                     break;
                 }
                 case "--data":

@@ -4,7 +4,8 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Raylib;
 using Tumblewick.Engine.Resources;
-using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Audio;
+using Tumblewick.Engine.Raylib.Audio;
 using Tumblewick.Foundation;
 
 var options = DesktopOptions.Parse(args, out var error);
@@ -57,15 +58,14 @@ if (!opened)
 Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
 using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
 
-SceneManager.Load("Title", _ =>
-{
-    var language = LanguageManger.Instance;
-    var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
-    screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
-        key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
-});
+// The first scene starts the game through the lifecycle objects and shows the home screen.
+FileHelper.PersistentDataPath = options.DataFolder;
+AudioSystem.Backend = RaylibAudioBackend.Create();
+var scene = FoundationScene.Load();
+StartScreens.Open(scene, options.OpenScreen);
 
 int code = host.Run();
+AudioSystem.Backend.Shutdown();
 if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
 Log.Info("Tumblewick stopped.");
 Log.CloseFile();

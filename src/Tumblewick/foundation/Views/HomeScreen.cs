@@ -69,18 +69,18 @@ public sealed class HomeScreen : Behaviour
         home.settingsButton = gear.SceneObject;
 
         // The card in the middle: the city's board lives here once the core game is in.
-        var card = ScreenStyle.RoundedPanel(root, "Card", 620f, 520f, 20f);
+        var card = ScreenStyle.RoundedPanel(root, "Card", 620f, 560f, 20f);
         var cardTitle = Ui.Text(card.SceneObject, "CardTitle", T("上海", "Shanghai"), 46f, 560f, 70f, ScreenStyle.Ink, bold: true);
-        cardTitle.Rect.AnchoredPosition = new Vector2(0f, 200f);
+        cardTitle.Rect.AnchoredPosition = new Vector2(0f, 228f);
         for (int i = 0; i < 25; i++)
         {
             var slot = Ui.Panel(card.SceneObject, "Slot" + i, new Color(246, 236, 226), 96f, 76f, 18f);
-            slot.Rect.AnchoredPosition = new Vector2(-220f + (i % 5) * 110f, 120f - (i / 5) * 88f - 40f);
+            slot.Rect.AnchoredPosition = new Vector2(-220f + (i % 5) * 110f, 150f - (i / 5) * 92f);
             slot.RaycastTarget = false;
         }
 
         var cities = Ui.Node(root, "Cities", 620f, 90f);
-        cities.Rect.AnchoredPosition = new Vector2(0f, -330f);
+        cities.Rect.AnchoredPosition = new Vector2(0f, -340f);
         var sh = ScreenStyle.ColourButton(cities, "ShanghaiBtn", T("上海", "Shanghai"), ScreenStyle.Pink, null, 290f, 86f, 34f);
         sh.SceneObject.Rect.AnchoredPosition = new Vector2(-155f, 0f);
         var gz = ScreenStyle.ColourButton(cities, "GuangzhouBtn", T("广州", "Guangzhou"), ScreenStyle.Orange, null, 290f, 86f, 34f);

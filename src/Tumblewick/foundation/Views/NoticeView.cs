@@ -31,10 +31,10 @@ public static class NoticeView
         var face = Ui.Panel(box, "Face", ScreenStyle.PanelWhite, 600f, 100f, 44f);
         face.Rect.Stretch();
         var header = Ui.Panel(box, "Header", ScreenStyle.Pink, 600f, 110f, 44f);
-        header.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -55f), new Vector2(600f, 110f));
+        header.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -55f), new Vector2(600f, 110f), new Vector2(0.5f, 0.5f));
 
         var title = Ui.Text(box, "Title", "", 44f, 520f, 90f, Color.White, bold: true);
-        title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -55f), new Vector2(520f, 90f));
+        title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -55f), new Vector2(520f, 90f), new Vector2(0.5f, 0.5f));
         title.ShadowColor = ScreenStyle.Pink.Darken(0.3f);
         var content = Ui.Text(box, "Content", "", 34f, 520f, 100f, ScreenStyle.Ink, TextAnchor.UpperLeft);
         content.Rect.Stretch(40f, 150f, 40f, 140f);

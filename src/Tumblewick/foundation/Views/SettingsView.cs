@@ -2,6 +2,7 @@ using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Foundation.Seams;
 
 namespace Tumblewick.Foundation;
 
@@ -9,7 +10,6 @@ namespace Tumblewick.Foundation;
 public static class SettingsView
 {
     public const int SortingOrder = 200;
-    const float RowHeight = 88f;
 
     static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;
 
@@ -39,10 +39,14 @@ public static class SettingsView
         var close = ScreenStyle.ColourButton(panel, "CloseBtn", "×", ScreenStyle.Orange, settings.OnClose, 80f, 80f, 48f);
         close.SceneObject.Rect.Place(new Vector2(1f, 1f), new Vector2(-15f, -15f), new Vector2(80f, 80f));
 
-        var sound = SwitchRow(panel, "Sound", 0, settings.OnSoundClick);
-        var music = SwitchRow(panel, "Music", 1, settings.OnMusicClick);
-        var notice = SwitchRow(panel, "Notice", 2, settings.OnNoticeClick);
-        var haptic = SwitchRow(panel, "Haptic", 3, settings.OnHapticClick);
+        // Without the haptics row the three other rows share its room.
+        bool hapticRow = FoundationSeams.ABSwitches.HasHaptic;
+        float rowHeight = hapticRow ? 84f : 100f;
+        int rows = hapticRow ? 4 : 3;
+        var sound = SwitchRow(panel, "Sound", 0, rowHeight, settings.OnSoundClick);
+        var music = SwitchRow(panel, "Music", 1, rowHeight, settings.OnMusicClick);
+        var notice = SwitchRow(panel, "Notice", 2, rowHeight, settings.OnNoticeClick);
+        var haptic = SwitchRow(panel, "Haptic", 3, rowHeight, settings.OnHapticClick);
         settings.soundSwitch = sound.knob;
         settings.musicSwitch = music.knob;
         settings.noticeSwitch = notice.knob;
@@ -61,13 +65,13 @@ public static class SettingsView
             if (labels.TryGetValue(knob, out var l)) l.label.Content = on ? l.on : l.off;
         };
 
-        float linksY = -130f - 4 * RowHeight - 50f;
+        float linksY = -120f - rows * rowHeight - (hapticRow ? 55f : 60f);
         var privacy = ScreenStyle.ColourButton(panel, "PrivacyBtn", Key("settings_dialog_privacypolicy"), ScreenStyle.Sky, settings.OpenPrivacyPolicy, 250f, 76f, 30f);
         privacy.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(-135f, linksY), new Vector2(250f, 76f), new Vector2(0.5f, 0.5f));
         var agreement = ScreenStyle.ColourButton(panel, "AgreementBtn", Key("settings_dialog_useragreement"), ScreenStyle.Sky, settings.OpenUserAgreement, 250f, 76f, 30f);
         agreement.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(135f, linksY), new Vector2(250f, 76f), new Vector2(0.5f, 0.5f));
         var feedback = ScreenStyle.ColourButton(panel, "FeedbackBtn", Key("settings_dialog_feekback"), ScreenStyle.Pink, settings.OnClickFeedBack, 520f, 76f, 30f);
-        feedback.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, linksY - 92f), new Vector2(520f, 76f), new Vector2(0.5f, 0.5f));
+        feedback.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, linksY - (hapticRow ? 88f : 92f)), new Vector2(520f, 76f), new Vector2(0.5f, 0.5f));
 
         var realName = ScreenStyle.ColourButton(panel, "RealNameBtn", "", ScreenStyle.Orange, settings.OnClickRealNameAuth, 520f, 80f, 32f);
         realName.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(520f, 80f), new Vector2(0.5f, 0.5f));
@@ -93,13 +97,13 @@ public static class SettingsView
 
     static string Key(string key) => LanguageManger.Instance.GetString(key);
 
-    static (SceneObject row, SceneObject knob, Text label) SwitchRow(SceneObject panel, string name, int index, Action onClick)
+    static (SceneObject row, SceneObject knob, Text label) SwitchRow(SceneObject panel, string name, int index, float rowHeight, Action onClick)
     {
-        var row = Ui.Node(panel, name + "Row", 520f, RowHeight);
-        row.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -130f - index * RowHeight - RowHeight / 2f), new Vector2(520f, RowHeight),
+        var row = Ui.Node(panel, name + "Row", 520f, rowHeight);
+        row.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -120f - index * rowHeight - rowHeight / 2f), new Vector2(520f, rowHeight),
             new Vector2(0.5f, 0.5f));
-        var label = Ui.Text(row, "Label", "", 36f, 340f, RowHeight, ScreenStyle.Ink, TextAnchor.MiddleLeft);
-        label.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(340f, RowHeight));
+        var label = Ui.Text(row, "Label", "", 36f, 340f, rowHeight, ScreenStyle.Ink, TextAnchor.MiddleLeft);
+        label.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(340f, rowHeight));
         var track = Ui.Button(row, name + "Switch", null, onClick, 146f, 66f, color: ScreenStyle.Track);
         track.PressScale = 1f;
         track.SceneObject.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-146f, 0f), new Vector2(146f, 66f), new Vector2(0f, 0.5f));
