@@ -13,6 +13,7 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
+          --scene title       show the title screen instead of the home screen
           --open SCREEN       open a screen over the home screen at start:
                               settings, notice, goodnews, toast, banner, rate or intro
           --help              show this text
@@ -24,6 +25,8 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     public string DataFolder { get; init; } = DefaultDataFolder();
     public bool ShowHelp { get; init; }
+    /// <summary>Show the title screen instead of the game's first scene.</summary>
+    public bool TitleScene { get; init; }
     /// <summary>A screen opened over the home screen at start, or null.</summary>
     public string? OpenScreen { get; init; }
 
@@ -73,6 +76,13 @@ public sealed record DesktopOptions
                     var v = Next()?.ToLowerInvariant();
                     if (v is not ("zh" or "en")) { error = $"--lang takes zh or en, not '{v}'"; return null; }
                     o = o with { Language = v };
+                    break;
+                }
+                case "--scene":
+                {
+                    var v = Next()?.ToLowerInvariant();
+                    if (v is not ("title" or "home")) { error = $"--scene takes title or home, not '{v}'"; return null; }
+                    o = o with { TitleScene = v == "title" };
                     break;
                 }
                 case "--open":

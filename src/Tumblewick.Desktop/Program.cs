@@ -6,6 +6,7 @@ using Tumblewick.Engine.Raylib;
 using Tumblewick.Engine.Resources;
 using Tumblewick.Engine.Audio;
 using Tumblewick.Engine.Raylib.Audio;
+using Tumblewick.Engine.Scene;
 using Tumblewick.Foundation;
 
 var options = DesktopOptions.Parse(args, out var error);
@@ -61,8 +62,20 @@ using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.
 // The first scene starts the game through the lifecycle objects and shows the home screen.
 FileHelper.PersistentDataPath = options.DataFolder;
 AudioSystem.Backend = RaylibAudioBackend.Create();
-var scene = FoundationScene.Load();
-StartScreens.Open(scene, options.OpenScreen);
+if (options.TitleScene)
+{
+    SceneManager.Load("Title", _ =>
+    {
+        var language = LanguageManger.Instance;
+        var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
+        screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
+            key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
+    });
+}
+else
+{
+    StartScreens.Open(FoundationScene.Load(), options.OpenScreen);
+}
 
 int code = host.Run();
 AudioSystem.Backend.Shutdown();
