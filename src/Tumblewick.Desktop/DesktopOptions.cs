@@ -13,7 +13,10 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
-          --scene NAME        start in another scene: home (the board, the default), title, showcase or showcase-guangzhou (the art and UI kit)
+          --scene NAME        start in another scene: home (the board, the default), title, foundation (the first scene's
+                              own home screen), showcase or showcase-guangzhou (the art and UI kit)
+          --open SCREEN       open a screen over the home screen at start:
+                              settings, notice, goodnews, toast, banner, rate or intro
           --help              show this text
         """;
 
@@ -23,8 +26,14 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     public string DataFolder { get; init; } = DefaultDataFolder();
     public bool ShowHelp { get; init; }
-    /// <summary>A scene to start in instead of the game ("showcase"), or null.</summary>
+    /// <summary>A scene to start in instead of the game ("title", "showcase"), or null.</summary>
     public string? Scene { get; init; }
+    /// <summary>Show the title screen instead of the game's first scene.</summary>
+    public bool TitleScene => Scene == "title";
+    /// <summary>A screen opened over the home screen at start, or null.</summary>
+    public string? OpenScreen { get; init; }
+
+    public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro" };
 
     /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -74,9 +83,17 @@ public sealed record DesktopOptions
                 }
                 case "--scene":
                 {
-                    var v = Next();
-                    if (v is not ("home" or "title" or "showcase" or "showcase-guangzhou")) { error = $"--scene takes home, title, showcase or showcase-guangzhou, not '{v}'"; return null; }
+                    var v = Next()?.ToLowerInvariant();
+                    if (v is not ("home" or "title" or "foundation" or "showcase" or "showcase-guangzhou")) { error = $"--scene takes home, title, foundation, showcase or showcase-guangzhou, not '{v}'"; return null; }
                     o = o with { Scene = v };
+                    break;
+                }
+                case "--open":
+                {
+                    var v = Next()?.ToLowerInvariant();
+                    if (v is null || Array.IndexOf(Screens, v) < 0)
+                    { error = $"--open takes one of {string.Join(", ", Screens)}, not '{v}'"; return null; }
+                    o = o with { OpenScreen = v };
                     break;
                 }
                 case "--data":

@@ -61,6 +61,33 @@ public sealed class HomeScreen : Behaviour
         return screen;
     }
 
+    /// <summary>
+    /// Builds the board screen as the first scene's home screen: the foundation's home behaviour sits on its canvas,
+    /// with the settings button and the red dots of the shop, achievements, tasks and city buttons.
+    /// </summary>
+    public static Foundation.HomeScreen BuildForFoundation()
+    {
+        var screen = Create();
+        var home = screen.SceneObject.AddComponent<Foundation.HomeScreen>();
+        home.settingsButton = screen.Buttons["settings"].SceneObject;
+        screen.Buttons["settings"].OnClick.AddListener(home.OpenSettings);
+        home.shopRedDot = RedDot(screen.Buttons["shop"].SceneObject);
+        home.achiRedDot = RedDot(screen.Buttons["achievements"].SceneObject);
+        home.taskRedDot = RedDot(screen.Buttons["tasks"].SceneObject);
+        home.shanghaiRedDot = RedDot(screen.Buttons["city"].SceneObject);
+        home.guangzhouRedDot = RedDot(screen.Buttons["city"].SceneObject);
+        return home;
+    }
+
+    static SceneObject RedDot(SceneObject button)
+    {
+        var dot = Ui.Image(button, "RedDot", GameArt.Icon("red_dot"), 30, 30);
+        dot.RaycastTarget = false;
+        dot.Rect.AnchoredPosition = new Vector2(38, 38);
+        dot.SceneObject.SetActive(false);
+        return dot.SceneObject;
+    }
+
     static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;
     static string L(string key) => LanguageManger.Instance.GetString(key);
 
@@ -124,7 +151,7 @@ public sealed class HomeScreen : Behaviour
         Ui.Text(levelPill.SceneObject, "XpLabel", "XP", 20, 60, 24, new Color(255, 255, 255, 200), bold: true)
             .Rect.AnchoredPosition = new Vector2(96, 22);
 
-        var settings = Ui.Button(bar, "SettingsButton", null, () => { }, 68, 68, GameArt.Button("purple"));
+        var settings = Ui.Button(bar, "SettingsButton", null, null, 68, 68, GameArt.Button("purple"));
         settings.SceneObject.Rect.AnchoredPosition = new Vector2(316, 70);
         Icon(settings.SceneObject, GameArt.Icon("settings"), 50);
         Buttons["settings"] = settings;
