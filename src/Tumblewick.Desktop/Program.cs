@@ -4,6 +4,8 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Raylib;
 using Tumblewick.Engine.Resources;
+using Tumblewick.Engine.Audio;
+using Tumblewick.Engine.Raylib.Audio;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Foundation;
 using Tumblewick.Platform;
@@ -60,16 +62,35 @@ if (!opened)
 Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
 using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
 
-SceneManager.Load("Title", _ =>
+// The first scene starts the game through the lifecycle objects and shows the home screen.
+FileHelper.PersistentDataPath = options.DataFolder;
+AudioSystem.Backend = RaylibAudioBackend.Create();
+if (options.Scene is "showcase" or "showcase-guangzhou")
 {
-    var language = LanguageManger.Instance;
-    var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
-    screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
-        key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
+    Tumblewick.Foundation.Art.ArtShowcase.City = options.Scene == "showcase" ? "Shanghai" : "Guangzhou";
+    SceneManager.Load("Showcase", _ => Tumblewick.Foundation.Art.ArtShowcase.Build());
+}
+else if (options.TitleScene)
+{
+    SceneManager.Load("Title", _ =>
+    {
+        var language = LanguageManger.Instance;
+        var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
+        screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
+            key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
+        PlatformBootstrap.AddToFirstScene(options.DebugVideo);
+    });
+}
+else
+{
+    // The board is the home screen; "--scene foundation" keeps the foundation's own stand-in screen.
+    if (options.Scene != "foundation") Tumblewick.Game.GameStart.Wire();
+    StartScreens.Open(FoundationScene.Load(), options.OpenScreen);
     PlatformBootstrap.AddToFirstScene(options.DebugVideo);
-});
+}
 
 int code = host.Run();
+AudioSystem.Backend.Shutdown();
 if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
 Log.Info("Tumblewick stopped.");
 Log.CloseFile();
