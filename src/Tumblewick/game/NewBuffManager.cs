@@ -27,11 +27,18 @@ public sealed class NewBuffManager : TSingleton<NewBuffManager>
         shouldReCalculator = true;
     }
 
+    /// <summary>
+    /// Raised at the end of every city change, once the registry is empty: whoever registers buffs for a city
+    /// adds the new city's here, so the emptying always comes first whatever order the bus calls handlers in.
+    /// </summary>
+    public event Action? Emptied;
+
     public void OnCityChange(object? sender, EventArgs? args)
     {
         buffs.Clear();
         buffTemps.Clear();
         shouldReCalculator = true;
+        Emptied?.Invoke();
     }
 
     /// <summary>The summed effect of the buffs of a type, in single precision; 0 with none.</summary>
