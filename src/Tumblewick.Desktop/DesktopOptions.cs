@@ -17,7 +17,8 @@ public sealed record DesktopOptions
           --scene NAME        start in another scene: home (the board, the default), title, foundation (the first scene's
                               own home screen), showcase or showcase-guangzhou (the art and UI kit)
           --open SCREEN       open a screen over the home screen at start:
-                              settings, notice, goodnews, toast, banner, rate or intro
+                              settings, notice, goodnews, toast, banner, rate, intro,
+                              tasks, achievements, collection, discover, postcard or quest
           --help              show this text
         """;
 
@@ -35,7 +36,8 @@ public sealed record DesktopOptions
     /// <summary>A screen opened over the home screen at start, or null.</summary>
     public string? OpenScreen { get; init; }
 
-    public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro" };
+    public static readonly string[] Screens =
+        { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "tasks", "achievements", "collection", "discover", "postcard", "quest" };
 
     /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)

@@ -18,7 +18,7 @@ public static class StartScreens
             "banner" => home.ShowBanner,
             "rate" => home.OpenRate,
             "intro" => home.PlayIntro,
-            _ => () => { },
+            _ => () => Tumblewick.Game.View.GoalScreens.Current?.Open(screen),
         };
         // After the first frame, when every screen has run its start step.
         home.Invoke("OpenAtStart", open, 0.05f);

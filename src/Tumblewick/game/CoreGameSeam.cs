@@ -7,13 +7,13 @@ namespace Tumblewick.Game;
 public sealed class CoreGameSeam : ICoreGame
 {
     public void ShopInit() { }
-    public void TaskInit() { }
+    public void TaskInit() => GoalsStart.InitGoals();
     public void NewBuffInit() => NewBuffManager.Instance.Init();
 
     public bool ShopShouldDisplayRedDot() => false;
-    public bool AchievementShouldDisplayRedDot() => false;
-    public bool TaskShouldShowRedDot() => false;
-    public bool QuestShouldShowRedDot() => false;
+    public bool AchievementShouldDisplayRedDot() => AchievementManager.Instance.shouldDisplayRedDot();
+    public bool TaskShouldShowRedDot() => TaskManager.Instance.ShouldShowRedDot();
+    public bool QuestShouldShowRedDot() => QuestManager.Instance.ShouldShowRedDot();
     public bool CityShouldShowRedDot(string city) => CityManager.Instance.shouldShowRedDot(city);
 
     public void SaveCity(bool force) => CityManager.Instance.Save(force);

@@ -17,5 +17,6 @@ public static class GameStart
         FoundationScene.HomeBuilder = View.HomeScreen.BuildForFoundation;
         GameHooks.Feedback = new FoundationFeedback();
         GameHooks.IsNetworkReachable = () => Reachability.Current != NetworkReachability.NotReachable;
+        GoalsStart.Wire();
     }
 }

@@ -58,6 +58,7 @@ public sealed class HomeScreen : Behaviour
         var canvas = Ui.Canvas("HomeCanvas");
         var screen = canvas.SceneObject.AddComponent<HomeScreen>();
         screen.Build(canvas.SceneObject);
+        HomeScreenExtensions.Apply(screen);
         return screen;
     }
 
