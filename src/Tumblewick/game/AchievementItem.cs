@@ -84,12 +84,12 @@ public sealed class AchievementItem : Behaviour
         rewardADBtn?.SceneObject.SetActive(!coin);
         if (coin)
         {
-            if (rewardBtn is not null) rewardBtn.Interactable = claimable;
+            if (rewardBtn is not null) GoalLooks.SetClaimable(rewardBtn, claimable, "green");
             if (rewardText is not null) rewardText.Content = CurrencyManager.GetSuffix(AchievementManager.CoinReward(row));
         }
         else
         {
-            if (rewardADBtn is not null) rewardADBtn.Interactable = claimable;
+            if (rewardADBtn is not null) GoalLooks.SetClaimable(rewardADBtn, claimable, "purple");
             if (rewardADText is not null)
                 rewardADText.Content = TextFormat.Format(LanguageManger.Instance.GetString("achievement_hamster_level"),
                     AchievementManager.SpawnLevelReward(row));
@@ -124,9 +124,9 @@ public sealed class AchievementItem : Behaviour
         item.levels = new Image[StarCount];
         for (int i = 0; i < StarCount; i++)
         {
-            var s = GoalLooks.Icon(o, GameArt.Icon("star_empty"), 26);
+            var s = GoalLooks.Icon(o, GameArt.Icon("star_empty"), 24);
             s.SceneObject.Name = "Star" + (i + 1);
-            s.Rect.AnchoredPosition = new Vector2(-280 + i * 26, -60);
+            s.Rect.AnchoredPosition = new Vector2(-276 + i * 24, -58);
             item.levels[i] = s;
         }
         item.titleText = Ui.Text(o, "Title", "", 30, 300, 50, GoalLooks.Ink, TextAnchor.MiddleLeft, bold: true);

@@ -102,7 +102,9 @@ public sealed class AchievementManager : TSingleton<AchievementManager>
             switch (row.GetRewardType())
             {
                 case AchievementRewardType.coin:
-                    CurrencyManager._instance?.AddCoins(CoinReward(row));
+                    var coins = CoinReward(row);
+                    if (coins.IsZero) Log.Warning($"Achievement {row.id} is claimed while the city earns nothing; it pays no coins.");
+                    CurrencyManager._instance?.AddCoins(coins);
                     CoinParticle.Play();
                     break;
                 case AchievementRewardType.defaultSpawnLevel:

@@ -75,7 +75,10 @@ public sealed class AchievementUI : Behaviour
     void LayOut()
     {
         for (int i = 0; i < rows.Count; i++)
+        {
+            rows[i].SceneObject.Rect.AnchorMin = rows[i].SceneObject.Rect.AnchorMax = new Vector2(0.5f, 1f);
             rows[i].SceneObject.Rect.AnchoredPosition = new Vector2(0, -RowPitch / 2 - i * RowPitch);
+        }
         if (listContent is not null) listContent.Rect.SizeDelta = listContent.Rect.SizeDelta with { Y = rows.Count * RowPitch };
     }
 

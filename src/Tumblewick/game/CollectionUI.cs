@@ -42,6 +42,7 @@ public sealed class CollectionUI : Behaviour
         {
             var row = rowTemplate(contentParent);
             row.SceneObject.Rect.Scale = Vector2.One;
+            row.SceneObject.Rect.AnchorMin = row.SceneObject.Rect.AnchorMax = new Vector2(0.5f, 1f);
             row.SceneObject.Rect.AnchoredPosition = new Vector2(0, -RowPitch / 2 - i * RowPitch);
             row.SetItem(list);
             i++;

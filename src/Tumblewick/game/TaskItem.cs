@@ -44,7 +44,7 @@ public sealed class TaskItem : Behaviour
         if (rewardBtn is not null)
         {
             rewardBtn.SceneObject.SetActive(!claimed);
-            rewardBtn.Interactable = current >= task.target;
+            GoalLooks.SetClaimable(rewardBtn, current >= task.target, "green");
         }
         doneMark?.SetActive(claimed);
         if (rewardText is not null) rewardText.Content = CurrencyManager.GetSuffix(TaskManager.RewardAmount(task));

@@ -154,7 +154,9 @@ public sealed class TaskManager : TSingleton<TaskManager>
     {
         if (IsTaskGotToday(task)) return false;
         Preferences.SetInt(ClaimKey(task), 1);
-        CurrencyManager._instance?.AddCoins(RewardAmount(task));
+        var amount = RewardAmount(task);
+        if (amount.IsZero) Log.Warning($"Task {task.id} is claimed while the city earns nothing; it pays no coins.");
+        CurrencyManager._instance?.AddCoins(amount);
         CoinParticle.Play();
         RefreshRewardState();
         return true;

@@ -56,6 +56,7 @@ public sealed class TaskUI : Behaviour
         {
             var row = rowTemplate(itemParent);
             row.SceneObject.Rect.Scale = Vector2.One;
+            row.SceneObject.Rect.AnchorMin = row.SceneObject.Rect.AnchorMax = new Vector2(0.5f, 1f);
             row.SceneObject.Rect.AnchoredPosition = new Vector2(0, -90 - i * 176);
             row.SetItem(task);
             i++;

@@ -64,6 +64,13 @@ public static class GoalLooks
         return bar;
     }
 
+    /// <summary>Enables a claim button and shows it in its colour, or greyed out while it cannot be pressed.</summary>
+    public static void SetClaimable(Button button, bool claimable, string color)
+    {
+        button.Interactable = claimable;
+        if (button.TargetGraphic is Image img) img.SpritePath = GameArt.Button(claimable ? color : "grey");
+    }
+
     /// <summary>A claim button with a coin icon and an amount.</summary>
     public static (Button Button, Text Label) ClaimButton(SceneObject parent, string name, string color, string icon, float width = 190)
     {

@@ -43,7 +43,7 @@ public sealed class GoalScreens : Behaviour
         var side = Ui.Node(root, "GoalSide", 720, 1440);
         side.Rect.Stretch();
         var postcards = Ui.Button(side, "collectionButton", null, () => Collection.Open(), 150, 58, GameArt.Button("pink"));
-        postcards.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(150, -122), new Vector2(150, 58));
+        postcards.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(170, -138), new Vector2(150, 58));
         GoalLooks.Icon(postcards.SceneObject, "Sprites/Collections/card_101", 54).Rect.AnchoredPosition = new Vector2(-44, 0);
         var caption = Ui.Text(postcards.SceneObject, "Caption", GoalLooks.T("明信片", "Cards"), 24, 100, 40, Color.White, bold: true);
         caption.Rect.AnchoredPosition = new Vector2(22, 0);
