@@ -70,8 +70,11 @@ public sealed class GoalsWindowTests(XvfbDisplay display, ITestOutputHelper outp
         var home = Shoot("home-" + screen, Played);
         var corner = new Rect(0, 850, 450, 50);
         Assert.True(Brightness(png, corner) < Brightness(home, corner) * 0.8, "the home screen is dimmed");
-        int panel = White(png, W(0f, 0f, 400f, 300f));
-        output.WriteLine($"{screen} ({header}): {panel} white pixels in the panel");
-        Assert.True(panel > 8000, "a white panel");
+        int panel = png.Count(W(0f, 0f, 400f, 300f), c => c.R > 235 && c.G > 228 && c.B > 215);
+        var band = Tumblewick.Foundation.Art.PanelArt.ButtonColors[header];
+        int headerPixels = png.Count(new Rect(0, 0, 450, 450), c => PngImage.Distance(c, band) < 40);
+        output.WriteLine($"{screen}: {panel} light pixels in the panel, {headerPixels} of the {header} header");
+        Assert.True(panel > 8000, "a light panel");
+        Assert.True(headerPixels > 4000, "the coloured header");
     }
 }
