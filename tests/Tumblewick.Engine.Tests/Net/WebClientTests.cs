@@ -50,7 +50,7 @@ public class WebClientTests
         using var server = LoopbackServer.Answering(200, json);
         Exception? failure = null;
         WebClient.Get<Answer>(server.BaseUrl + "/x", retries: 3, retryDelay: 0f).Catch(e => failure = e);
-        Pump.Until(host, () => failure is not null);
+        host.StepUntil(() => failure is not null);
         host.StepFrames(5);
         Assert.Single(server.Requests);
         Assert.False(((WebRequestException)failure!).IsTransferFailure);
@@ -65,7 +65,7 @@ public class WebClientTests
         int thread = -1;
         WebClient.Post<Answer>(server.BaseUrl + "/my", new Body { action = "go" })
             .Then(a => { answer = a; thread = Environment.CurrentManagedThreadId; });
-        Pump.WaitFor(() => MainThread.Pending > 0);
+        HeadlessNet.WaitFor(() => MainThread.Pending > 0);
         Assert.Null(answer);
         host.Step();
         Assert.Equal("ok", answer!.message);
@@ -85,7 +85,7 @@ public class WebClientTests
         int done = 0;
         WebClient.Get<Answer>(campaign.BaseUrl + "/a").Then(_ => done++);
         WebClient.Get<Answer>(pictures.BaseUrl + "/b.png").Then(_ => done++);
-        Pump.Until(host, () => done == 2);
+        host.StepUntil(() => done == 2);
 
         Assert.Equal(("auth_token=second", 1), (campaign.Requests[0].Cookie, campaign.Requests[0].CookieHeaders));
         Assert.Null(pictures.Requests[0].Cookie);
@@ -115,8 +115,8 @@ public class WebClientTests
 
         for (int tries = 1; tries <= 4; tries++)
         {
-            Pump.WaitFor(() => server.Requests.Count == tries);
-            Pump.WaitFor(() => MainThread.Pending > 0);
+            HeadlessNet.WaitFor(() => server.Requests.Count == tries);
+            HeadlessNet.WaitFor(() => MainThread.Pending > 0);
             host.Step(0.1f);                 // the failure reaches the main thread
             if (tries == 4) break;
             host.Step(0.8f);
@@ -124,7 +124,7 @@ public class WebClientTests
             Assert.Equal(tries, server.Requests.Count);
             host.Step(0.2f);                 // a second after the failure
         }
-        Pump.Until(host, () => failure is not null);
+        host.StepUntil(() => failure is not null);
         Assert.Equal((4, 3, 500), (server.Requests.Count, retriesSeen, ((WebRequestException)failure!).StatusCode));
     }
 
@@ -135,7 +135,7 @@ public class WebClientTests
         using var server = new LoopbackServer(async (_, _) => { await Task.Delay(5000); return (200, "{}"); });
         Exception? failure = null;
         WebClient.Send<Answer>(new WebRequest("GET", server.BaseUrl + "/slow") { Timeout = 0.3f }).Catch(e => failure = e);
-        Pump.Until(host, () => failure is not null, realSeconds: 3);
+        host.StepUntil(() => failure is not null, realSeconds: 3);
         Assert.Contains("No answer within", failure!.Message);
     }
 
@@ -147,7 +147,7 @@ public class WebClientTests
         Reachability.Override = false;
         Exception? failure = null;
         WebClient.Get<Answer>(server.BaseUrl + "/x").Catch(e => failure = e);
-        Pump.Until(host, () => failure is not null);
+        host.StepUntil(() => failure is not null);
         Assert.Empty(server.Requests);
     }
 }
