@@ -1,5 +1,6 @@
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Net;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Campaign;
 
@@ -66,8 +67,8 @@ public static class PromotionConst
         return RefusedScheme + url;
     }
 
-    static string Domain => CampaignEnvironment.Domain() ?? "";
-    static string Strategy => CampaignEnvironment.Strategy() ?? "";
+    static string Domain => Ondrel.Utility.GetDomain() ?? "";
+    static string Strategy => Platforms.Instance.GetPlatform().GetStrategy();
     static bool V3 => CampaignEnvironment.HasPromotionV3();
 
     public static string GetBaseUrl() => UrlWrap(Domain + "/promotion");
@@ -90,8 +91,10 @@ public static class PromotionConst
     public static string GeKeyActionUrl() => GetBaseUrl() + KeyAction;
     public static string GetWinnersUrl() => GetLuckDrawUrl() + Winners;
 
-    public static string GetEzTag() => CampaignEnvironment.EzTag() ?? "";
-    public static string GetToken() => CampaignEnvironment.Token() ?? "";
+    public static string GetEzTag() => Platforms.Instance.GetPlatform().GetEzTag();
+
+    /// <summary>The player's token from the SDK. A secret: never logged.</summary>
+    public static string GetToken() => Ondrel.Instance.usage.getToken() ?? "";
     public static string GetRuleStr() => "";
 
     /// <summary>"{url}?ez_tag={tag}&amp;lan={language}", the values escaped.</summary>

@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Net;
 using Tumblewick.Engine.Storage;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Campaign;
 
@@ -12,7 +13,7 @@ public static class PromotionContextCache
 {
     public const string KeyPrefix = "promotion_context";
 
-    public static string Key => KeyPrefix + CampaignEnvironment.Version();
+    public static string Key => KeyPrefix + Ondrel.Utility.GetVersion();
 
     public static void SaveContext(PromotionContextResult? result)
     {

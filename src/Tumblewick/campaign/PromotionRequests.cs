@@ -1,5 +1,6 @@
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Net;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Campaign;
 
@@ -10,10 +11,10 @@ namespace Tumblewick.Campaign;
 /// </summary>
 public static class PromotionRequests
 {
-    public const string InfoSucceed = "Fragment_Luckphone_GetPromotionInfo_Succeed";
-    public const string InfoFailed = "Fragment_Luckphone_GetPromotionInfo_Failed";
-    public const string ContextSucceed = "Fragment_Luckphone_GetPromotionContext_Succeed";
-    public const string ContextFailed = "Fragment_Luckphone_GetPromotionContext_Failed";
+    const string InfoSucceed = UsageConst.Fragment_Luckphone_GetPromotionInfo_Succeed;
+    const string InfoFailed = UsageConst.Fragment_Luckphone_GetPromotionInfo_Failed;
+    const string ContextSucceed = UsageConst.Fragment_Luckphone_GetPromotionContext_Succeed;
+    const string ContextFailed = UsageConst.Fragment_Luckphone_GetPromotionContext_Failed;
 
     /// <summary>
     /// GETs the prize ring (the plain base with tag and language; the older panel sends the tag only)
@@ -31,7 +32,7 @@ public static class PromotionRequests
                 {
                     show(info.awards_control);
                     PromotionListCache.SaveList(info.awards_control);
-                    CampaignEnvironment.Record(InfoSucceed, "code_0");
+                    StatisticManager.Record(InfoSucceed, "code_0");
                     return;
                 }
                 FallBackToList(show, "code_" + info.error_code);
@@ -49,9 +50,9 @@ public static class PromotionRequests
         if (cached is not null)
         {
             show(cached);
-            CampaignEnvironment.Record(InfoFailed, "use_cache_" + Strip(why));
+            StatisticManager.Record(InfoFailed, "use_cache_" + Strip(why));
         }
-        else CampaignEnvironment.Record(InfoFailed, why);
+        else StatisticManager.Record(InfoFailed, why);
     }
 
     /// <summary>
@@ -62,7 +63,7 @@ public static class PromotionRequests
     /// </summary>
     public static Promise<PromotionContextResult>? GetPromotionContext(Action<PromotionContextResult, bool> take)
     {
-        if (!Reachability.IsReachable)
+        if (!Engine.Net.Reachability.IsReachable)
         {
             var offline = PromotionContextCache.GetContext();
             if (offline is not null) take(offline, false);
@@ -74,19 +75,19 @@ public static class PromotionRequests
                 if (context.error_code == 0)
                 {
                     PromotionContextCache.SaveContext(context);
-                    CampaignEnvironment.Record(ContextSucceed, "code_0");
+                    StatisticManager.Record(ContextSucceed, "code_0");
                     take(context, true);
                     return;
                 }
                 var cached = PromotionContextCache.GetContext();
                 if (cached is not null)
                 {
-                    CampaignEnvironment.Record(ContextFailed, "use_cache_" + context.error_code);
+                    StatisticManager.Record(ContextFailed, "use_cache_" + context.error_code);
                     take(cached, true);
                     return;
                 }
                 if (context.error_code == 1001) PromotionConst.SetToken();
-                CampaignEnvironment.Record(ContextFailed, "code_" + context.error_code);
+                StatisticManager.Record(ContextFailed, "code_" + context.error_code);
             })
             .Catch(ex =>
             {
@@ -94,10 +95,10 @@ public static class PromotionRequests
                 var cached = PromotionContextCache.GetContext();
                 if (cached is not null)
                 {
-                    CampaignEnvironment.Record(ContextFailed, "use_cache_" + ex.Message);
+                    StatisticManager.Record(ContextFailed, "use_cache_" + ex.Message);
                     take(cached, true);
                 }
-                else CampaignEnvironment.Record(ContextFailed, "msg_" + ex.Message);
+                else StatisticManager.Record(ContextFailed, "msg_" + ex.Message);
             });
     }
 

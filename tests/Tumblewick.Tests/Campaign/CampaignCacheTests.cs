@@ -4,6 +4,7 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Net;
 using Tumblewick.Engine.Storage;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Tests.Campaign;
 
@@ -22,10 +23,11 @@ public class CampaignCacheTests
         PromotionListCache.SaveList(null);
         Assert.Equal("{\"Items\":[{\"name\":\"cached\",\"name_zh\":\"缓存\"}]}", Preferences.GetString("promotion_list"));
 
-        CampaignEnvironment.Version = () => "1.2.0";
+        var sdk = CampaignTestBed.ConnectSdk("campaign.example");
+        sdk.Settings = sdk.Settings with { VersionName = "1.2.0" };
         PromotionContextCache.SaveContext(CachedContext());
         Assert.Equal("cached rules", PromotionContextCache.GetContext()!.rule_desc);
-        CampaignEnvironment.Version = () => "1.3.0";
+        sdk.Settings = sdk.Settings with { VersionName = "1.3.0" };
         Assert.Null(PromotionContextCache.GetContext());
         Assert.True(Preferences.HasKey("promotion_context1.2.0"));
     }
@@ -44,16 +46,16 @@ public class CampaignCacheTests
         Assert.Null(shown);
         Assert.Contains(warnings, w => w.Contains("promotion_list"));
         Assert.False(Preferences.HasKey("promotion_list"));
-        Assert.Equal([(PromotionRequests.InfoFailed, "code_9")], bed.Usage);
+        Assert.Equal([(UsageConst.Fragment_Luckphone_GetPromotionInfo_Failed, "code_9")], bed.Usage);
     }
 
     public static TheoryData<int, string, bool, string, string?> InfoCases => new()
     {
-        { 200, "{\"error_code\":0,\"awards_control\":[{\"name\":\"IPHONE\",\"name_zh\":\"手机\"}]}", false, PromotionRequests.InfoSucceed + " code_0", "IPHONE" },
-        { 200, "{\"error_code\":3}", true, PromotionRequests.InfoFailed + " use_cache_3", "cached" },
-        { 200, "{\"error_code\":3}", false, PromotionRequests.InfoFailed + " code_3", null },
-        { 500, "", true, PromotionRequests.InfoFailed + " use_cache_HTTP 500 (Internal Server Error)", "cached" },
-        { 500, "", false, PromotionRequests.InfoFailed + " msg_HTTP 500 (Internal Server Error)", null },
+        { 200, "{\"error_code\":0,\"awards_control\":[{\"name\":\"IPHONE\",\"name_zh\":\"手机\"}]}", false, UsageConst.Fragment_Luckphone_GetPromotionInfo_Succeed + " code_0", "IPHONE" },
+        { 200, "{\"error_code\":3}", true, UsageConst.Fragment_Luckphone_GetPromotionInfo_Failed + " use_cache_3", "cached" },
+        { 200, "{\"error_code\":3}", false, UsageConst.Fragment_Luckphone_GetPromotionInfo_Failed + " code_3", null },
+        { 500, "", true, UsageConst.Fragment_Luckphone_GetPromotionInfo_Failed + " use_cache_HTTP 500 (Internal Server Error)", "cached" },
+        { 500, "", false, UsageConst.Fragment_Luckphone_GetPromotionInfo_Failed + " msg_HTTP 500 (Internal Server Error)", null },
     };
 
     [Theory]
@@ -73,12 +75,12 @@ public class CampaignCacheTests
 
     public static TheoryData<string, bool, string, string?> ContextCases => new()
     {
-        { "{\"error_code\":0,\"rule_desc\":\"fresh\"}", true, PromotionRequests.ContextSucceed + " code_0", "fresh" },
-        { "{\"error_code\":7}", true, PromotionRequests.ContextFailed + " use_cache_7", "cached rules" },
-        { "{\"error_code\":1001}", true, PromotionRequests.ContextFailed + " use_cache_1001", "cached rules" },
-        { "{\"error_code\":1001}", false, PromotionRequests.ContextFailed + " code_1001", null },
-        { "not json", true, PromotionRequests.ContextFailed + " use_cache_", "cached rules" },
-        { "not json", false, PromotionRequests.ContextFailed + " msg_", null },
+        { "{\"error_code\":0,\"rule_desc\":\"fresh\"}", true, UsageConst.Fragment_Luckphone_GetPromotionContext_Succeed + " code_0", "fresh" },
+        { "{\"error_code\":7}", true, UsageConst.Fragment_Luckphone_GetPromotionContext_Failed + " use_cache_7", "cached rules" },
+        { "{\"error_code\":1001}", true, UsageConst.Fragment_Luckphone_GetPromotionContext_Failed + " use_cache_1001", "cached rules" },
+        { "{\"error_code\":1001}", false, UsageConst.Fragment_Luckphone_GetPromotionContext_Failed + " code_1001", null },
+        { "not json", true, UsageConst.Fragment_Luckphone_GetPromotionContext_Failed + " use_cache_", "cached rules" },
+        { "not json", false, UsageConst.Fragment_Luckphone_GetPromotionContext_Failed + " msg_", null },
     };
 
     [Theory]
@@ -106,7 +108,7 @@ public class CampaignCacheTests
     {
         await using var bed = await CampaignTestBed.StartAsync();
         PromotionContextCache.SaveContext(CachedContext());
-        Reachability.Override = false;
+        Engine.Net.Reachability.Override = false;
         PromotionContextResult? context = null;
         bool pictures = true;
         Assert.Null(PromotionRequests.GetPromotionContext((c, p) => { context = c; pictures = p; }));

@@ -2,6 +2,9 @@ using Tumblewick.Campaign;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Net;
+using Tumblewick.Platform;
+using Tumblewick.Sdk;
+using Tumblewick.Sdk.Fake;
 
 namespace Tumblewick.Tests.Campaign;
 
@@ -12,22 +15,32 @@ sealed class CampaignTestBed : IAsyncDisposable
 
     public HeadlessHost Host { get; }
     public CampaignServerHost Server { get; }
-    public List<(string Event, string Value)> Usage { get; } = new();
+    public FakeSdk Sdk { get; }
 
-    CampaignTestBed(HeadlessHost host, CampaignServerHost server)
+    /// <summary>The usage records the SDK received, as (event, "record" value).</summary>
+    public List<(string Event, string? Value)> Usage =>
+        Sdk.CallsOf("record").Select(c => (c.Path!, c.Attr("record"))).ToList();
+
+    CampaignTestBed(HeadlessHost host, CampaignServerHost server, FakeSdk sdk)
     {
         Host = host;
         Server = server;
+        Sdk = sdk;
+    }
+
+    /// <summary>Connects a fake SDK whose server domain and token are the given ones.</summary>
+    public static FakeSdk ConnectSdk(string domain, string token = Token, string application = NormalPlatform.PACKAGE)
+    {
+        var sdk = new FakeSdk { Settings = new SdkSettings { ServerDomain = domain, Token = token, ApplicationId = application } };
+        Ondrel.Connect(sdk);
+        return sdk;
     }
 
     public static async Task<CampaignTestBed> StartAsync(string? stateFile = null, params ScriptedAnswer[] scripted)
     {
         var host = new HeadlessHost();
         var server = await CampaignServerHost.StartAsync(0, stateFile, scripted, tokens: [Token]);
-        var bed = new CampaignTestBed(host, server);
-        CampaignEnvironment.Domain = () => server.BaseUrl;
-        CampaignEnvironment.Token = () => Token;
-        CampaignEnvironment.Record = (e, v) => bed.Usage.Add((e, v));
+        var bed = new CampaignTestBed(host, server, ConnectSdk(server.BaseUrl));
         PromotionConst.SetToken();
         return bed;
     }

@@ -2,6 +2,7 @@ using Tumblewick.Campaign;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Net;
+using Tumblewick.Platform;
 
 namespace Tumblewick.Tests.Campaign;
 
@@ -50,8 +51,12 @@ public class PromotionConstTests
     public void Addresses_join_domain_version_strategy_and_path(string builder, string strategy, bool v3, string path)
     {
         using var host = new HeadlessHost();
-        CampaignEnvironment.Domain = () => "campaign.example";
-        CampaignEnvironment.Strategy = () => strategy;
+        CampaignTestBed.ConnectSdk("campaign.example", application: strategy switch
+        {
+            "25" => OppoPlatform.PACKAGE,
+            "24" => VivoPlatform.PACKAGE,
+            _ => NormalPlatform.PACKAGE,
+        });
         CampaignEnvironment.HasPromotionV3 = () => v3;
         Assert.Equal("https://campaign.example" + path, Builders[builder]());
     }
@@ -79,7 +84,7 @@ public class PromotionConstTests
     public void A_refused_address_fails_through_the_failure_path_without_a_transfer()
     {
         using var host = new HeadlessHost();
-        CampaignEnvironment.Domain = () => "http://campaign.example";
+        CampaignTestBed.ConnectSdk("http://campaign.example");
         var promise = PromotionRequest.Put<PromotionAwardResult>(PromotionConst.GetMyInfoUrl(), new PromotionPutBody { action = "reset" });
         host.StepUntil(() => promise.IsSettled);
         Assert.True(promise.IsRejected);
@@ -87,26 +92,24 @@ public class PromotionConstTests
     }
 
     [Theory]
-    [InlineData(true, "gravelin_1_9_1", "?ez_tag=gravelin_1_9_1&lan=cn")]
-    [InlineData(false, "tallbarn_1.3_exp2", "?ez_tag=tallbarn_1.3_exp2&lan=en")]
-    [InlineData(true, "a&b c=d", "?ez_tag=a%26b%20c%3Dd&lan=cn")]
-    public void Query_forms_carry_tag_and_language_escaped(bool chinese, string tag, string query)
+    [InlineData(true, NormalPlatform.PACKAGE, "/promotion/v3/43?ez_tag=gravelin_1_9_1&lan=cn")]
+    [InlineData(false, OppoPlatform.PACKAGE, "/promotion/v3/25?ez_tag=tallbarn_1.3_exp2&lan=en")]
+    [InlineData(true, VivoPlatform.PACKAGE, "/promotion/v3/24?ez_tag=tallbarn_1.3_exp2&lan=cn")]
+    public void Query_forms_carry_the_flavour_tag_and_the_language(bool chinese, string application, string pathAndQuery)
     {
         using var host = new HeadlessHost();
-        CampaignEnvironment.Domain = () => "campaign.example";
-        CampaignEnvironment.EzTag = () => tag;
+        CampaignTestBed.ConnectSdk("campaign.example", application: application);
         CampaignEnvironment.IsChineseVersion = () => chinese;
-        Assert.Equal("https://campaign.example/promotion/v3/43" + query, PromotionConst.WithTagAndLanguage(PromotionConst.GetPromotionContextUrl()));
-        Assert.Equal("https://campaign.example/promotion/43?" + query.Split('&')[0][1..], PromotionConst.WithTag(PromotionConst.GetPromotionInfoUrl()));
+        Assert.Equal("https://campaign.example" + pathAndQuery, PromotionConst.WithTagAndLanguage(PromotionConst.GetPromotionContextUrl()));
+        Assert.Equal("https://campaign.example" + pathAndQuery.Split('&')[0].Replace("/v3", ""), PromotionConst.WithTag(PromotionConst.GetPromotionInfoUrl()));
     }
 
     [Fact]
-    public void The_rules_page_carries_the_escaped_token_tag_and_language()
+    public void The_rules_page_carries_the_token_escaped_with_tag_and_language()
     {
         using var host = new HeadlessHost();
-        CampaignEnvironment.Domain = () => "campaign.example";
-        CampaignEnvironment.Token = () => "t;k=1";
-        Assert.Equal("https://campaign.example/promotion/43/rules?auth_token=t%3Bk%3D1&ez_tag=gravelin_1_9_1&lan=cn", PromotionConst.GetRulesPageUrl());
+        CampaignTestBed.ConnectSdk("campaign.example", token: "t;k=1 &x");
+        Assert.Equal("https://campaign.example/promotion/43/rules?auth_token=t%3Bk%3D1%20%26x&ez_tag=gravelin_1_9_1&lan=cn", PromotionConst.GetRulesPageUrl());
     }
 
     [Fact]
@@ -143,7 +146,7 @@ public class PromotionConstTests
     {
         await using var bed = await CampaignTestBed.StartAsync();
         bed.Server.RegisterToken("second-token");
-        CampaignEnvironment.Token = () => "second-token";
+        bed.Sdk.Settings = bed.Sdk.Settings with { Token = "second-token" };
         PromotionConst.SetToken();
 
         var my = PromotionRequest.Get<PromotionUserInfo>(PromotionConst.GetMyInfoUrl());
@@ -164,7 +167,7 @@ public class PromotionConstTests
     {
         await using var bed = await CampaignTestBed.StartAsync();
         if (token is null) WebClient.RemoveDefaultHeader("Cookie");
-        else { CampaignEnvironment.Token = () => token; PromotionConst.SetToken(); }
+        else { bed.Sdk.Settings = bed.Sdk.Settings with { Token = token }; PromotionConst.SetToken(); }
 
         var put = PromotionRequest.Put<PromotionAwardResult>(PromotionConst.GetMyInfoUrlV2OrV3(), new PromotionPutBody { action = "sign_in" });
         var key = PromotionRequest.Post<BaseModel>(PromotionConst.GeKeyActionUrl(), new PromotionKeyActionBody { action = "user_level_5" });
