@@ -74,15 +74,6 @@ public static class WebClient
         return result;
     }
 
-    public static Promise<T> Get<T>(string url, int retries = 0, float retryDelay = 0f) =>
-        Send<T>(new WebRequest("GET", url) { Retries = retries, RetryDelay = retryDelay });
-
-    public static Promise<T> Put<T>(string url, object body, int retries = 0, float retryDelay = 0f) =>
-        Send<T>(new WebRequest("PUT", url, body) { Retries = retries, RetryDelay = retryDelay });
-
-    public static Promise<T> Post<T>(string url, object body, int retries = 0, float retryDelay = 0f) =>
-        Send<T>(new WebRequest("POST", url, body) { Retries = retries, RetryDelay = retryDelay });
-
     /// <summary>Sends the request and reads the answer into <typeparamref name="T"/>.</summary>
     public static Promise<T> Send<T>(WebRequest request)
     {
@@ -91,7 +82,15 @@ public static class WebClient
             .Then(text =>
             {
                 T value;
-                try { value = WireJson.Deserialize<T>(text); }
+                try
+                {
+                    if (request.RequiredField is string field && !HasTopLevelField(text, field))
+                    {
+                        typed.Reject(new WebRequestException($"The answer carries no {field}.", 200) { IsTransferFailure = false });
+                        return;
+                    }
+                    value = WireJson.Deserialize<T>(text);
+                }
                 catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
                 {
                     typed.Reject(new WebRequestException("The answer could not be read: " + ex.Message, 200, ex) { IsTransferFailure = false });
@@ -101,6 +100,12 @@ public static class WebClient
             })
             .Catch(typed.Reject);
         return typed;
+    }
+
+    static bool HasTopLevelField(string json, string field)
+    {
+        using var doc = JsonDocument.Parse(json);
+        return doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty(field, out _);
     }
 
     /// <summary>Sends the request; the promise gets the answer's text, settled on the main thread.</summary>

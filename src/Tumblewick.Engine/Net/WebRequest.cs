@@ -28,6 +28,12 @@ public sealed class WebRequest
     /// <summary>Called on the main thread before each retry, with the try about to start (1 for the first retry).</summary>
     public Action<int, Exception>? OnRetry { get; init; }
 
+    /// <summary>
+    /// A field the answer's top-level object must carry; an answer without it is a failure (not retried)
+    /// rather than a record with that field at its default. Null checks nothing.
+    /// </summary>
+    public string? RequiredField { get; init; }
+
     /// <summary>Whether the address may be logged (false for addresses that carry secrets).</summary>
     public bool LogUrl { get; init; } = true;
 }

@@ -49,7 +49,7 @@ public class WebClientTests
         using var host = new HeadlessHost();
         using var server = LoopbackServer.Answering(200, json);
         Exception? failure = null;
-        WebClient.Get<Answer>(server.BaseUrl + "/x", retries: 3, retryDelay: 0f).Catch(e => failure = e);
+        WebClient.Send<Answer>(new WebRequest("GET", server.BaseUrl + "/x") { Retries = 3 }).Catch(e => failure = e);
         host.StepUntil(() => failure is not null);
         host.StepFrames(5);
         Assert.Single(server.Requests);
@@ -63,7 +63,7 @@ public class WebClientTests
         using var server = LoopbackServer.Answering(200, "{\"error_code\":0,\"message\":\"ok\"}");
         Answer? answer = null;
         int thread = -1;
-        WebClient.Post<Answer>(server.BaseUrl + "/my", new Body { action = "go" })
+        WebClient.Send<Answer>(new WebRequest("POST", server.BaseUrl + "/my", new Body { action = "go" }))
             .Then(a => { answer = a; thread = Environment.CurrentManagedThreadId; });
         HeadlessNet.WaitFor(() => MainThread.Pending > 0);
         Assert.Null(answer);
@@ -83,8 +83,8 @@ public class WebClientTests
         WebClient.SetDefaultHeader(campaign.Authority, "Cookie", "auth_token=first");
         WebClient.SetDefaultHeader(campaign.Authority, "Cookie", "auth_token=second");
         int done = 0;
-        WebClient.Get<Answer>(campaign.BaseUrl + "/a").Then(_ => done++);
-        WebClient.Get<Answer>(pictures.BaseUrl + "/b.png").Then(_ => done++);
+        WebClient.Send<Answer>(new WebRequest("GET", campaign.BaseUrl + "/a")).Then(_ => done++);
+        WebClient.Send<Answer>(new WebRequest("GET", pictures.BaseUrl + "/b.png")).Then(_ => done++);
         host.StepUntil(() => done == 2);
 
         Assert.Equal(("auth_token=second", 1), (campaign.Requests[0].Cookie, campaign.Requests[0].CookieHeaders));
@@ -146,7 +146,7 @@ public class WebClientTests
         using var server = LoopbackServer.Answering(200, "{}");
         Reachability.Override = false;
         Exception? failure = null;
-        WebClient.Get<Answer>(server.BaseUrl + "/x").Catch(e => failure = e);
+        WebClient.Send<Answer>(new WebRequest("GET", server.BaseUrl + "/x")).Catch(e => failure = e);
         host.StepUntil(() => failure is not null);
         Assert.Empty(server.Requests);
     }

@@ -132,7 +132,7 @@ public class PromotionConstTests
             ("GET", PromotionConst.GetWinnersUrl(), null),
             ("POST", PromotionConst.GeKeyActionUrl(), new PromotionKeyActionBody { action = "user_level_5" }),
         };
-        var promises = sends.Select(s => PromotionRequest.Send<BaseModel>(new WebRequest(s.Method, s.Url, s.Body))).ToList();
+        var promises = sends.Select(s => PromotionRequest.Send<BaseModel>(s.Method, s.Url, s.Body)).ToList();
         bed.Host.StepUntil(() => promises.All(p => p.IsSettled));
 
         var codes = new List<int>();
