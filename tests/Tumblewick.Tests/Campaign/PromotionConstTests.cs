@@ -112,10 +112,16 @@ public class PromotionConstTests
         Assert.Equal("https://campaign.example/promotion/43/rules?auth_token=t%3Bk%3D1%20%26x&ez_tag=gravelin_1_9_1&lan=cn", PromotionConst.GetRulesPageUrl());
     }
 
-    [Fact]
-    public async Task Every_address_reaches_a_route_of_the_local_server()
+    [Theory]
+    [InlineData(NormalPlatform.PACKAGE, true, "43")]
+    [InlineData(OppoPlatform.PACKAGE, true, "25")]
+    [InlineData(VivoPlatform.PACKAGE, false, "24")]
+    [InlineData(NormalPlatform.PACKAGE, false, "43")]
+    public async Task Every_address_reaches_a_route_of_the_local_server(string application, bool v3, string strategy)
     {
         await using var bed = await CampaignTestBed.StartAsync();
+        CampaignTestBed.ConnectSdk(bed.Server.BaseUrl, application: application);
+        CampaignEnvironment.HasPromotionV3 = () => v3;
         var sends = new (string Method, string Url, object? Body)[]
         {
             ("GET", PromotionConst.WithTagAndLanguage(PromotionConst.GetPromotionInfoUrl()), null),
@@ -139,6 +145,7 @@ public class PromotionConstTests
         foreach (var p in promises) p.Then(a => codes.Add(a.error_code)).Catch(_ => codes.Add(-1));
         Assert.Equal(Enumerable.Repeat(0, sends.Length), codes);
         Assert.All(bed.Server.Requests, r => Assert.Equal("auth_token=" + CampaignTestBed.Token, r.Cookie));
+        Assert.Equal(sends.Length - 2, bed.Server.Requests.Count(r => r.Path.Contains("/" + strategy)));
     }
 
     [Fact]
