@@ -124,5 +124,6 @@ public static class PromotionConst
             return;
         }
         WebClient.SetDefaultHeader(uri.Authority, "Cookie", "auth_token=" + Escape(GetToken()));
+        Log.Info($"Campaign token header set for {uri.Authority}.");
     }
 }

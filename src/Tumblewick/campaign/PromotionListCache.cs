@@ -9,7 +9,7 @@ public static class PromotionListCache
 {
     public const string Key = "promotion_list";
 
-    public sealed class Holder
+    sealed class Holder
     {
         public List<AwardsControl> Items = new();
     }

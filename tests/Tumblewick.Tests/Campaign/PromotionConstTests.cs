@@ -152,6 +152,8 @@ public class PromotionConstTests
     public async Task The_token_header_is_replaced_on_each_set_and_never_sent_to_the_picture_host()
     {
         await using var bed = await CampaignTestBed.StartAsync();
+        var logged = new List<string>();
+        using var sink = Tumblewick.Engine.Diagnostics.Log.AddSink(e => { lock (logged) logged.Add(e.Message); });
         bed.Server.RegisterToken("second-token");
         bed.Sdk.Settings = bed.Sdk.Settings with { Token = "second-token" };
         PromotionConst.SetToken();
@@ -165,6 +167,7 @@ public class PromotionConstTests
         Assert.True(my.IsResolved);
         Assert.Null(bed.Server.Requests.Single(r => r.ToPictureHost).Cookie);
         Assert.True(picture.IsResolved);
+        lock (logged) Assert.DoesNotContain(logged, line => line.Contains("second-token"));
     }
 
     [Theory]
