@@ -62,6 +62,7 @@ public class WireRecordTests
 
         var winners = WireJson.Deserialize<PromotionWinnerList>("{\"error_code\":3,\"message\":\"m\",\"winner_list\":[{\"phone\":\"138****0000\",\"name\":\"王*\"}]}");
         Assert.Equal((3, "m", "138****0000"), (winners.error_code, winners.message, winners.winner_list[0].phone));
+        Assert.Contains("\"error_code\": 3", winners.ToString());
 
         Assert.Equal("", new PromotionGetReward().GetRewardId());
         Assert.Equal("lipstick", WireJson.Deserialize<PromotionGetReward>("{\"rewards_list\":[{\"reward\":\"lipstick\"},{\"reward\":\"nothing\"}]}").GetRewardId());
