@@ -1,5 +1,6 @@
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Engine.Net;
 using Tumblewick.Platform;
 using Tumblewick.Sdk.Fake;
 
@@ -30,6 +31,8 @@ public static class CampaignBootstrap
         }
         local = CampaignServerHost.StartAsync(0, Path.Combine(dataDir, "campaign-server.json"), log: m => Log.Info(m))
             .GetAwaiter().GetResult();
+        // The local server needs no network: on a machine without one the campaign still plays.
+        Reachability.Probe = () => true;
         return local.BaseUrl;
     }
 
