@@ -32,7 +32,7 @@ public static class CampaignBootstrap
         local = CampaignServerHost.StartAsync(0, Path.Combine(dataDir, "campaign-server.json"), log: m => Log.Info(m))
             .GetAwaiter().GetResult();
         // The local server needs no network: on a machine without one the campaign still plays.
-        Reachability.Probe = () => true;
+        InternetReachability.Probe = () => true;
         return local.BaseUrl;
     }
 

@@ -159,7 +159,7 @@ public static class WebClient
     {
         if (!Uri.TryCreate(request.Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return (null, new WebRequestException("The address is not an http or https address."));
-        if (!Reachability.IsReachable)
+        if (!InternetReachability.IsReachable)
             return (null, new WebRequestException("The network is not reachable."));
 
         float seconds = request.Timeout > 0 ? request.Timeout : DefaultTimeout;

@@ -63,7 +63,7 @@ public static class PromotionRequests
     /// </summary>
     public static Promise<PromotionContextResult>? GetPromotionContext(Action<PromotionContextResult, bool> take)
     {
-        if (!Engine.Net.Reachability.IsReachable)
+        if (!InternetReachability.IsReachable)
         {
             var offline = PromotionContextCache.GetContext();
             if (offline is not null) take(offline, false);

@@ -144,7 +144,7 @@ public class WebClientTests
     {
         using var host = new HeadlessHost();
         using var server = LoopbackServer.Answering(200, "{}");
-        Reachability.Override = false;
+        InternetReachability.Override = false;
         Exception? failure = null;
         WebClient.Send<Answer>(new WebRequest("GET", server.BaseUrl + "/x")).Catch(e => failure = e);
         host.StepUntil(() => failure is not null);

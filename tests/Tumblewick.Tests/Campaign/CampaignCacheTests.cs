@@ -108,7 +108,7 @@ public class CampaignCacheTests
     {
         await using var bed = await CampaignTestBed.StartAsync();
         PromotionContextCache.SaveContext(CachedContext());
-        Engine.Net.Reachability.Override = false;
+        InternetReachability.Override = false;
         PromotionContextResult? context = null;
         bool pictures = true;
         Assert.Null(PromotionRequests.GetPromotionContext((c, p) => { context = c; pictures = p; }));

@@ -34,7 +34,7 @@ public class PromotionKeyActionTests
     public async Task Offline_the_key_action_is_tried_four_times_and_reports_nothing()
     {
         await using var bed = await CampaignTestBed.StartAsync();
-        Engine.Net.Reachability.Override = false;
+        InternetReachability.Override = false;
         PromotionKeyAction.SendAction("user_level_5");
         for (int tries = 1; tries <= 4; tries++)
         {

@@ -8,9 +8,9 @@ namespace Tumblewick.Engine.Net;
 /// program's flags) switch it with <see cref="Override"/>. While it reads false the web client
 /// fails every transfer at once, as a phone without network would.
 /// </summary>
-public static class Reachability
+public static class InternetReachability
 {
-    static Reachability() => StaticState.RegisterReset(Reset);
+    static InternetReachability() => StaticState.RegisterReset(Reset);
 
     /// <summary>The question asked of the system when no override is set.</summary>
     public static Func<bool> Probe { get; set; } = AskSystem;
