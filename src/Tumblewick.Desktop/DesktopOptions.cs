@@ -13,6 +13,7 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
+          --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
                               send campaign requests to URL instead of the local
                               campaign server started on 127.0.0.1
@@ -25,6 +26,7 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     public string DataFolder { get; init; } = DefaultDataFolder();
     public bool ShowHelp { get; init; }
+    public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }
 
@@ -51,6 +53,9 @@ public sealed record DesktopOptions
             {
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
+                    break;
+                case "--debug-video":
+                    o = o with { DebugVideo = true };
                     break;
                 case "--frames":
                 {
@@ -84,8 +89,8 @@ public sealed record DesktopOptions
                 case "--campaign-server":
                 {
                     var v = Next();
-                    if (!Uri.TryCreate(v, UriKind.Absolute, out var u) || (u.Scheme != Uri.UriSchemeHttps && u.Scheme != Uri.UriSchemeHttp))
-                    { error = $"--campaign-server needs an http or https address, not '{v}'"; return null; }
+                    if (!Uri.TryCreate(v, UriKind.Absolute, out var u) || !Tumblewick.Engine.Net.Loopback.IsSecureOrLoopback(u))
+                    { error = $"--campaign-server needs an https address (plain http only to 127.0.0.1 or localhost), not '{v}'"; return null; }
                     o = o with { CampaignServer = v };
                     break;
                 }

@@ -4,6 +4,7 @@ using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Raylib;
 using Tumblewick.Engine.Resources;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Platform;
 
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)
@@ -32,6 +33,7 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 bool chinese = Edition.IsChinese(options.Language);
 Log.Info($"Tumblewick starting: {(chinese ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
+using var sdk = PlatformBootstrap.StartSdk(options.DataFolder);
 CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
 
 var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
@@ -52,6 +54,7 @@ SceneManager.Load("Title", _ =>
 {
     var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
     screen.Lines = TitleTexts.For(chinese, TranslationTable.Lookup);
+    PlatformBootstrap.AddToFirstScene(options.DebugVideo);
 });
 
 int code = host.Run();
