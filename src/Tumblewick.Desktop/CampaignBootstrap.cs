@@ -37,9 +37,13 @@ public static class CampaignBootstrap
         return local.BaseUrl;
     }
 
-    /// <summary>Makes the SDK stand-in report <paramref name="domain"/> and lets the local server accept its token.</summary>
+    /// <summary>
+    /// Makes the SDK stand-in report <paramref name="domain"/>, lets the local server accept its token, and has the
+    /// platform's reachability follow the engine's, so that the game asks one question about the network.
+    /// </summary>
     public static void PointSdkAt(string domain)
     {
+        Tumblewick.Platform.Reachability.DeviceProbe = () => InternetReachability.IsReachable;
         switch (Ondrel.getNativeCore())
         {
             case DesktopSdk desktop: desktop.Settings = desktop.Settings with { ServerDomain = domain }; break;
