@@ -10,7 +10,7 @@ public sealed class ADUpgradeSlotDialog : Behaviour
     public int index;
     public bool panelShown;
     /// <summary>Asks for the video: (ad name, on close, on failure).</summary>
-    public Action<string, Action, Action> requestVideo = (_, _, fail) => fail();
+    public Action<string, Action, Action> requestVideo = RewardedVideo.Request;
 
     protected override void Start()
     {

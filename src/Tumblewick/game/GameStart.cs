@@ -17,5 +17,7 @@ public static class GameStart
         FoundationScene.HomeBuilder = View.HomeScreen.BuildForFoundation;
         GameHooks.Feedback = new FoundationFeedback();
         GameHooks.IsNetworkReachable = () => Reachability.Current != NetworkReachability.NotReachable;
+        GameHooks.SendKeyAction = Campaign.PromotionKeyAction.SendAction;
+        GameHooks.ShowFullScreenVideo = RewardedVideo.ShowFullScreen;
     }
 }
