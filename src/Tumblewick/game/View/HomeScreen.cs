@@ -296,6 +296,17 @@ public sealed class HomeScreen : Behaviour
         earnings.Rect.TweenAnchorPos(new Vector2(-10, 130), 0.5f).SetEase(Ease.OutCubic);
     }
 
+    /// <summary>Once no first-run tutorial is due, the video managers start and the rewarded videos are requested.</summary>
+    public bool requestVideosAtStart = true;
+
+    protected override void Start()
+    {
+        if (!requestVideosAtStart || GameHooks.Tutorial.ShouldTutorial()) return;
+        Platform.BrisalRewardAdController.BrisalRewardAdManager.Init();
+        Platform.BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager.Init();
+        StartSequence(Platform.AdvertisementHelper.RequestTuList());
+    }
+
     protected override void LateUpdate()
     {
         coinsText.Content = coinLabel.text.Length == 0 ? "0" : coinLabel.text;
