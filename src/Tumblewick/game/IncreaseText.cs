@@ -22,7 +22,21 @@ public sealed class IncreaseText : Behaviour
         foreach (var e in Events) EventManager.Instance.RemoveEventListener(e, OnChange);
     }
 
-    public void OnChange(object? sender, EventArgs? args) => UpdateUI();
+    bool stale;
+
+    /// <summary>Refreshes now and once more at the end of the frame, when the change that raised the event is complete.</summary>
+    public void OnChange(object? sender, EventArgs? args)
+    {
+        UpdateUI();
+        stale = true;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!stale) return;
+        stale = false;
+        UpdateUI();
+    }
 
     public void UpdateUI()
     {
