@@ -133,9 +133,9 @@ public sealed class HouseView : Behaviour
         produced.Alpha = 1f;
         produced.Rect.TweenAnchorPos(new Vector2(0, 80), 0.6f).SetEase(Ease.OutCubic).SetTarget(produced.Rect);
         produced.TweenFade(0f, 0.6f).SetEase(Ease.InCubic).SetTarget(produced.Rect).OnComplete(() => p.SetActive(false));
-        Tween.Kill(unpacked.Rect);
-        unpacked.Rect.Scale = Vector2.One;
-        unpacked.Rect.TweenPunchScale(0.06f, 0.25f);
+        // A lifted house keeps the drag's pop; only a house in its slot bounces.
+        if (SceneObject.Parent?.GetComponent<ItemSlot>() is not null && !Tween.IsTweening(unpacked.Rect))
+            unpacked.Rect.TweenPunchScale(0.06f, 0.25f);
         CoinFlight?.Invoke(SceneObject.Rect.Position);
     }
 
