@@ -8,19 +8,18 @@ public sealed class IncreaseText : Behaviour
 {
     public string text = "";
 
-    static readonly string[] Events =
-        [EventDefine.MergeHouse, EventDefine.OpenHouse, EventDefine.CityChange, EventDefine.IncreaseChange, EventDefine.SellBuilding];
+    BusSubscriptions? bus;
 
     protected override void Start()
     {
         UpdateUI();
-        foreach (var e in Events) EventManager.Instance.AddEventListener(e, OnChange);
+        bus = new BusSubscriptions();
+        foreach (var e in new[] { EventDefine.MergeHouse, EventDefine.OpenHouse, EventDefine.CityChange, EventDefine.IncreaseChange, EventDefine.SellBuilding })
+            bus.On(e, OnChange);
+        bus.Subscribe();
     }
 
-    protected override void OnDestroy()
-    {
-        foreach (var e in Events) EventManager.Instance.RemoveEventListener(e, OnChange);
-    }
+    protected override void OnDestroy() => bus?.Unsubscribe();
 
     bool stale;
 
