@@ -16,8 +16,9 @@ public static class UiSystem
     /// <summary>Where the UI draws among the frame's drawers (higher draws later, on top).</summary>
     public const int DrawOrder = 100;
 
-    static GameLoop? hooked;
-    static IDisposable? inputStage, drawer;
+    static readonly LoopHook InputHook = new(FrameStage.Input, EventSystem.Process);
+    static IDisposable? drawer;
+    static GameLoop? drawerLoop;
     static readonly List<Canvas> Canvases = new();
     static readonly List<ILayoutController> LayoutScratch = new();
 
@@ -28,12 +29,11 @@ public static class UiSystem
 
     internal static void EnsureHooked()
     {
+        InputHook.Ensure();
         var loop = SceneManager.Loop;
-        if (loop is null || loop == hooked) return;
-        inputStage?.Dispose();
+        if (loop is null || loop == drawerLoop) return;
         drawer?.Dispose();
-        hooked = loop;
-        inputStage = loop.AddStage(FrameStage.Input, EventSystem.Process);
+        drawerLoop = loop;
         drawer = Graphics.AddDrawer(Draw, DrawOrder);
     }
 
@@ -182,10 +182,10 @@ public static class UiSystem
 
     static void Reset()
     {
-        inputStage?.Dispose();
+        InputHook.Reset();
         drawer?.Dispose();
-        inputStage = drawer = null;
-        hooked = null;
+        drawer = null;
+        drawerLoop = null;
         Canvases.Clear();
         LayoutScratch.Clear();
         CanvasSpace.Reset();
