@@ -1,9 +1,11 @@
+using System.Runtime.InteropServices;
 using Tumblewick.Desktop;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Raylib;
 using Tumblewick.Engine.Resources;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Foundation;
 
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)
@@ -29,8 +31,9 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
     return 1;
 }
 
-bool chinese = Edition.IsChinese(options.Language);
-Log.Info($"Tumblewick starting: {(chinese ? "Chinese" : "English")} edition, data in {options.DataFolder}");
+// --lang overrides the system language; the localisation manager applies the rule when it wakes.
+LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => false, _ => null };
+Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
 var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
 using var host = new GameHost(window, new GameHostOptions
@@ -40,11 +43,19 @@ using var host = new GameHost(window, new GameHostOptions
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
 });
-if (!host.Open(out var openError))
+bool opened;
+string openError;
+try { opened = host.Open(out openError); }
+catch (DllNotFoundException ex) { opened = false; openError = $"The graphics library could not be loaded: {ex.Message}"; }
+if (!opened)
 {
     Log.Error(openError);
     return 1;
 }
+
+// Ctrl+C and a polite kill end the loop the normal way, so the quit save runs.
+Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
+using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
 
 if (options.Scene is "showcase" or "showcase-guangzhou")
 {
@@ -53,8 +64,10 @@ if (options.Scene is "showcase" or "showcase-guangzhou")
 }
 else SceneManager.Load("Title", _ =>
 {
+    var language = LanguageManger.Instance;
     var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
-    screen.Lines = TitleTexts.For(chinese, TranslationTable.Lookup);
+    screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
+        key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
 });
 
 int code = host.Run();
