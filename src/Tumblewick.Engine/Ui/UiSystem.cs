@@ -21,6 +21,8 @@ public static class UiSystem
     static GameLoop? drawerLoop;
     static readonly List<Canvas> Canvases = new();
     static readonly List<ILayoutController> LayoutScratch = new();
+    static readonly List<Canvas> Pass = new();
+    static UiDrawContext? context;
 
     static UiSystem() => StaticState.RegisterReset(Reset);
 
@@ -61,7 +63,9 @@ public static class UiSystem
     /// <summary>Runs the layout controllers (children first) and follows the window size.</summary>
     public static void Layout()
     {
-        foreach (var c in ActiveCanvases().ToArray())
+        Pass.Clear();
+        Pass.AddRange(ActiveCanvases());
+        foreach (var c in Pass)
         {
             c.Refresh();
             LayoutTree(c.SceneObject);
@@ -85,9 +89,11 @@ public static class UiSystem
     static void Draw(IRenderer renderer)
     {
         Layout();
-        var ctx = new UiDrawContext(renderer);
+        var ctx = context is not null && ReferenceEquals(context.Renderer, renderer) ? context : context = new UiDrawContext(renderer);
         int count = 0;
-        foreach (var c in ActiveCanvases().ToArray())
+        Pass.Clear();
+        Pass.AddRange(ActiveCanvases());
+        foreach (var c in Pass)
         {
             ctx.Space = c.Space;
             DrawTree(c.SceneObject, ctx, 1f, ref count);
@@ -188,6 +194,8 @@ public static class UiSystem
         drawerLoop = null;
         Canvases.Clear();
         LayoutScratch.Clear();
+        Pass.Clear();
+        context = null;
         CanvasSpace.Reset();
         LastDrawnCount = 0;
     }
