@@ -37,6 +37,7 @@ LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => f
 Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
 using var sdk = PlatformBootstrap.StartSdk(options.DataFolder);
+CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
 
 var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
 using var host = new GameHost(window, new GameHostOptions
@@ -76,6 +77,7 @@ else SceneManager.Load("Title", _ =>
 
 int code = host.Run();
 if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
+CampaignBootstrap.Stop();
 Log.Info("Tumblewick stopped.");
 Log.CloseFile();
 return code;
