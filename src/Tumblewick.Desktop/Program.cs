@@ -39,6 +39,7 @@ LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => f
 Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
 using var sdk = PlatformBootstrap.StartSdk(options.DataFolder);
+CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
 
 var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
 using var host = new GameHost(window, new GameHostOptions
@@ -78,20 +79,21 @@ else if (options.TitleScene)
         var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
         screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
             key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
-        PlatformBootstrap.AddToFirstScene(options.DebugVideo);
     });
 }
 else
 {
     // The board is the home screen; "--scene foundation" keeps the foundation's own stand-in screen.
     if (options.Scene != "foundation") Tumblewick.Game.GameStart.Wire();
-    StartScreens.Open(FoundationScene.Load(), options.OpenScreen);
+    var first = FoundationScene.Load();
     PlatformBootstrap.AddToFirstScene(options.DebugVideo);
+    StartScreens.Open(first, options.OpenScreen);
 }
 
 int code = host.Run();
 AudioSystem.Backend.Shutdown();
 if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
+CampaignBootstrap.Stop();
 Log.Info("Tumblewick stopped.");
 Log.CloseFile();
 return code;

@@ -76,7 +76,7 @@ public sealed class DiscoverUI : Behaviour
         if (d >= 10)
         {
             Log.Info("Show discovery city ad");
-            if (ABTestHelper.Instance.UseHawaiiConfig()) ShowFullScreenVideo();
+            if (ABTestHelper.Instance.UseHawaiiConfig()) RewardedVideo.ShowFullScreen(FullScreenAdName);
         }
         panel?.SetActive(false);
         var ab = ABTestHelper.Instance;
@@ -95,21 +95,6 @@ public sealed class DiscoverUI : Behaviour
         if (d > 11) ab.TriggerMysteryDiff();
         var cities = CityManager.Instance;
         if (cities.GetCity("Shanghai").discover > 28 || cities.GetCity("Guangzhou").discover >= 19) ab.TriggerRebuild();
-    }
-
-    static void ShowFullScreenVideo()
-    {
-        try
-        {
-            var slot = new BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager.ShowAdSlot.Builder()
-                .SetAdNameAndSpaceByName(FullScreenAdName)
-                .Build();
-            BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager.ShowAd(slot);
-        }
-        catch (InvalidOperationException ex)
-        {
-            Log.Error("Discovery video: " + ex.Message);
-        }
     }
 
     public void OnClickShare()

@@ -17,6 +17,8 @@ public static class GameStart
         FoundationScene.HomeBuilder = View.HomeScreen.BuildForFoundation;
         GameHooks.Feedback = new FoundationFeedback();
         GameHooks.IsNetworkReachable = () => Reachability.Current != NetworkReachability.NotReachable;
+        GameHooks.SendKeyAction = Campaign.PromotionKeyAction.SendAction;
+        GameHooks.ShowFullScreenVideo = RewardedVideo.ShowFullScreen;
         GoalsStart.Wire();
     }
 }
