@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Engine.Rendering;
+using Rl = Raylib_cs.Raylib;
+using RlFont = Raylib_cs.Font;
+
+namespace Tumblewick.Engine.Raylib;
+
+/// <summary>
+/// The shipped fonts, rasterised once at a large base size for every character of the font's codepoint list and
+/// sampled with filtering, so text stays crisp at any scale. Glyphs are rasterised on worker threads while the
+/// window opens (<see cref="StartLoading"/>); the atlases go to the GPU on the window's thread
+/// (<see cref="Finish"/>). A font that fails to load is an error, never a silent fall-back to raylib's own font.
+/// </summary>
+public sealed class RaylibFonts : IFontProvider, IDisposable
+{
+    public const int BaseSize = 64;
+    const int Padding = 4;
+
+    readonly Dictionary<int, RlFont> natives = new();
+    readonly Dictionary<string, Font> byName = new(StringComparer.OrdinalIgnoreCase);
+    readonly HashSet<int> codepoints;
+
+    RaylibFonts(HashSet<int> codepoints) => this.codepoints = codepoints;
+
+    public Font Regular { get; private set; } = null!;
+    public Font Bold { get; private set; } = null!;
+    public Font? Find(string name) => byName.GetValueOrDefault(name);
+    public bool HasGlyph(int codepoint, Font? font = null) => codepoints.Contains(codepoint);
+
+    /// <summary>The raylib font behind a handle (the regular one for null or an unknown handle).</summary>
+    internal RlFont Native(Font? font) =>
+        font is not null && natives.TryGetValue(font.Id, out var f) ? f : natives[Regular.Id];
+
+    /// <summary>Fonts being rasterised; <see cref="Finish"/> them on the window's thread once it is open.</summary>
+    public sealed class Pending
+    {
+        internal string Family = null!;
+        internal int[] Codepoints = null!;
+        internal Task<FontRaster.Raster> Regular = null!;
+        internal Task<FontRaster.Raster>? Bold;
+        internal string BoldPath = null!;
+        internal Stopwatch Clock = null!;
+    }
+
+    /// <summary>
+    /// Starts rasterising "&lt;family&gt;-Regular.otf" and "&lt;family&gt;-Bold.otf" (bold optional), for the characters of
+    /// "&lt;family&gt;.codepoints", all in <paramref name="folder"/>. Throws <see cref="FontLoadException"/> at once when the
+    /// files are missing.
+    /// </summary>
+    public static Pending StartLoading(string folder, string family)
+    {
+        var sw = Stopwatch.StartNew();
+        string listPath = Path.Combine(folder, family + ".codepoints");
+        if (!File.Exists(listPath)) throw new FontLoadException($"Font character list not found: {listPath}");
+        int[] cps;
+        try { cps = CodepointList.Parse(File.ReadAllText(listPath)); }
+        catch (FormatException ex) { throw new FontLoadException($"{listPath}: {ex.Message}"); }
+        if (cps.Length == 0) throw new FontLoadException($"Font character list is empty: {listPath}");
+
+        string regularPath = Path.Combine(folder, family + "-Regular.otf");
+        string boldPath = Path.Combine(folder, family + "-Bold.otf");
+        if (!File.Exists(regularPath)) throw new FontLoadException($"Font not found: {regularPath}");
+        return new Pending
+        {
+            Family = family,
+            Codepoints = cps,
+            Regular = Task.Run(() => FontRaster.Rasterise(regularPath, BaseSize, Padding, cps)),
+            Bold = File.Exists(boldPath) ? Task.Run(() => FontRaster.Rasterise(boldPath, BaseSize, Padding, cps)) : null,
+            BoldPath = boldPath,
+            Clock = sw,
+        };
+    }
+
+    /// <summary>Uploads the atlases (needs the open window). Throws <see cref="FontLoadException"/> when the regular face fails.</summary>
+    public static RaylibFonts Finish(Pending p)
+    {
+        var fonts = new RaylibFonts(new HashSet<int>(p.Codepoints));
+        FontRaster.Raster? boldRaster = null;
+        try { boldRaster = p.Bold?.GetAwaiter().GetResult(); }
+        catch (FontLoadException ex) { Log.Error($"{ex.Message}; titles use the regular face."); }
+
+        FontRaster.Raster regularRaster;
+        try { regularRaster = p.Regular.GetAwaiter().GetResult(); }
+        catch (FontLoadException)
+        {
+            boldRaster?.Discard();
+            throw;
+        }
+        var regular = new Font(1, p.Family + "-Regular", BaseSize);
+        try { fonts.Add(regular, "regular", FontRaster.Upload(regularRaster)); }
+        catch (FontLoadException)
+        {
+            boldRaster?.Discard();
+            throw;
+        }
+        fonts.Regular = fonts.Bold = regular;
+
+        if (boldRaster is not null)
+        {
+            try
+            {
+                var bold = new Font(2, p.Family + "-Bold", BaseSize);
+                fonts.Add(bold, "bold", FontRaster.Upload(boldRaster));
+                fonts.Bold = bold;
+            }
+            catch (FontLoadException ex) { Log.Error($"{ex.Message}; titles use the regular face."); }
+        }
+        else if (p.Bold is null) Log.Warning($"No bold face at {p.BoldPath}; titles use the regular face.");
+        Log.Info($"Fonts ready: {p.Codepoints.Length} characters, {(fonts.Bold == regular ? 1 : 2)} faces at {BaseSize} px, {p.Clock.ElapsedMilliseconds} ms after loading began.");
+        return fonts;
+    }
+
+    void Add(Font handle, string alias, RlFont native)
+    {
+        natives[handle.Id] = native;
+        byName[handle.Name] = handle;
+        byName[alias] = handle;
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in natives.Values) Rl.UnloadFont(f);
+        natives.Clear();
+    }
+}
