@@ -13,6 +13,9 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
+          --campaign-server URL
+                              send campaign requests to URL instead of the local
+                              campaign server started on 127.0.0.1
           --help              show this text
         """;
 
@@ -22,6 +25,8 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     public string DataFolder { get; init; } = DefaultDataFolder();
     public bool ShowHelp { get; init; }
+    /// <summary>The campaign server named on the command line, or null for the local one.</summary>
+    public string? CampaignServer { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -74,6 +79,14 @@ public sealed record DesktopOptions
                     var v = Next();
                     if (string.IsNullOrWhiteSpace(v)) { error = "--data needs a folder"; return null; }
                     o = o with { DataFolder = Path.GetFullPath(v) };
+                    break;
+                }
+                case "--campaign-server":
+                {
+                    var v = Next();
+                    if (!Uri.TryCreate(v, UriKind.Absolute, out var u) || (u.Scheme != Uri.UriSchemeHttps && u.Scheme != Uri.UriSchemeHttp))
+                    { error = $"--campaign-server needs an http or https address, not '{v}'"; return null; }
+                    o = o with { CampaignServer = v };
                     break;
                 }
                 default:

@@ -32,6 +32,8 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 bool chinese = Edition.IsChinese(options.Language);
 Log.Info($"Tumblewick starting: {(chinese ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
+CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
+
 var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
 using var host = new GameHost(window, new GameHostOptions
 {
@@ -54,6 +56,7 @@ SceneManager.Load("Title", _ =>
 
 int code = host.Run();
 if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
+CampaignBootstrap.Stop();
 Log.Info("Tumblewick stopped.");
 Log.CloseFile();
 return code;

@@ -27,6 +27,13 @@ public sealed record SdkSettings
     /// <summary>Size past which the usage file is rotated.</summary>
     public long UsageFileLimitBytes { get; init; } = 1 << 20;
 
+    /// <summary>The server domain with its scheme replaced by <paramref name="protocol"/> (e.g. "https://").</summary>
+    public string DomainWithScheme(string protocol)
+    {
+        int i = ServerDomain.IndexOf("://", StringComparison.Ordinal);
+        return protocol + (i >= 0 ? ServerDomain[(i + 3)..] : ServerDomain);
+    }
+
     /// <summary>Build settings by key (the analytics application keys of each store flavour, the debug key).</summary>
     public IReadOnlyDictionary<string, string> MetaData { get; init; } = DefaultMetaData;
 

@@ -19,6 +19,13 @@ public sealed class PlatformWorld : IDisposable
         Log.ToConsole = false;
         Sdk = new FakeSdk();
         Ondrel.Connect(Sdk);
+        Sdk.CallMade += c =>
+        {
+            if (c.Method is "recordADFeaturePv" or "recordADShouldShow" or "recordADShown" or "recordADClose" or "recordADClick"
+                or "showIncentive" or "showMaterialByPopup" or "requestAds")
+                Trail.Add(c.Method + " " + c.Space);
+            else if (c.Method == "record") Trail.Add("record " + c.Path);
+        };
         logSink = Log.AddSink(e => { lock (LogLines) LogLines.Add(e.Message); });
         foreach (var id in new[] { EventDefine.ADShow, EventDefine.ADVideoComplete, EventDefine.ADClose })
         {
