@@ -146,10 +146,13 @@ public sealed class BuffManager : Behaviour, ITimedBuffs
     public void SaveDoubleInComeRemainTime() => doubleInComeRemainTime = (DoubleTimeTo - Clock.Now).TotalSeconds;
     public void SaveAutoMergeRemainTime() => autoMergeRemainTime = (AutoMergeTimeTo - Clock.Now).TotalSeconds;
 
-    public void RecoverBetterBoxRemainTime() => BetterBoxTimeTo = Clock.Now.AddSeconds(betterBoxRemainTime);
-    public void RecoverFasterBoxRemainTime() => FasterGetBoxTimeTo = Clock.Now.AddSeconds(fasterBoxRemainTime);
-    public void RecoverDoubleInComeRemainTime() => DoubleTimeTo = Clock.Now.AddSeconds(doubleInComeRemainTime);
-    public void RecoverAutoMergeRemainTime() => AutoMergeTimeTo = Clock.Now.AddSeconds(autoMergeRemainTime);
+    public void RecoverBetterBoxRemainTime() => BetterBoxTimeTo = Restored(betterBoxRemainTime);
+    public void RecoverFasterBoxRemainTime() => FasterGetBoxTimeTo = Restored(fasterBoxRemainTime);
+    public void RecoverDoubleInComeRemainTime() => DoubleTimeTo = Restored(doubleInComeRemainTime);
+    public void RecoverAutoMergeRemainTime() => AutoMergeTimeTo = Restored(autoMergeRemainTime);
+
+    /// <summary>Now plus a kept remainder, to the nearest whole second (so a pause never loses a second).</summary>
+    static DateTime Restored(double remainder) => Clock.Now.AddSeconds(remainder).AddMilliseconds(500);
 
     void OnADShow(object? sender, EventArgs? args)
     {
