@@ -79,7 +79,7 @@ internal sealed class CitiesWorld : IDisposable
     public BigInteger Coins
     {
         get => Currency.coins;
-        set { Currency.ResetCoins(); Currency.coins = value; }
+        set { Currency.ResetCoins(); Currency.SubCoins(-value); }
     }
 
     public string Pref(string key) => Preferences.GetString(key, "");
