@@ -16,6 +16,10 @@ public sealed record DesktopOptions
           --campaign-server URL
                               send campaign requests to URL instead of the local
                               campaign server started on 127.0.0.1
+          --scene NAME        start in another scene: home (the board, the default), title, foundation (the first scene's
+                              own home screen), showcase or showcase-guangzhou (the art and UI kit)
+          --open SCREEN       open a screen over the home screen at start:
+                              settings, notice, goodnews, toast, banner, rate or intro
           --help              show this text
         """;
 
@@ -27,6 +31,14 @@ public sealed record DesktopOptions
     public bool ShowHelp { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }
+    /// <summary>A scene to start in instead of the game ("title", "showcase"), or null.</summary>
+    public string? Scene { get; init; }
+    /// <summary>Show the title screen instead of the game's first scene.</summary>
+    public bool TitleScene => Scene == "title";
+    /// <summary>A screen opened over the home screen at start, or null.</summary>
+    public string? OpenScreen { get; init; }
+
+    public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro" };
 
     /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -72,6 +84,21 @@ public sealed record DesktopOptions
                     var v = Next()?.ToLowerInvariant();
                     if (v is not ("zh" or "en")) { error = $"--lang takes zh or en, not '{v}'"; return null; }
                     o = o with { Language = v };
+                    break;
+                }
+                case "--scene":
+                {
+                    var v = Next()?.ToLowerInvariant();
+                    if (v is not ("home" or "title" or "foundation" or "showcase" or "showcase-guangzhou")) { error = $"--scene takes home, title, foundation, showcase or showcase-guangzhou, not '{v}'"; return null; }
+                    o = o with { Scene = v };
+                    break;
+                }
+                case "--open":
+                {
+                    var v = Next()?.ToLowerInvariant();
+                    if (v is null || Array.IndexOf(Screens, v) < 0)
+                    { error = $"--open takes one of {string.Join(", ", Screens)}, not '{v}'"; return null; }
+                    o = o with { OpenScreen = v };
                     break;
                 }
                 case "--data":

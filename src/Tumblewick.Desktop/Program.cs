@@ -1,9 +1,13 @@
+using System.Runtime.InteropServices;
 using Tumblewick.Desktop;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Raylib;
 using Tumblewick.Engine.Resources;
+using Tumblewick.Engine.Audio;
+using Tumblewick.Engine.Raylib.Audio;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Foundation;
 
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)
@@ -29,8 +33,9 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
     return 1;
 }
 
-bool chinese = Edition.IsChinese(options.Language);
-Log.Info($"Tumblewick starting: {(chinese ? "Chinese" : "English")} edition, data in {options.DataFolder}");
+// --lang overrides the system language; the localisation manager applies the rule when it wakes.
+LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => false, _ => null };
+Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
 CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
 
@@ -42,19 +47,47 @@ using var host = new GameHost(window, new GameHostOptions
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
 });
-if (!host.Open(out var openError))
+bool opened;
+string openError;
+try { opened = host.Open(out openError); }
+catch (DllNotFoundException ex) { opened = false; openError = $"The graphics library could not be loaded: {ex.Message}"; }
+if (!opened)
 {
     Log.Error(openError);
     return 1;
 }
 
-SceneManager.Load("Title", _ =>
+// Ctrl+C and a polite kill end the loop the normal way, so the quit save runs.
+Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
+using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
+
+// The first scene starts the game through the lifecycle objects and shows the home screen.
+FileHelper.PersistentDataPath = options.DataFolder;
+AudioSystem.Backend = RaylibAudioBackend.Create();
+if (options.Scene is "showcase" or "showcase-guangzhou")
 {
-    var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
-    screen.Lines = TitleTexts.For(chinese, TranslationTable.Lookup);
-});
+    Tumblewick.Foundation.Art.ArtShowcase.City = options.Scene == "showcase" ? "Shanghai" : "Guangzhou";
+    SceneManager.Load("Showcase", _ => Tumblewick.Foundation.Art.ArtShowcase.Build());
+}
+else if (options.TitleScene)
+{
+    SceneManager.Load("Title", _ =>
+    {
+        var language = LanguageManger.Instance;
+        var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
+        screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
+            key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
+    });
+}
+else
+{
+    // The board is the home screen; "--scene foundation" keeps the foundation's own stand-in screen.
+    if (options.Scene != "foundation") Tumblewick.Game.GameStart.Wire();
+    StartScreens.Open(FoundationScene.Load(), options.OpenScreen);
+}
 
 int code = host.Run();
+AudioSystem.Backend.Shutdown();
 if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
 CampaignBootstrap.Stop();
 Log.Info("Tumblewick stopped.");

@@ -19,6 +19,7 @@ public sealed class GameHost : IDisposable
     readonly GameHostOptions options;
     readonly List<IDisposable> stages = new();
     int appliedFrameRate = -1;
+    volatile bool quitRequested;
 
     public GameHost(IWindowBackend window, GameHostOptions options)
     {
@@ -59,6 +60,7 @@ public sealed class GameHost : IDisposable
         while (true)
         {
             if (window.ShouldClose) { Log.Info("Window closed by the player."); break; }
+            if (quitRequested) { Log.Info("Quit requested."); break; }
             bool last = RunOneFrame();
             if (last) break;
         }
@@ -129,6 +131,9 @@ public sealed class GameHost : IDisposable
         if (ScreenshotWritten) Log.Info($"Screenshot written to {path}");
         else Log.Error($"Screenshot could not be written to {path}");
     }
+
+    /// <summary>Asks the running loop to stop after the current frame (safe from any thread: a signal handler, Ctrl+C).</summary>
+    public void RequestQuit() => quitRequested = true;
 
     /// <summary>Quits the game (quit callbacks, then the preferences are written) and closes the window.</summary>
     public void Shutdown()

@@ -17,7 +17,8 @@ internal sealed class CanvasSpace
     public int Version { get; private set; } = ++versions;
     /// <summary>Canvas units (y up) to renderer units (y down).</summary>
     public Matrix3x2 ToRenderer { get; private set; } = Flip(new Vector2(CanvasViewport.ReferenceWidth, CanvasViewport.ReferenceHeight), 1f, Vector2.Zero);
-    public Matrix3x2 FromRenderer { get; private set; } = Matrix3x2.Identity;
+    // The reference flip is its own inverse.
+    public Matrix3x2 FromRenderer { get; private set; } = Flip(new Vector2(CanvasViewport.ReferenceWidth, CanvasViewport.ReferenceHeight), 1f, Vector2.Zero);
 
     public static CanvasSpace Of(SceneObject root) => root.GetComponent<Canvas>()?.Space ?? Default;
 

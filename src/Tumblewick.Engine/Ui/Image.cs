@@ -45,6 +45,8 @@ public sealed class Image : Graphic
     {
         var tint = ctx.Tint(Color);
         if (tint.A == 0 || b.Width <= 0 || b.Height <= 0) return;
+        // A sprite made for another renderer (before the window opened, say) is made again for this one.
+        if (spritePath is not null && (Sprite is null || !SpriteRegistry.IsCurrent(Sprite))) Sprite = SpriteRegistry.Get(spritePath);
         var r = ctx.Renderer;
         if (Type == ImageType.Filled && fillAmount <= 0f) return;
 
