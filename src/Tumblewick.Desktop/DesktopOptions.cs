@@ -19,7 +19,9 @@ public sealed record DesktopOptions
           --scene NAME        start in another scene: home (the board, the default), title, foundation (the first scene's
                               own home screen), showcase or showcase-guangzhou (the art and UI kit)
           --open SCREEN       open a screen over the home screen at start:
-                              settings, notice, goodnews, toast, banner, rate or intro
+                              settings, notice, goodnews, toast, banner, rate, intro,
+                              shop, double (the double-income popup), city (a tap on the
+                              other city's button) or rebuild (the rebuild dialog)
           --help              show this text
         """;
 
@@ -38,7 +40,7 @@ public sealed record DesktopOptions
     /// <summary>A screen opened over the home screen at start, or null.</summary>
     public string? OpenScreen { get; init; }
 
-    public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro" };
+    public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "shop", "double", "city", "rebuild" };
 
     /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)

@@ -38,6 +38,7 @@ LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => f
 Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
 CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
+Tumblewick.Campaign.PromotionResetReport.Install();
 
 var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
 using var host = new GameHost(window, new GameHostOptions

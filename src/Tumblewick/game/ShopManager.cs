@@ -22,8 +22,13 @@ public sealed class ShopManager : TSingleton<ShopManager>
 
     ShopManager() => EventManager.Instance.AddEventListener(EventDefine.CityChange, OnCityChange);
 
+    bool inited;
+
+    /// <summary>Loads the stored catalogue, or builds and stores a fresh one on a first start; later calls do nothing.</summary>
     public void Init()
     {
+        if (inited) return;
+        inited = true;
         if (string.IsNullOrEmpty(Preferences.GetString(ShopInitedKey, "")))
         {
             LoadFromCsv();
@@ -38,7 +43,7 @@ public sealed class ShopManager : TSingleton<ShopManager>
 
     public List<ShopItem> Items(string city)
     {
-        if (houseDict.Count == 0) Init();
+        Init();
         return houseDict.TryGetValue(city, out var list) ? list : houseDict[city] = new List<ShopItem>();
     }
 
@@ -134,7 +139,7 @@ public sealed class ShopManager : TSingleton<ShopManager>
         var fresh = new List<ShopItem>();
         foreach (var row in BuildingRows())
             if (row.group == city) fresh.Add(new ShopItem(0, row.id, false, false));
-        if (houseDict.Count == 0) Init();
+        Init();
         if (houseDict.TryGetValue(city, out var list))
         {
             // The same list object stays: open screens hold it.
