@@ -48,7 +48,8 @@ public sealed class QuickShopView : Behaviour
         videoIcon.SceneObject.SetActive(q.ADIconShown);
         Tint(house, q.grey);
         Tint(levelFrame, q.grey);
-        Tint(buttonImage, q.grey);
+        string face = GameArt.Button(q.grey ? "grey" : "green");
+        if (buttonImage.SpritePath != face) buttonImage.SpritePath = face;
         if (!q.grey) levelFrame.Color = new Color(255, 170, 50);
     }
 }

@@ -81,7 +81,8 @@ public sealed class ShopRowView : Behaviour
         price.Content = row.priceText;
         buy.SceneObject.SetActive(row.buyButtonShown);
         buy.Interactable = row.buyButtonEnabled;
-        Tint(buyImage, !row.buyButtonEnabled);
+        string face = GameArt.Button(row.buyButtonEnabled ? "green" : "grey");
+        if (buyImage.SpritePath != face) buyImage.SpritePath = face;
         unlock.SceneObject.SetActive(row.videoUnlockShown && !row.videoBuyShown);
         video.SceneObject.SetActive(row.videoBuyShown);
         lockIcon.SceneObject.SetActive(row.lockShown && !row.videoBuyShown);
