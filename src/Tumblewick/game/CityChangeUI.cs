@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
@@ -77,6 +78,7 @@ public sealed class CityChangeUI : Behaviour
 
     public void ChangeCity(string cityName)
     {
+        Log.Info($"City switch to {cityName} starts.");
         AdvertisementHelper.ShowFullScreenWithColdTime(FullScreenAdName);
         CitySelectEffect(currentCityName, false);
         StartSequence(ShowWelcome(cityName));
@@ -90,6 +92,7 @@ public sealed class CityChangeUI : Behaviour
         yield return Wait.Seconds(WelcomeSeconds);
         CityManager.Instance.currentCityName = cityName;
         currentCityName = cityName;
+        Log.Info($"City switched to {cityName}.");
         CitySelectEffect(cityName, true);
         welcomeTarget = 0f;
     }

@@ -81,7 +81,8 @@ public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper out
         // The orange welcome ribbon across the middle, over the new city's green scenery.
         Assert.True(Near(welcome, W(0, 80, 520, 100), "#FF9F2E") > 12000, "welcome ribbon");
 
-        var after = Run(work, "guangzhou", "--frames", "150", "--lang", "zh", "--open", "city", "--data", data);
+        var later = DesktopProgram.NewWorkFolder("cities-switched");
+        var after = Run(later, "guangzhou", "--frames", "150", "--lang", "zh", "--open", "city", "--data", SavedCity(later, 1000));
         // Guangzhou's button is now the selected (orange) one, Shanghai's the pink tappable one.
         Assert.True(Near(after, W(280, GuangzhouY, 130, 50), "#FF9F2E") > 1200, "guangzhou selected");
         Assert.True(Near(after, W(280, ShanghaiY, 130, 50), "#FF7EB3") > 1200, "shanghai tappable");
@@ -108,7 +109,10 @@ public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper out
         Assert.True(result.ExitCode == 0, result.ToString());
         var png = PngImage.Load(shot);
         Assert.True(Near(png, W(280, ShanghaiY, 130, 50), "#FF9F2E") > 1200, "shanghai still selected");
-        Assert.DoesNotContain("City::CityChange", result.Output);
+        var log = File.ReadAllText(Path.Combine(data, "tumblewick.log"));
+        Assert.Contains("City switch to Guangzhou starts.", log);
+        Assert.Contains("City switch to Shanghai starts.", log);
+        Assert.DoesNotContain("City switched to Guangzhou.", log);
         var prefs = new PreferencesStore(Path.Combine(data, "preferences.json"));
         Assert.Equal("Shanghai", prefs.GetString("CURRENT_CITY", "Shanghai"));
     }
