@@ -18,9 +18,25 @@ public static class StartScreens
             "banner" => home.ShowBanner,
             "rate" => home.OpenRate,
             "intro" => home.PlayIntro,
+            "shop" or "double" or "city" or "rebuild" => () => OpenCityScreen(screen),
             _ => () => Tumblewick.Game.View.GoalScreens.Current?.Open(screen),
         };
         // After the first frame, when every screen has run its start step.
         home.Invoke("OpenAtStart", open, 0.05f);
+    }
+
+    static void OpenCityScreen(string screen)
+    {
+        if (Engine.Scene.SceneManager.Active.FindFirst<Game.View.CitiesView>() is not { } cities) return;
+        switch (screen)
+        {
+            case "shop": cities.ShopWindow.Open(); break;
+            case "double": cities.Buffs.Popup.Show(); break;
+            case "city":
+                var switcher = cities.CitySwitch.Switcher;
+                switcher.OnBtnClicked(switcher.currentCityName == "Shanghai" ? "Guangzhou" : "Shanghai");
+                break;
+            case "rebuild": cities.Rebuild.Dialog.Open(); break;
+        }
     }
 }

@@ -381,13 +381,15 @@ public sealed class CityManager : TSingleton<CityManager>
     {
         currentCity.Rebuild();
         CurrencyManager._instance?.ResetCoins();
-        Save(false);
-        GameHooks.Progress.ShopRebuild();
+        // Forced: the record's own reset marks nothing changed, and a rebuild must never be half-stored.
+        Save(true);
+        ShopManager.Instance.Rebuild();
         GameHooks.Buffs.ResetBuffWhenRebuild();
         LevelProgress._instance?.ResetADLevelWhenRebuild();
         GameHooks.Progress.ResetAchi();
         GameHooks.Progress.ResetQuest();
         GameHooks.Progress.ResetTaskWhenRebuild();
+        Preferences.Save();
         EventManager.Instance.DispatchEvent(EventDefine.CityChange, null, new ChangeCityTimeArgs { seconds = 20 });
     }
 

@@ -6,11 +6,11 @@ namespace Tumblewick.Game;
 /// <summary>What the foundation asks of the core game, answered by the city manager, the coins and the board's hooks.</summary>
 public sealed class CoreGameSeam : ICoreGame
 {
-    public void ShopInit() { }
+    public void ShopInit() => ShopManager.Instance.Init();
     public void TaskInit() => GoalsStart.InitGoals();
     public void NewBuffInit() => NewBuffManager.Instance.Init();
 
-    public bool ShopShouldDisplayRedDot() => false;
+    public bool ShopShouldDisplayRedDot() => ShopManager.Instance.shouldDisplayRedDot();
     public bool AchievementShouldDisplayRedDot() => AchievementManager.Instance.shouldDisplayRedDot();
     public bool TaskShouldShowRedDot() => TaskManager.Instance.ShouldShowRedDot();
     public bool QuestShouldShowRedDot() => QuestManager.Instance.ShouldShowRedDot();
@@ -23,6 +23,6 @@ public sealed class CoreGameSeam : ICoreGame
     public void SetSpawnLevel(int level) => CityManager.Instance.SetSpawnLevel(level);
     public void AddCoins(BigInteger coins) => CurrencyManager._instance?.AddCoins(coins);
     public void AddAutoMergeTime() => GameHooks.Buffs.AddAutoMergeTime();
-    public void ClearAutoMerge() { }
+    public void ClearAutoMerge() { if (BuffManager.Instance is { } buffs) buffs.AutoMergeTimeTo = Engine.Timing.Clock.Now; }
     public bool ShouldTutorial() => GameHooks.Tutorial.ShouldTutorial();
 }

@@ -30,16 +30,6 @@ public sealed class DiscoverUI : Behaviour
     public BuildingSData? building;
     public int buildingId;
 
-    /// <summary>Adds better-box and faster-box time (the timed buffs fill these at start-up).</summary>
-    public static Action<int> AddBetterBoxTime { get; set; } = _ => { };
-    public static Action<int> AddFasterBoxTime { get; set; } = _ => { };
-
-    static DiscoverUI() => Engine.Hosting.StaticState.RegisterReset(() =>
-    {
-        AddBetterBoxTime = _ => { };
-        AddFasterBoxTime = _ => { };
-    });
-
     protected override void Start() => EventManager.Instance.AddEventListener(EventDefine.MergeDiscover, OnDiscover);
     protected override void OnDestroy() => EventManager.Instance.RemoveEventListener(EventDefine.MergeDiscover, OnDiscover);
 
@@ -84,12 +74,12 @@ public sealed class DiscoverUI : Behaviour
         if (d is 6 or 10 && ab.HasRewardFlow())
         {
             GameHooks.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_mysterybox"), 2.5f, MessageColor.Green);
-            AddBetterBoxTime(120);
+            BuffManager.Instance?.AddBetterBoxTime(120);
         }
         if (d == 8 && ab.HasRewardFlow())
         {
             GameHooks.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_bettermode"), 2.5f, MessageColor.Green);
-            AddFasterBoxTime(120);
+            BuffManager.Instance?.AddFasterBoxTime(120);
         }
         if (d > 3) ab.TriggerMysteryBoxIOS();
         if (d > 11) ab.TriggerMysteryDiff();

@@ -15,6 +15,7 @@ public static class GameStart
     {
         FoundationSeams.Game = new CoreGameSeam();
         FoundationScene.HomeBuilder = View.HomeScreen.BuildForFoundation;
+        View.CitiesView.Install();
         GameHooks.Feedback = new FoundationFeedback();
         GameHooks.IsNetworkReachable = () => Reachability.Current != NetworkReachability.NotReachable;
         GameHooks.SendKeyAction = Campaign.PromotionKeyAction.SendAction;

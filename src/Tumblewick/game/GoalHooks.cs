@@ -18,7 +18,6 @@ public sealed class GoalHooks : ITutorialHooks, IProgressHooks
 
     public void UpdateAchiGot(int level) => AchievementManager.Instance.UpdateAchiGot(level);
     public void ResetAchi() => AchievementManager.Instance.ResetAchi();
-    public void ShopRebuild() { }
     public void ResetQuest() => QuestManager.Instance.ResetQuest();
     public void ResetTaskWhenRebuild() => TaskManager.Instance.ResetTaskWhenRebuild();
 }

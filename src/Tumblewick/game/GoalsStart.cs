@@ -9,7 +9,8 @@ public static class GoalsStart
         GameHooks.Tutorial = hooks;
         GameHooks.Progress = hooks;
         GameHooks.PostcardCollectionFull = () => CollectionManager.Instance.IsPostcardFull();
-        HomeScreenExtensions.Add(View.GoalScreens.Attach);
+        View.HomeScreen.Created -= View.GoalScreens.Attach;
+        View.HomeScreen.Created += View.GoalScreens.Attach;
     }
 
     /// <summary>The start-up's task step: the daily tasks, the quest chain and the postcards of the current city.</summary>

@@ -25,7 +25,6 @@ public sealed class NoHooks : ITimedBuffs, ITutorialHooks, IGoldEggHooks, IProgr
 
     public void UpdateAchiGot(int level) { }
     public void ResetAchi() { }
-    public void ShopRebuild() { }
     public void ResetQuest() { }
     public void ResetTaskWhenRebuild() { }
 

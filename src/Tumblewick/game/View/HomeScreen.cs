@@ -51,6 +51,11 @@ public sealed class HomeScreen : Behaviour
         return screen!;
     }
 
+    /// <summary>Raised for every home screen built, once its board and buttons exist (features attach here).</summary>
+    public static event Action<HomeScreen>? Created;
+
+    static HomeScreen() => Engine.Hosting.StaticState.RegisterReset(() => Created = null);
+
     /// <summary>Builds the screen in the active scene.</summary>
     public static HomeScreen Create()
     {
@@ -60,7 +65,7 @@ public sealed class HomeScreen : Behaviour
         var canvas = Ui.Canvas("HomeCanvas");
         var screen = canvas.SceneObject.AddComponent<HomeScreen>();
         screen.Build(canvas.SceneObject);
-        HomeScreenExtensions.Apply(screen);
+        Created?.Invoke(screen);
         return screen;
     }
 

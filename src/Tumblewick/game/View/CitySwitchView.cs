@@ -1,0 +1,106 @@
+using System.Numerics;
+using Tumblewick.Engine.Rendering;
+using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
+using Tumblewick.Foundation.Art;
+using static Tumblewick.Game.View.PopupKit;
+
+namespace Tumblewick.Game.View;
+
+/// <summary>The two city buttons (the current one selected and disabled) and the city's welcome picture.</summary>
+public sealed class CitySwitchView : Behaviour
+{
+    public CityChangeUI Switcher { get; private set; } = null!;
+    Image welcome = null!;
+    Text welcomeText = null!;
+    Image welcomeRibbon = null!;
+    SceneObject welcomeLayer = null!;
+    Button shanghai = null!, guangzhou = null!;
+    Image shanghaiImage = null!, guangzhouImage = null!;
+    SceneObject inviteBubble = null!, shanghaiRebuildBubble = null!, guangzhouRebuildBubble = null!;
+    RebuildBubble? rebuild;
+
+    /// <summary>Builds the welcome layer over <paramref name="root"/> and the pair of buttons at <paramref name="at"/> above it.</summary>
+    public static CitySwitchView Create(SceneObject root, Vector2 at)
+    {
+        var view = SceneObject.Create("CitySwitchView", root).AddComponent<CitySwitchView>();
+        view.Switcher = SceneObject.Create("CityChangeUI", root).AddComponent<CityChangeUI>();
+        view.Build(root, at);
+        return view;
+    }
+
+    void Build(SceneObject root, Vector2 at)
+    {
+        // The welcome: the new city's scenery over the whole screen and its name on a ribbon, faded in and out as one.
+        // (The scenery is used rather than the welcome card, whose skyline is not clipped when drawn in the window.)
+        var layer = Ui.Image(root, "CityWelcome", Foundation.StaticDataExtensions.GetBackgroundSpritePath("Shanghai"), 720, 1440);
+        layer.Rect.Stretch();
+        layer.RaycastTarget = false;
+        welcome = layer;
+        welcomeLayer = layer.SceneObject;
+        var ribbon = Ui.Image(welcomeLayer, "Ribbon", GameArt.Header("pink"), 560, 120, sliced: true);
+        ribbon.RaycastTarget = false;
+        ribbon.Rect.AnchoredPosition = new Vector2(0, 80);
+        welcomeRibbon = ribbon;
+        welcomeText = Label(ribbon.SceneObject, "WelcomeText", "", 46, 520, 90, White, new Vector2(0, 4));
+        welcomeText.OutlineColor = new Color(120, 40, 60, 140);
+        welcomeText.OutlineWidth = 3f;
+        welcomeLayer.SetActive(false);
+
+        var pair = Ui.Node(root, "CityButtons", 140, 130);
+        pair.Rect.Place(new Vector2(0.5f, 1f), at, new Vector2(140, 130));
+        (shanghai, shanghaiImage) = CityButton(pair, "ShanghaiButton", T("上海", "Shanghai"), new Vector2(0, 32), Switcher.OnShanghaiBtnClicked);
+        (guangzhou, guangzhouImage) = CityButton(pair, "GuangzhouButton", T("广州", "Guangzhou"), new Vector2(0, -32), Switcher.OnGuangzhouBtnClicked);
+        inviteBubble = Bubble(pair, "GuangzhouBubble", T("去广州看看!", "Visit Guangzhou!"), new Vector2(-150, -32), Switcher.OnBubbleClicked);
+        shanghaiRebuildBubble = Bubble(pair, "ShanghaiRebuildBubble", T("重建上海", "Rebuild Shanghai"), new Vector2(-150, 32), Switcher.OnShanghaiRebuildBubbleClicked);
+        guangzhouRebuildBubble = Bubble(pair, "GuangzhouRebuildBubble", T("重建广州", "Rebuild Guangzhou"), new Vector2(-150, -32), Switcher.OnGuangzhouRebuildBubbleClicked);
+    }
+
+    static (Button, Image) CityButton(SceneObject parent, string name, string label, Vector2 at, Action onClick)
+    {
+        var b = Ui.Button(parent, name, label, onClick, 140, 58, GameArt.Button("pink"), fontSize: 28);
+        b.SceneObject.Rect.AnchoredPosition = at;
+        return (b, b.SceneObject.GetComponent<Image>()!);
+    }
+
+    static SceneObject Bubble(SceneObject parent, string name, string text, Vector2 at, Action onClick)
+    {
+        var b = Ui.Button(parent, name, null, onClick, 170, 56, color: White);
+        b.SceneObject.Rect.AnchoredPosition = at;
+        var t = Label(b.SceneObject, "Text", text, 24, 160, 50, new Color(230, 80, 130), Vector2.Zero);
+        t.BestFit = true;
+        b.SceneObject.SetActive(false);
+        return b.SceneObject;
+    }
+
+    protected override void LateUpdate()
+    {
+        var s = Switcher;
+        Show(shanghai, shanghaiImage, s.shanghaiSelected, s.shanghaiButtonEnabled);
+        Show(guangzhou, guangzhouImage, s.guangzhouSelected, s.guangzhouButtonEnabled);
+        if (s.welcomeSprite.Length > 0)
+        {
+            bool gz = s.welcomeSprite.EndsWith("Guangzhou", StringComparison.Ordinal);
+            welcome.SpritePath = Foundation.StaticDataExtensions.GetBackgroundSpritePath(gz ? "Guangzhou" : "Shanghai");
+            welcomeRibbon.SpritePath = GameArt.Header(gz ? "orange" : "pink");
+            welcomeText.Content = T("欢迎来到", "Welcome to ") + (gz ? T("广州", "Guangzhou") : T("上海", "Shanghai"));
+        }
+        welcome.Alpha = s.welcomeAlpha;
+        welcomeRibbon.Alpha = s.welcomeAlpha;
+        welcomeText.Alpha = s.welcomeAlpha;
+        welcomeLayer.SetActive(s.welcomeAlpha > 0f);
+        inviteBubble.SetActive(s.guangzhouBubbleShown);
+        rebuild ??= SceneManager.Active.Find(RebuildBubble.ObjectName)?.GetComponent<RebuildBubble>();
+        shanghaiRebuildBubble.SetActive(rebuild?.shanghaiRebuildBubbleShown ?? false);
+        guangzhouRebuildBubble.SetActive(rebuild?.guangzhouRebuildBubbleShown ?? false);
+    }
+
+    /// <summary>The selected city glows (gold, a little larger) and takes no tap; the other is pink and tappable.</summary>
+    static void Show(Button b, Image image, bool selected, bool enabled)
+    {
+        b.Interactable = enabled;
+        image.SpritePath = GameArt.Button(selected ? "orange" : "pink");
+        image.Color = selected || enabled ? White : new Color(200, 200, 200);
+        b.SceneObject.Rect.Scale = selected ? new Vector2(1.06f, 1.06f) : Vector2.One;
+    }
+}
