@@ -42,18 +42,18 @@ public sealed class GoalScreens : Behaviour
     {
         var side = Ui.Node(root, "GoalSide", 720, 1440);
         side.Rect.Stretch();
-        var postcards = Ui.Button(side, "collectionButton", null, () => Collection.Open(), 150, 58, GameArt.Button("pink"));
-        postcards.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(170, -138), new Vector2(150, 58));
-        GoalLooks.Icon(postcards.SceneObject, "Sprites/Collections/card_101", 54).Rect.AnchoredPosition = new Vector2(-44, 0);
-        var caption = Ui.Text(postcards.SceneObject, "Caption", GoalLooks.T("明信片", "Cards"), 24, 100, 40, Color.White, bold: true);
-        caption.Rect.AnchoredPosition = new Vector2(22, 0);
+        var postcards = Ui.Button(side, "collectionButton", null, () => Collection.Open(), 92, 92, GameArt.Button("pink"));
+        postcards.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(-142, 150), new Vector2(92, 92));
+        GoalLooks.Icon(postcards.SceneObject, "Sprites/Collections/card_101", 70).Rect.AnchoredPosition = new Vector2(0, 4);
+        var caption = Ui.Text(postcards.SceneObject, "Caption", GoalLooks.T("明信片", "Cards"), 22, 120, 30, Color.White, bold: true);
+        caption.Rect.AnchoredPosition = new Vector2(0, -56);
         caption.OutlineColor = new Color(60, 30, 40, 200);
         caption.Wrap = false;
         collectionDot = GoalLooks.Icon(postcards.SceneObject, GameArt.Icon("red_dot"), 30).SceneObject;
-        collectionDot.Rect.AnchoredPosition = new Vector2(68, 22);
+        collectionDot.Rect.AnchoredPosition = new Vector2(36, 36);
         collectionDot.SetActive(false);
         Tips = QuestTipUI.Build(side);
-        Tips.SceneObject.Rect.Place(new Vector2(1f, 1f), new Vector2(-80, -560), new Vector2(140, 320));
+        Tips.SceneObject.Rect.Place(new Vector2(1f, 0f), new Vector2(-80, 420), new Vector2(140, 320));
 
         Discover = DiscoverUI.Build(root);
         PostcardPopup = CollectionGetUI.Build(root);
