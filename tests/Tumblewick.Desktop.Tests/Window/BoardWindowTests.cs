@@ -29,6 +29,12 @@ public sealed class BoardWindowTests(XvfbDisplay display, ITestOutputHelper outp
     public void Dragging_one_level_1_house_onto_the_other_makes_a_level_2_house_and_the_coins_grow()
     {
         var work = DesktopProgram.NewWorkFolder("board-merge");
+        // A player past the first-run tutorial, so the board takes the presses.
+        foreach (var folder in new[] { "fresh", "data" })
+        {
+            Directory.CreateDirectory(Path.Combine(work, folder));
+            File.WriteAllText(Path.Combine(work, folder, "preferences.json"), "{\"NoTutorial\":{\"t\":\"i\",\"v\":1}}");
+        }
         var before = Path.Combine(work, "before.png");
         var first = DesktopProgram.Run(display.Name, work, Timeout,
             "--scene", "home", "--frames", "20", "--screenshot", before, "--lang", "en", "--data", Path.Combine(work, "fresh"));
@@ -47,6 +53,9 @@ public sealed class BoardWindowTests(XvfbDisplay display, ITestOutputHelper outp
         x.Click(window, b.X, b.Y);
         Thread.Sleep(400);
         x.Drag(window, a.X, a.Y, b.X, b.Y, steps: 10);
+        // The new level opens the discovery popup; its confirm button closes it.
+        Thread.Sleep(600);
+        x.Click(window, (int)((360f - 130f) * WindowScale), (int)((720f + 300f) * WindowScale));
         var result = run.WaitForExit(Timeout);
         output.WriteLine($"Screenshots: {before} {after}");
         Assert.True(result.ExitCode == 0, result.ToString());
