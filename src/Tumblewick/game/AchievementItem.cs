@@ -119,17 +119,17 @@ public sealed class AchievementItem : Behaviour
         card.RaycastTarget = false;
         var o = card.SceneObject;
         var item = o.AddComponent<AchievementItem>();
-        item.icon = GoalLooks.Icon(o, GameArt.Icon("trophy"), 110);
+        item.icon = PopupKit.Icon(o, GameArt.Icon("trophy"), 110);
         item.icon.Rect.AnchoredPosition = new Vector2(-228, 10);
         item.levels = new Image[StarCount];
         for (int i = 0; i < StarCount; i++)
         {
-            var s = GoalLooks.Icon(o, GameArt.Icon("star_empty"), 24);
+            var s = PopupKit.Icon(o, GameArt.Icon("star_empty"), 24);
             s.SceneObject.Name = "Star" + (i + 1);
             s.Rect.AnchoredPosition = new Vector2(-276 + i * 24, -58);
             item.levels[i] = s;
         }
-        item.titleText = Ui.Text(o, "Title", "", 30, 300, 50, GoalLooks.Ink, TextAnchor.MiddleLeft, bold: true);
+        item.titleText = Ui.Text(o, "Title", "", 30, 300, 50, PopupKit.Ink, TextAnchor.MiddleLeft, bold: true);
         item.titleText.Rect.AnchoredPosition = new Vector2(-10, 36);
         item.titleText.BestFit = true;
         item.progress = GoalLooks.Bar(o, "Progress", 290, 34);

@@ -37,7 +37,7 @@ public sealed class CollectionGetUI : Behaviour
         {
             // No groups to draw from (the collection has not loaded a city): the box pays nothing and says so.
             Log.Warning("A postcard box was opened while the city has no postcard groups.");
-            GameHooks.Feedback.ShowToast(GoalLooks.T("明信片还没准备好", "No postcards here yet"));
+            GameHooks.Feedback.ShowToast(PopupKit.T("明信片还没准备好", "No postcards here yet"));
             return;
         }
         panel?.SetActive(true);
@@ -115,7 +115,7 @@ public sealed class CollectionGetUI : Behaviour
     {
         var ui = SceneObject.Create("CollectionGetUI", root).AddComponent<CollectionGetUI>();
         ui.SceneObject.Rect.Stretch();
-        var (shade, panel) = GoalLooks.Window(ui.SceneObject, "PostcardPanel", GoalLooks.T("获得明信片", "A New Postcard"), "pink", 600, 720, ui.OnCloseBtnClick);
+        var (shade, panel) = PopupKit.Popup(ui.SceneObject, "PostcardPanel", PopupKit.T("获得明信片", "A New Postcard"), "pink", 600, 720, ui.OnCloseBtnClick);
         ui.panel = shade;
         ui.buildingImg = Ui.Image(panel, "PostcardImage", "Sprites/Collections/card_101", CardWidth * ui.imageSize, CardHeight * ui.imageSize);
         ui.buildingImg.PreserveAspect = true;
@@ -126,22 +126,22 @@ public sealed class CollectionGetUI : Behaviour
         tag.Rect.AnchoredPosition = new Vector2(180, 250);
         Ui.Text(tag.SceneObject, "Text", "NEW", 30, 110, 50, Color.White, bold: true);
         ui.newTagObj = tag.SceneObject;
-        ui.buildingTitle = Ui.Text(panel, "PostcardTitle", "", 42, 520, 60, GoalLooks.Ink, bold: true);
+        ui.buildingTitle = Ui.Text(panel, "PostcardTitle", "", 42, 520, 60, PopupKit.Ink, bold: true);
         ui.buildingTitle.Rect.AnchoredPosition = new Vector2(0, -100);
-        var ok2 = Ui.Button(panel, "OkButton", GoalLooks.T("收下", "Keep it"), ui.OnOkBtnClick, 260, 92, GameArt.Button("green"));
+        var ok2 = Ui.Button(panel, "OkButton", PopupKit.T("收下", "Keep it"), ui.OnOkBtnClick, 260, 92, GameArt.Button("green"));
         ok2.SceneObject.Rect.AnchoredPosition = new Vector2(0, -240);
         ui.ok2Btn = ok2.SceneObject;
         var again = Ui.Node(panel, "AgainGroup", 560, 92);
         again.Rect.AnchoredPosition = new Vector2(0, -240);
-        var ok = Ui.Button(again, "OkButton1", GoalLooks.T("收下", "Keep it"), ui.OnOkBtnClick, 230, 92, GameArt.Button("green"));
+        var ok = Ui.Button(again, "OkButton1", PopupKit.T("收下", "Keep it"), ui.OnOkBtnClick, 230, 92, GameArt.Button("green"));
         ok.SceneObject.Rect.AnchoredPosition = new Vector2(-130, 0);
         ui.okBtn = ok.SceneObject;
         var swap = Ui.Button(again, "AgainButton", null, ui.OnVideoBtnClick, 230, 92, GameArt.Button("orange"));
         swap.SceneObject.Rect.AnchoredPosition = new Vector2(130, 0);
-        GoalLooks.Icon(swap.SceneObject, GameArt.Icon("video"), 46).Rect.AnchoredPosition = new Vector2(-78, 0);
-        Ui.Text(swap.SceneObject, "Text", GoalLooks.T("换一张", "Swap"), 30, 150, 80, Color.White, bold: true).Rect.AnchoredPosition = new Vector2(22, 0);
+        PopupKit.Icon(swap.SceneObject, GameArt.Icon("video"), 46).Rect.AnchoredPosition = new Vector2(-78, 0);
+        Ui.Text(swap.SceneObject, "Text", PopupKit.T("换一张", "Swap"), 30, 150, 80, Color.White, bold: true).Rect.AnchoredPosition = new Vector2(22, 0);
         ui.againBtn = again;
-        var share = Ui.Button(panel, "ShareButton", GoalLooks.L("discovery_dialog_share"), ui.OnShareClick, 160, 60, GameArt.Button("blue"), fontSize: 26);
+        var share = Ui.Button(panel, "ShareButton", PopupKit.L("discovery_dialog_share"), ui.OnShareClick, 160, 60, GameArt.Button("blue"), fontSize: 26);
         share.SceneObject.Rect.AnchoredPosition = new Vector2(0, -320);
         return ui;
     }

@@ -46,7 +46,7 @@ public sealed class CollectionGroup : Behaviour
         card.RaycastTarget = false;
         var row = card.SceneObject.AddComponent<CollectionGroup>();
         row.background = card;
-        row.titleText = Ui.Text(card.SceneObject, "GroupTitle", "", 32, 280, 50, GoalLooks.Ink, TextAnchor.MiddleLeft, bold: true);
+        row.titleText = Ui.Text(card.SceneObject, "GroupTitle", "", 32, 280, 50, PopupKit.Ink, TextAnchor.MiddleLeft, bold: true);
         row.titleText.Rect.AnchoredPosition = new Vector2(-150, 96);
         row.descriptionText = Ui.Text(card.SceneObject, "BuffText", "", 26, 300, 50, new Color(200, 110, 40), TextAnchor.MiddleRight, bold: true);
         row.descriptionText.Rect.AnchoredPosition = new Vector2(140, 96);

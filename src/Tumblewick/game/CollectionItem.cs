@@ -47,14 +47,14 @@ public sealed class CollectionItem : Behaviour
         frame.RaycastTarget = false;
         var item = frame.SceneObject.AddComponent<CollectionItem>();
         item.bg = frame;
-        var lockIcon = GoalLooks.Icon(frame.SceneObject, GameArt.Icon("lock"), 44);
+        var lockIcon = PopupKit.Icon(frame.SceneObject, GameArt.Icon("lock"), 44);
         lockIcon.Rect.AnchoredPosition = new Vector2(0, 14);
         lockIcon.Color = new Color(255, 255, 255, 150);
         item.icon = Ui.Image(frame.SceneObject, "Card", "Sprites/Collections/card_101", 104, 78);
         item.icon.PreserveAspect = true;
         item.icon.RaycastTarget = false;
         item.icon.Rect.AnchoredPosition = new Vector2(0, 20);
-        item.nameText = Ui.Text(frame.SceneObject, "Name", "", 20, 108, 40, GoalLooks.Ink, bold: true);
+        item.nameText = Ui.Text(frame.SceneObject, "Name", "", 20, 108, 40, PopupKit.Ink, bold: true);
         item.nameText.Rect.AnchoredPosition = new Vector2(0, -48);
         item.nameText.BestFit = true;
         var badge = Ui.Panel(frame.SceneObject, "NewBadge", new Color(255, 80, 90), 26, 26, 13);

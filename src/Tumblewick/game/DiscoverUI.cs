@@ -98,7 +98,7 @@ public sealed class DiscoverUI : Behaviour
     {
         var ui = SceneObject.Create("DiscoverUI", root).AddComponent<DiscoverUI>();
         ui.SceneObject.Rect.Stretch();
-        var (shade, panel) = GoalLooks.Window(ui.SceneObject, "DiscoverPanel", GoalLooks.L("discovery_dialog_title"), "yellow", 600, 760, null);
+        var (shade, panel) = PopupKit.Popup(ui.SceneObject, "DiscoverPanel", PopupKit.L("discovery_dialog_title"), "yellow", 600, 760, null);
         ui.panel = shade;
         var glow = Ui.Panel(panel, "Glow", new Color(255, 236, 180), 340, 340, 170);
         glow.RaycastTarget = false;
@@ -107,13 +107,13 @@ public sealed class DiscoverUI : Behaviour
         ui.buildingImg.PreserveAspect = true;
         ui.buildingImg.RaycastTarget = false;
         ui.buildingImg.Rect.AnchoredPosition = new Vector2(0, 130);
-        ui.buildingTitle = Ui.Text(panel, "BuildingTitle", "", 44, 540, 64, GoalLooks.Ink, bold: true);
+        ui.buildingTitle = Ui.Text(panel, "BuildingTitle", "", 44, 540, 64, PopupKit.Ink, bold: true);
         ui.buildingTitle.Rect.AnchoredPosition = new Vector2(0, -75);
-        ui.ContextText = Ui.Text(panel, "ContextText", "", 28, 520, 120, GoalLooks.Soft);
+        ui.ContextText = Ui.Text(panel, "ContextText", "", 28, 520, 120, PopupKit.Soft);
         ui.ContextText.Rect.AnchoredPosition = new Vector2(0, -170);
-        var ok = Ui.Button(panel, "ConfirmButton", GoalLooks.T("太棒了", "Great!"), ui.Close, 240, 92, GameArt.Button("green"));
+        var ok = Ui.Button(panel, "ConfirmButton", PopupKit.T("太棒了", "Great!"), ui.Close, 240, 92, GameArt.Button("green"));
         ok.SceneObject.Rect.AnchoredPosition = new Vector2(-130, -300);
-        var share = Ui.Button(panel, "ShareButton", GoalLooks.L("discovery_dialog_share"), ui.OnClickShare, 240, 92, GameArt.Button("blue"));
+        var share = Ui.Button(panel, "ShareButton", PopupKit.L("discovery_dialog_share"), ui.OnClickShare, 240, 92, GameArt.Button("blue"));
         share.SceneObject.Rect.AnchoredPosition = new Vector2(130, -300);
         var cd = Ui.Button(panel, "CountdownButton", null, ui.Close, 70, 70, GameArt.Button("grey"));
         cd.SceneObject.Rect.AnchoredPosition = new Vector2(264, 344);

@@ -16,26 +16,21 @@ public sealed class QuestManager : TSingleton<QuestManager>
     public bool isInited;
     public QuestSData? CurrentAcceptQuest;
 
+    readonly BusSubscriptions bus;
+
     QuestManager()
     {
-        var bus = EventManager.Instance;
-        bus.AddEventListener(EventDefine.ADVideoComplete, OnADVideoComplete);
-        bus.AddEventListener(EventDefine.MergeHouse, OnMergeHouse);
-        bus.AddEventListener(EventDefine.OpenHouse, OnOpenHouse);
-        bus.AddEventListener(EventDefine.BuyHouse, OnBuyHouse);
-        // Each city has its own chain: the current quest is found again under the new city's keys.
-        bus.AddEventListener(EventDefine.CityChange, OnCityChange);
+        bus = new BusSubscriptions()
+            .On(EventDefine.ADVideoComplete, OnADVideoComplete)
+            .On(EventDefine.MergeHouse, OnMergeHouse)
+            .On(EventDefine.OpenHouse, OnOpenHouse)
+            .On(EventDefine.BuyHouse, OnBuyHouse)
+            // Each city has its own chain: the current quest is found again under the new city's keys.
+            .On(EventDefine.CityChange, OnCityChange);
+        bus.Subscribe();
     }
 
-    public void Dispose()
-    {
-        var bus = EventManager.Instance;
-        bus.RemoveEventListener(EventDefine.ADVideoComplete, OnADVideoComplete);
-        bus.RemoveEventListener(EventDefine.MergeHouse, OnMergeHouse);
-        bus.RemoveEventListener(EventDefine.OpenHouse, OnOpenHouse);
-        bus.RemoveEventListener(EventDefine.BuyHouse, OnBuyHouse);
-        bus.RemoveEventListener(EventDefine.CityChange, OnCityChange);
-    }
+    public void Dispose() => bus.Unsubscribe();
 
     static string City => CityManager.Instance.currentCityName;
 

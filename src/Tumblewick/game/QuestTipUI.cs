@@ -179,7 +179,7 @@ public sealed class QuestTipUI : Behaviour
         var root = Ui.Node(tip, "Root", 120, 140);
         var frame = Ui.Panel(root, "Frame", new Color(255, 210, 90), 110, 110, 55);
         frame.RaycastTarget = false;
-        var img = GoalLooks.Icon(root, icon, 80);
+        var img = PopupKit.Icon(root, icon, 80);
         tip.SetActive(false);
         return (tip, root, frame, img);
     }

@@ -121,7 +121,7 @@ public sealed class QuestUI : Behaviour
         var o = SceneObject.Create("QuestUI", root);
         o.Rect.Stretch();
         var ui = o.AddComponent<QuestUI>();
-        var (shade, panel) = GoalLooks.Window(o, "QuestPanel", GoalLooks.T("任务", "Quest"), "blue", 620, 560, ui.OnClose);
+        var (shade, panel) = PopupKit.Popup(o, "QuestPanel", PopupKit.T("任务", "Quest"), "blue", 620, 560, ui.OnClose);
         ui.panel = shade;
         var colors = new[] { new Color(200, 190, 180), new Color(90, 200, 90), new Color(255, 190, 40) };
         ui.borderObjs = new SceneObject[3];
@@ -135,28 +135,28 @@ public sealed class QuestUI : Behaviour
         var inner = Ui.Image(panel, "Inner", GameArt.PanelCream, 540, 230, sliced: true);
         inner.RaycastTarget = false;
         inner.Rect.AnchoredPosition = new Vector2(0, 40);
-        ui.descText = Ui.Text(inner.SceneObject, "DescText", "", 34, 500, 60, GoalLooks.Ink, bold: true);
+        ui.descText = Ui.Text(inner.SceneObject, "DescText", "", 34, 500, 60, PopupKit.Ink, bold: true);
         ui.descText.Rect.AnchoredPosition = new Vector2(0, 60);
         ui.progress = GoalLooks.Bar(inner.SceneObject, "Progress", 420, 38);
         ui.progress.SceneObject.Rect.AnchoredPosition = new Vector2(0, -4);
         var reward = Ui.Node(inner.SceneObject, "Reward", 300, 56);
         reward.Rect.AnchoredPosition = new Vector2(0, -70);
-        GoalLooks.Icon(reward, GameArt.Icon("coin"), 50).Rect.AnchoredPosition = new Vector2(-90, 0);
+        PopupKit.Icon(reward, GameArt.Icon("coin"), 50).Rect.AnchoredPosition = new Vector2(-90, 0);
         ui.RewardText = Ui.Text(reward, "RewardText", "", 36, 200, 56, GoalLooks.Coin, TextAnchor.MiddleLeft, bold: true);
         ui.RewardText.Rect.AnchoredPosition = new Vector2(50, 0);
-        var cur = Ui.Text(panel, "InProgress", GoalLooks.T("进行中…", "In progress…"), 32, 400, 60, GoalLooks.Soft, bold: true);
+        var cur = Ui.Text(panel, "InProgress", PopupKit.T("进行中…", "In progress…"), 32, 400, 60, PopupKit.Soft, bold: true);
         cur.Rect.AnchoredPosition = new Vector2(0, -190);
         ui.questCurObj = cur.SceneObject;
-        var fin = GoalLooks.Icon(panel, GameArt.Icon("check"), 80);
+        var fin = PopupKit.Icon(panel, GameArt.Icon("check"), 80);
         fin.SceneObject.Name = "QuestFinished";
         fin.Rect.AnchoredPosition = new Vector2(240, 140);
         ui.questFinishObj = fin.SceneObject;
-        var normal = Ui.Button(panel, "NormalButton", GoalLooks.T("领取", "Claim"), ui.OnClickNormalBtn, 220, 90, GameArt.Button("green"));
+        var normal = Ui.Button(panel, "NormalButton", PopupKit.T("领取", "Claim"), ui.OnClickNormalBtn, 220, 90, GameArt.Button("green"));
         normal.SceneObject.Rect.AnchoredPosition = new Vector2(-125, -190);
         ui.normalBtnObj = normal.SceneObject;
         var three = Ui.Button(panel, "ThreeButton", null, ui.OnClickThreeBtn, 220, 90, GameArt.Button("orange"));
-        GoalLooks.Icon(three.SceneObject, GameArt.Icon("video"), 50).Rect.AnchoredPosition = new Vector2(-62, 0);
-        Ui.Text(three.SceneObject, "Text", GoalLooks.T("3倍领取", "Claim x3"), 30, 150, 80, Color.White, bold: true)
+        PopupKit.Icon(three.SceneObject, GameArt.Icon("video"), 50).Rect.AnchoredPosition = new Vector2(-62, 0);
+        Ui.Text(three.SceneObject, "Text", PopupKit.T("3倍领取", "Claim x3"), 30, 150, 80, Color.White, bold: true)
             .Rect.AnchoredPosition = new Vector2(26, 0);
         three.SceneObject.Rect.AnchoredPosition = new Vector2(125, -190);
         ui.threeBtnObj = three.SceneObject;

@@ -64,9 +64,9 @@ public sealed class TaskItem : Behaviour
         card.RaycastTarget = false;
         var o = card.SceneObject;
         var item = o.AddComponent<TaskItem>();
-        item.icon = GoalLooks.Icon(o, GameArt.Icon("task"), 110);
+        item.icon = PopupKit.Icon(o, GameArt.Icon("task"), 110);
         item.icon.Rect.AnchoredPosition = new Vector2(-228, 0);
-        item.titleText = Ui.Text(o, "Title", "", 30, 300, 50, GoalLooks.Ink, TextAnchor.MiddleLeft, bold: true);
+        item.titleText = Ui.Text(o, "Title", "", 30, 300, 50, PopupKit.Ink, TextAnchor.MiddleLeft, bold: true);
         item.titleText.Rect.AnchoredPosition = new Vector2(-10, 36);
         item.titleText.BestFit = true;
         item.progress = GoalLooks.Bar(o, "Progress", 290, 34);
@@ -75,7 +75,7 @@ public sealed class TaskItem : Behaviour
         button.SceneObject.Rect.AnchoredPosition = new Vector2(200, 0);
         item.rewardBtn = button;
         item.rewardText = label;
-        var done = GoalLooks.Icon(o, GameArt.Icon("check"), 80);
+        var done = PopupKit.Icon(o, GameArt.Icon("check"), 80);
         done.SceneObject.Name = "DoneMark";
         done.Rect.AnchoredPosition = new Vector2(200, 0);
         done.SceneObject.SetActive(false);

@@ -26,25 +26,20 @@ public sealed class TaskManager : TSingleton<TaskManager>
     public bool dateChange;
     public readonly Dictionary<TaskType, TaskSData> taskSDatas = new();
 
+    readonly BusSubscriptions bus;
+
     TaskManager()
     {
-        var bus = EventManager.Instance;
-        bus.AddEventListener(EventDefine.ADVideoComplete, OnADVideoComplete);
-        bus.AddEventListener(EventDefine.MergeHouse, OnMergeHouse);
-        bus.AddEventListener(EventDefine.OpenHouse, OnOpenHouse);
-        bus.AddEventListener(EventDefine.BuyHouse, OnBuyHouse);
-        bus.AddEventListener(EventDefine.CityChange, OnCityChange);
+        bus = new BusSubscriptions()
+            .On(EventDefine.ADVideoComplete, OnADVideoComplete)
+            .On(EventDefine.MergeHouse, OnMergeHouse)
+            .On(EventDefine.OpenHouse, OnOpenHouse)
+            .On(EventDefine.BuyHouse, OnBuyHouse)
+            .On(EventDefine.CityChange, OnCityChange);
+        bus.Subscribe();
     }
 
-    public void Dispose()
-    {
-        var bus = EventManager.Instance;
-        bus.RemoveEventListener(EventDefine.ADVideoComplete, OnADVideoComplete);
-        bus.RemoveEventListener(EventDefine.MergeHouse, OnMergeHouse);
-        bus.RemoveEventListener(EventDefine.OpenHouse, OnOpenHouse);
-        bus.RemoveEventListener(EventDefine.BuyHouse, OnBuyHouse);
-        bus.RemoveEventListener(EventDefine.CityChange, OnCityChange);
-    }
+    public void Dispose() => bus.Unsubscribe();
 
     static string City => CityManager.Instance.currentCityName;
 

@@ -76,7 +76,7 @@ public sealed class TaskUI : Behaviour
         var o = SceneObject.Create("TaskUI", root);
         o.Rect.Stretch();
         o.SetActive(false);
-        var (shade, panel) = GoalLooks.Window(o, "TaskPanel", GoalLooks.L("task_dialog_title"), "blue", 660, 1080, null);
+        var (shade, panel) = PopupKit.Popup(o, "TaskPanel", PopupKit.L("task_dialog_title"), "blue", 660, 1080, null);
         shade.SetActive(true);
         var list = Ui.Node(panel, "TaskList", 620, 900);
         list.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(620, 900), new Vector2(0.5f, 1f));
@@ -84,7 +84,7 @@ public sealed class TaskUI : Behaviour
         ui.panel = panel;
         ui.itemParent = list;
         var close = Ui.Button(panel, "CloseButton", null, ui.OnClose, 72, 72, Foundation.Art.GameArt.Button("red"));
-        GoalLooks.Icon(close.SceneObject, Foundation.Art.GameArt.Icon("close"), 46);
+        PopupKit.Icon(close.SceneObject, Foundation.Art.GameArt.Icon("close"), 46);
         close.SceneObject.Rect.AnchoredPosition = new Vector2(294, 510);
         return ui;
     }

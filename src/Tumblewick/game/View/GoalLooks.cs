@@ -7,45 +7,10 @@ using Tumblewick.Foundation.Art;
 
 namespace Tumblewick.Game.View;
 
-/// <summary>The shared look of the goal windows: a dimmed shade, a white panel with a coloured header, bars, stars.</summary>
+/// <summary>The pieces of the goal windows beyond the shared popup kit: progress bars and claim buttons.</summary>
 public static class GoalLooks
 {
-    public static readonly Color Ink = new(92, 60, 48);
-    public static readonly Color Soft = new(150, 120, 100);
     public static readonly Color Coin = new(230, 140, 20);
-
-    public static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;
-    public static string L(string key) => LanguageManger.Instance.GetString(key);
-
-    /// <summary>A full-screen shade with a centred panel and a header band; returns (shade, panel).</summary>
-    public static (SceneObject Shade, SceneObject Panel) Window(SceneObject root, string name, string title, string header,
-        float width, float height, Action? onClose)
-    {
-        var shade = Ui.Panel(root, name, new Color(20, 10, 30, 150), 720, 1440);
-        shade.Rect.Stretch();
-        var panel = Ui.Image(shade.SceneObject, "Panel", GameArt.Panel, width, height, sliced: true);
-        var band = Ui.Image(panel.SceneObject, "Header", GameArt.Header(header), width, 96, sliced: true);
-        band.Rect.AnchoredPosition = new Vector2(0, height / 2 - 40);
-        band.RaycastTarget = false;
-        var t = Ui.Text(band.SceneObject, "Title", title, 40, width - 160, 80, Color.White, bold: true);
-        t.OutlineColor = new Color(0, 0, 0, 70);
-        if (onClose is not null)
-        {
-            var close = Ui.Button(panel.SceneObject, "CloseButton", null, onClose, 72, 72, GameArt.Button("red"));
-            Icon(close.SceneObject, GameArt.Icon("close"), 46);
-            close.SceneObject.Rect.AnchoredPosition = new Vector2(width / 2 - 36, height / 2 - 30);
-        }
-        shade.SceneObject.SetActive(false);
-        return (shade.SceneObject, panel.SceneObject);
-    }
-
-    public static Image Icon(SceneObject parent, string path, float size)
-    {
-        var i = Ui.Image(parent, "Icon", path, size, size);
-        i.PreserveAspect = true;
-        i.RaycastTarget = false;
-        return i;
-    }
 
     /// <summary>A progress bar with a "current/max" text over it.</summary>
     public static CustomProgress Bar(SceneObject parent, string name, float width, float height)
@@ -75,7 +40,7 @@ public static class GoalLooks
     public static (Button Button, Text Label) ClaimButton(SceneObject parent, string name, string color, string icon, float width = 190)
     {
         var b = Ui.Button(parent, name, null, null, width, 84, GameArt.Button(color));
-        Icon(b.SceneObject, icon, 50).Rect.AnchoredPosition = new Vector2(-width / 2 + 36, 2);
+        PopupKit.Icon(b.SceneObject, icon, 50).Rect.AnchoredPosition = new Vector2(-width / 2 + 36, 2);
         var label = Ui.Text(b.SceneObject, "Amount", "", 30, width - 70, 70, Color.White, bold: true);
         label.Rect.AnchoredPosition = new Vector2(24, 2);
         label.OutlineColor = new Color(0, 0, 0, 70);

@@ -44,12 +44,12 @@ public sealed class GoalScreens : Behaviour
         side.Rect.Stretch();
         var postcards = Ui.Button(side, "collectionButton", null, () => Collection.Open(), 92, 92, GameArt.Button("pink"));
         postcards.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(-142, 150), new Vector2(92, 92));
-        GoalLooks.Icon(postcards.SceneObject, "Sprites/Collections/card_101", 70).Rect.AnchoredPosition = new Vector2(0, 4);
-        var caption = Ui.Text(postcards.SceneObject, "Caption", GoalLooks.T("明信片", "Cards"), 22, 120, 30, Color.White, bold: true);
+        PopupKit.Icon(postcards.SceneObject, "Sprites/Collections/card_101", 70).Rect.AnchoredPosition = new Vector2(0, 4);
+        var caption = Ui.Text(postcards.SceneObject, "Caption", PopupKit.T("明信片", "Cards"), 22, 120, 30, Color.White, bold: true);
         caption.Rect.AnchoredPosition = new Vector2(0, -56);
         caption.OutlineColor = new Color(60, 30, 40, 200);
         caption.Wrap = false;
-        collectionDot = GoalLooks.Icon(postcards.SceneObject, GameArt.Icon("red_dot"), 30).SceneObject;
+        collectionDot = PopupKit.Icon(postcards.SceneObject, GameArt.Icon("red_dot"), 30).SceneObject;
         collectionDot.Rect.AnchoredPosition = new Vector2(36, 36);
         collectionDot.SetActive(false);
         Tips = QuestTipUI.Build(side);

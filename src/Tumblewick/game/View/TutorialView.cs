@@ -45,7 +45,7 @@ public sealed class TutorialView : Behaviour
         critter.PreserveAspect = true;
         critter.RaycastTarget = false;
         critter.Rect.AnchoredPosition = new Vector2(-225, 40);
-        var text = Ui.Text(box.SceneObject, "TipsText", "", 30, 430, 160, GoalLooks.Ink, TextAnchor.MiddleLeft, bold: true);
+        var text = Ui.Text(box.SceneObject, "TipsText", "", 30, 430, 160, PopupKit.Ink, TextAnchor.MiddleLeft, bold: true);
         text.Rect.AnchoredPosition = new Vector2(55, 0);
         manager.tipsText = text;
         var more = Ui.Text(box.SceneObject, "TapHint", "▼", 24, 40, 30, new Color(255, 160, 60), bold: true);
@@ -58,7 +58,7 @@ public sealed class TutorialView : Behaviour
         finger.SceneObject.SetActive(false);
         manager.finger = finger.SceneObject;
 
-        var ok = Ui.Button(root, "OkButton", GoalLooks.T("继续", "Continue"), manager.OnOkClick, 220, 84, GameArt.Button("green"));
+        var ok = Ui.Button(root, "OkButton", PopupKit.T("继续", "Continue"), manager.OnOkClick, 220, 84, GameArt.Button("green"));
         ok.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(220, 84));
         ok.SceneObject.SetActive(false);
         manager.okButton = ok.SceneObject;
