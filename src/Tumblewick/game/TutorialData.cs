@@ -23,4 +23,9 @@ public sealed class TutorialData
     public bool shouldSave;
     /// <summary>Usage event recorded when the player leaves this step (only when <see cref="shouldSave"/> is set).</summary>
     public string usageRecord = "";
+    /// <summary>
+    /// The step's goal is met already (a resumed tutorial finds its guide box open): the step is passed at once,
+    /// since its target would never answer.
+    /// </summary>
+    public Func<bool>? alreadyDone;
 }

@@ -109,6 +109,11 @@ public sealed class TutorialManager : Behaviour
             if (step.usageRecord.Length > 0) UsageAnalytics.Record(step.usageRecord);
         }
         index++;
+        if (tutorialDatas[index].alreadyDone?.Invoke() == true)
+        {
+            Next();
+            return;
+        }
         SetUpStep(tutorialDatas[index]);
         if (tutorialDatas[index].type is TutorialType.click or TutorialType.drag)
         {

@@ -8,6 +8,8 @@ namespace Tumblewick.Game.View;
 /// </summary>
 public static class TutorialSteps
 {
+    static bool Opened(ItemSlot slot) => slot.Item is { isUnpacked: true };
+
     public static List<TutorialData> For(HomeScreen home, AchievementUI achievements, SceneObject tipBox)
     {
         var slots = home.Parts.Board.itemSlots;
@@ -26,9 +28,9 @@ public static class TutorialSteps
             new() { type = TutorialType.tips, targetClick = tip,
                 tips = "欢迎来到小镇！这些小仓鼠在等你照顾。点一下继续。",
                 tipsEn = "Welcome to town! These little hamsters need you. Tap to go on." },
-            new() { type = TutorialType.click, tutorialId = "Guide_0", target = slot1,
+            new() { type = TutorialType.click, tutorialId = "Guide_0", target = slot1, alreadyDone = () => Opened(slots[1]),
                 tips = "点击礼盒，把它打开！", tipsEn = "Tap the gift box to open it!" },
-            new() { type = TutorialType.click, tutorialId = "Guide_1", target = slot2,
+            new() { type = TutorialType.click, tutorialId = "Guide_1", target = slot2, alreadyDone = () => Opened(slots[2]),
                 tips = "再打开一个！", tipsEn = "Open the other one too!" },
             new() { type = TutorialType.drag, target = slot2, from = slot1, to = slot2, shouldSave = true,
                 usageRecord = "Orvanel_Guide_Merge_Done",

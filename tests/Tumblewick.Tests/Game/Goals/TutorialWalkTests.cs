@@ -72,4 +72,21 @@ public class TutorialWalkTests
         Assert.False(TutorialManager.ShouldTutorial());
         Assert.False(host.Scene.Find("TutorialCanvas")!.ActiveSelf);
     }
+
+    [Fact]
+    public void A_tutorial_resumed_with_both_guide_boxes_open_goes_on_at_the_merge()
+    {
+        using var host = new HeadlessHost();
+        StaticDataManager.Instance.Init();
+        GoalsStart.Wire();
+        var city = Tumblewick.Game.CityManager.Instance.currentCity;
+        city.buildings[1]!.isUnpacked = true;
+        city.buildings[2]!.isUnpacked = true;
+        HomeScreen.Create();
+        host.Run(0.3f);
+        var tutorial = GoalScreens.Current!.Tutorial;
+        host.Click(host.Scene.Find("TutorialCanvas")!.FindDeep("TipBox")!);
+        host.Run(0.2f);
+        Assert.Equal(3, tutorial.index);
+    }
 }
