@@ -48,6 +48,7 @@ public static class TutorialSteps
             new() { type = TutorialType.click, target = achievementsButton, targetClick = achievementsButton,
                 tips = "你完成了第一个成就，去看看吧！", tipsEn = "You finished your first achievement. Take a look!" },
             new() { type = TutorialType.click, target = firstClaim, shouldSave = true,
+                alreadyDone = () => firstClaim()?.GetComponent<Tumblewick.Engine.Ui.Button>() is not { Interactable: true },
                 usageRecord = "Orvanel_Guide_Achievement_Done",
                 tips = "点击领取成就奖励！", tipsEn = "Tap to claim your reward!" },
             new() { type = TutorialType.tips, targetClick = tip,
