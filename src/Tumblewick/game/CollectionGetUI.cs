@@ -15,7 +15,7 @@ namespace Tumblewick.Game;
 public sealed class CollectionGetUI : Behaviour
 {
     public const string ExchangeAdName = "CollectionChange";
-    const float CardWidth = 300f, CardHeight = 220f;
+    const float CardWidth = 220f, CardHeight = 150f;
 
     public SceneObject? panel;
     public Text? buildingTitle;
@@ -52,7 +52,10 @@ public sealed class CollectionGetUI : Behaviour
         if (buildingImg is not null)
         {
             buildingImg.SpritePath = card.GetIconSpritePath();
-            buildingImg.Rect.SetSize(CardWidth * imageSize, CardHeight * imageSize);
+            // The card's natural size times the popup's image scale.
+            buildingImg.SetNativeSize();
+            if (buildingImg.Sprite is null) buildingImg.Rect.SetSize(CardWidth, CardHeight);
+            buildingImg.Rect.SetSize(buildingImg.Rect.Size.X * imageSize, buildingImg.Rect.Size.Y * imageSize);
             Tween.Kill(buildingImg.Rect);
             buildingImg.Rect.Scale = new Vector2(0.4f, 0.4f);
             buildingImg.Rect.TweenScale(1f, 0.4f).SetEase(Ease.OutBack).SetTarget(buildingImg.Rect);
@@ -118,16 +121,15 @@ public sealed class CollectionGetUI : Behaviour
         var (shade, panel) = PopupKit.Popup(ui.SceneObject, "PostcardPanel", PopupKit.T("获得明信片", "A New Postcard"), "pink", 600, 720, ui.OnCloseBtnClick);
         ui.panel = shade;
         ui.buildingImg = Ui.Image(panel, "PostcardImage", "Sprites/Collections/card_101", CardWidth * ui.imageSize, CardHeight * ui.imageSize);
-        ui.buildingImg.PreserveAspect = true;
         ui.buildingImg.RaycastTarget = false;
-        ui.buildingImg.Rect.AnchoredPosition = new Vector2(0, 100);
+        ui.buildingImg.Rect.AnchoredPosition = new Vector2(0, 110);
         var tag = Ui.Panel(panel, "NewTag", new Color(255, 80, 90), 110, 50, 25);
         tag.RaycastTarget = false;
-        tag.Rect.AnchoredPosition = new Vector2(180, 250);
+        tag.Rect.AnchoredPosition = new Vector2(200, 250);
         Ui.Text(tag.SceneObject, "Text", "NEW", 30, 110, 50, Color.White, bold: true);
         ui.newTagObj = tag.SceneObject;
         ui.buildingTitle = Ui.Text(panel, "PostcardTitle", "", 42, 520, 60, PopupKit.Ink, bold: true);
-        ui.buildingTitle.Rect.AnchoredPosition = new Vector2(0, -100);
+        ui.buildingTitle.Rect.AnchoredPosition = new Vector2(0, -95);
         var ok2 = Ui.Button(panel, "OkButton", PopupKit.T("收下", "Keep it"), ui.OnOkBtnClick, 260, 92, GameArt.Button("green"));
         ok2.SceneObject.Rect.AnchoredPosition = new Vector2(0, -240);
         ui.ok2Btn = ok2.SceneObject;

@@ -50,8 +50,7 @@ public sealed class CollectionItem : Behaviour
         var lockIcon = PopupKit.Icon(frame.SceneObject, GameArt.Icon("lock"), 44);
         lockIcon.Rect.AnchoredPosition = new Vector2(0, 14);
         lockIcon.Color = new Color(255, 255, 255, 150);
-        item.icon = Ui.Image(frame.SceneObject, "Card", "Sprites/Collections/card_101", 104, 78);
-        item.icon.PreserveAspect = true;
+        item.icon = Ui.Image(frame.SceneObject, "Card", "Sprites/Collections/card_101", 104, 71);
         item.icon.RaycastTarget = false;
         item.icon.Rect.AnchoredPosition = new Vector2(0, 20);
         item.nameText = Ui.Text(frame.SceneObject, "Name", "", 20, 108, 40, PopupKit.Ink, bold: true);
