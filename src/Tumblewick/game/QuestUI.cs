@@ -20,7 +20,7 @@ public sealed class QuestUI : Behaviour
     public static System.Numerics.BigInteger increase;
     public static QuestUI? instance;
 
-    static QuestUI() => StaticState.RegisterReset(() => { increase = 0; instance = null; });
+    static QuestUI() => StaticState.RegisterReset(() => { increase = 0; instance = null; HasTripleVideo = DefaultHasTripleVideo; });
 
     public SceneObject? panel;
     public SceneObject? normalBtnObj, threeBtnObj, questFinishObj, questCurObj;
@@ -30,7 +30,9 @@ public sealed class QuestUI : Behaviour
     public QuestSData? questData;
 
     /// <summary>Whether the ad SDK holds a video for the triple claim's fixed space.</summary>
-    public static Func<bool> HasTripleVideo { get; set; } = () => Ondrel.Instance.ads.HasCache(TripleAdSpace);
+    public static Func<bool> HasTripleVideo { get; set; } = DefaultHasTripleVideo;
+
+    static bool DefaultHasTripleVideo() => Ondrel.Instance.ads.HasCache(TripleAdSpace);
 
     protected override void Awake()
     {

@@ -72,6 +72,27 @@ public class TaskTests
         Assert.Equal(1, Preferences.GetInt("ShanghaiTASK" + merge.id));
     }
 
+    [Fact]
+    public void The_screen_lists_one_row_per_task_and_a_claimed_row_hides_its_button()
+    {
+        using var w = new GoalsWorld();
+        w.SetIncomeHouses(3);
+        var merge = Task(TaskType.MergeHouse);
+        for (int i = 0; i < merge.target + 2; i++) GoalsWorld.Dispatch(EventDefine.MergeHouse);
+        var ui = TaskUI.Build(Tumblewick.Engine.Ui.Ui.Canvas("Test").SceneObject);
+        ui.OnOpen();
+        var rows = ui.itemParent!.Children.Select(c => c.GetComponent<TaskItem>()!).ToList();
+        Assert.Equal(5, rows.Count);
+        Assert.False(TaskManager.Instance.dateChange);      // opening the screen clears the day-change mark
+        var row = rows.Single(r => r.taskData == merge);
+        Assert.Equal($"{merge.target + 2}/{merge.target}", row.progress!.progressText!.GetComponent<Tumblewick.Engine.Ui.Text>()!.Content);
+        Assert.Equal(CurrencyManager.GetSuffix(8 * merge.reward), row.rewardText!.Content);
+        Assert.True(row.rewardBtn!.Interactable);
+        Assert.False(rows.Single(r => r.taskData!.GetTaskType() == TaskType.AD).rewardBtn!.Interactable);
+        row.OnClick();
+        Assert.False(row.rewardBtn.SceneObject.ActiveSelf);
+    }
+
     sealed class FakeHouse(Building b) : IMergeHouse
     {
         public Building? building => b;
