@@ -19,7 +19,7 @@ public sealed class HomeScreen : Behaviour
     public const string SceneName = "Home";
 
     /// <summary>Centre of the board area above the canvas centre, in canvas units.</summary>
-    public const float BoardCenterY = 40f;
+    public const float BoardCenterY = 0f;
 
     /// <summary>Where slot <paramref name="index"/> sits on the canvas (y upwards) for a board zoom and grid position.</summary>
     public static Vector2 SlotCanvasPoint(int index, float scale, Vector2 gridPosition)
@@ -112,10 +112,12 @@ public sealed class HomeScreen : Behaviour
 
         var boardArea = Ui.Node(root, "BoardArea", 720, 860);
         boardArea.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, BoardCenterY), new Vector2(720, 860));
-        var plate = Ui.Panel(boardArea, "Plate", new Color(255, 255, 255, 80), 704, 720, 40);
+        var plate = Ui.Panel(boardArea, "Plate", new Color(255, 255, 255, 80), 704, 740, 40);
         plate.RaycastTarget = false;
 
         Parts = BoardBuilder.Build(boardArea, HouseView.Create);
+        // The area between the buttons and the bottom bar holds five and a third rows at scale 1.
+        Parts.Level.rowsCapacity = 5.35f;
         foreach (var slot in Parts.Board.itemSlots) SlotView.Attach(slot);
         Parts.Background.Changed += () => background.SpritePath = Parts.Background.spritePath;
         Parts.Spawner.Spawned += DropIn;
