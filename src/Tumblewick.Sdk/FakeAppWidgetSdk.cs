@@ -1,0 +1,6 @@
+namespace Tumblewick.Sdk;
+
+/// <summary>The widget service for tests: records calls; placement and auto-placement are set by the test.</summary>
+public sealed class FakeAppWidgetSdk : RecordingAppWidgetSdk
+{
+}
