@@ -1,3 +1,5 @@
+using Tumblewick.Engine.Input;
+using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
@@ -21,13 +23,24 @@ public sealed class HeadlessHost : IDisposable
         Random = random ?? new ScriptedRandom();
         Rand.Source = Random;
         Preferences.Store = new PreferencesStore(preferencesFile);
+        Input = new ScriptedInput();
+        GameInput.Source = Input;
+        Renderer = new RecordingRenderer();
+        Graphics.Renderer = Renderer;
+        Graphics.Viewport = CanvasViewport.Identity;
         Loop = new GameLoop();
+        Loop.AddStage(FrameStage.Input, GameInput.Update);
+        Loop.AddStage(FrameStage.Draw, Graphics.DrawFrame);
         SceneManager.Load("Main");
     }
 
     public GameLoop Loop { get; }
     public ManualClock Clock { get; }
     public IRandom Random { get; }
+    /// <summary>The pointer and keyboard the frames see (window pixels = canvas units unless the viewport is changed).</summary>
+    public ScriptedInput Input { get; }
+    /// <summary>What the last frame drew.</summary>
+    public RecordingRenderer Renderer { get; }
     public Scene.Scene Scene => SceneManager.Active;
     public PreferencesStore Prefs => Preferences.Store;
 

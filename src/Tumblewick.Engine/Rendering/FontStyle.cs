@@ -1,0 +1,3 @@
+namespace Tumblewick.Engine.Rendering;
+
+public enum FontStyle { Regular, Bold }

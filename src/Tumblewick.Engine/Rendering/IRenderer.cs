@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace Tumblewick.Engine.Rendering;
+
+/// <summary>
+/// What a backend draws. Coordinates are canvas units (the 720 × 1440 reference, y downwards) while the host
+/// draws a frame, and texture pixels inside <see cref="RenderToTexture"/>. Rotations are in degrees, clockwise.
+/// Calls outside a frame or a render-to-texture draw nothing.
+/// </summary>
+public interface IRenderer
+{
+    IFontProvider Fonts { get; }
+
+    /// <summary>Fills the whole target (the window, or the texture being rendered) with a colour.</summary>
+    void Clear(Color color);
+
+    void FillRect(Rect rect, Color color);
+    /// <summary>A rectangle filled with a vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    void FillRectGradient(Rect rect, Color top, Color bottom);
+    void DrawRectOutline(Rect rect, float thickness, Color color);
+    /// <summary>A rectangle with rounded corners of <paramref name="radius"/> units (clamped to half the shorter side).</summary>
+    void FillRoundedRect(Rect rect, float radius, Color color);
+    void DrawRoundedRectOutline(Rect rect, float radius, float thickness, Color color);
+
+    void FillCircle(Vector2 center, float radius, Color color);
+    void DrawCircleOutline(Vector2 center, float radius, float thickness, Color color);
+    void FillEllipse(Vector2 center, float radiusX, float radiusY, Color color);
+    /// <summary>A pie slice; angles in degrees, 0 pointing right, growing clockwise.</summary>
+    void FillCircleSector(Vector2 center, float radius, float startAngle, float endAngle, Color color);
+    /// <summary>A ring or an arc of one (<paramref name="startAngle"/> to <paramref name="endAngle"/>).</summary>
+    void FillRing(Vector2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Color color);
+
+    void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
+    /// <summary>A filled triangle; the corners may come in either winding.</summary>
+    void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color);
+    /// <summary>A filled convex polygon (a fan from the first point).</summary>
+    void FillPolygon(ReadOnlySpan<Vector2> points, Color color);
+    /// <summary>A closed outline through the points.</summary>
+    void DrawPolygonOutline(ReadOnlySpan<Vector2> points, float thickness, Color color);
+
+    /// <summary>The <paramref name="source"/> region of a texture stretched over <paramref name="dest"/>, tinted.</summary>
+    void DrawTexture(Texture texture, Rect source, Rect dest, Color tint);
+    /// <summary>As <see cref="DrawTexture(Texture, Rect, Rect, Color)"/>, rotated about <paramref name="origin"/> (relative to dest's corner).</summary>
+    void DrawTexture(Texture texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint);
+    void DrawSprite(Sprite sprite, Rect dest, Color tint) => DrawTexture(sprite.Texture, sprite.Source, dest, tint);
+
+    /// <summary>Text with its top-left corner at <paramref name="position"/>; "\n" starts a line.</summary>
+    void DrawText(string text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f);
+    /// <summary>The size the text takes when drawn (widest line × lines).</summary>
+    Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f);
+
+    /// <summary>Clips later drawing to <paramref name="rect"/> (within any clip already pushed).</summary>
+    void PushClip(Rect rect);
+    void PopClip();
+
+    /// <summary>Applies a transform to later drawing (after any already pushed): rotation and scale of a subtree.</summary>
+    void PushTransform(Matrix3x2 transform);
+    void PopTransform();
+
+    /// <summary>
+    /// Draws into a new texture of <paramref name="width"/> × <paramref name="height"/> pixels, starting transparent;
+    /// coordinates inside <paramref name="draw"/> are the texture's pixels. Usable at any time, inside a frame too.
+    /// </summary>
+    Texture RenderToTexture(int width, int height, Action<IRenderer> draw, string name = "");
+    /// <summary>A texture from straight (not premultiplied) RGBA bytes, row by row from the top.</summary>
+    Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "");
+    /// <summary>A texture from a PNG file; null (and a logged warning) when it cannot be read.</summary>
+    Texture? LoadTexture(string path);
+    void Release(Texture texture);
+}

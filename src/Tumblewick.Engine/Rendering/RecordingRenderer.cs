@@ -1,0 +1,172 @@
+using System.Numerics;
+using Tumblewick.Engine.Diagnostics;
+
+namespace Tumblewick.Engine.Rendering;
+
+/// <summary>
+/// A renderer without a window, for tests and headless runs: it records what was drawn (bounds already
+/// transformed, clipped draws kept with their clip), and measures text with fixed advances (half the size for
+/// narrow characters, the full size for wide ones such as Chinese).
+/// </summary>
+public sealed class RecordingRenderer : IRenderer, IFontProvider
+{
+    readonly Stack<Rect> clips = new();
+    readonly Stack<Matrix3x2> transforms = new();
+    int nextTextureId = 1;
+
+    public RecordingRenderer()
+    {
+        Regular = new Font(1, "regular", 64);
+        Bold = new Font(2, "bold", 64);
+    }
+
+    public List<DrawCommand> Commands { get; } = new();
+    public IFontProvider Fonts => this;
+    public Font Regular { get; }
+    public Font Bold { get; }
+    public Font? Find(string name) => name == Regular.Name ? Regular : name == Bold.Name ? Bold : null;
+    public bool HasGlyph(int codepoint, Font? font = null) => codepoint >= 32;
+
+    public int ClipDepth => clips.Count;
+    public int TransformDepth => transforms.Count;
+
+    /// <summary>The texts drawn since the last clear of <see cref="Commands"/>.</summary>
+    public IEnumerable<string> Texts => Commands.Where(c => c.Kind == "Text").Select(c => c.Text!);
+
+    Matrix3x2 Current => transforms.Count == 0 ? Matrix3x2.Identity : transforms.Peek();
+
+    Rect Bounds(Rect r)
+    {
+        var m = Current;
+        if (m.IsIdentity) return r;
+        var a = Vector2.Transform(r.Position, m);
+        var b = Vector2.Transform(new Vector2(r.Right, r.Y), m);
+        var c = Vector2.Transform(new Vector2(r.X, r.Bottom), m);
+        var d = Vector2.Transform(new Vector2(r.Right, r.Bottom), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return Rect.FromCorners(min, max);
+    }
+
+    void Add(string kind, Rect r, Color c, string? text = null, float size = 0, Texture? tex = null)
+    {
+        var b = Bounds(r);
+        if (clips.Count > 0 && !clips.Peek().Overlaps(b)) return;
+        Commands.Add(new DrawCommand(kind, b, c, text, size, tex));
+    }
+
+    static Rect Around(Vector2 c, float rx, float ry) => new(c.X - rx, c.Y - ry, 2 * rx, 2 * ry);
+
+    static Rect Around(ReadOnlySpan<Vector2> pts)
+    {
+        if (pts.Length == 0) return Rect.Empty;
+        Vector2 min = pts[0], max = pts[0];
+        foreach (var p in pts) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
+        return Rect.FromCorners(min, max);
+    }
+
+    public void Clear(Color color) { Commands.Clear(); Commands.Add(new DrawCommand("Clear", Graphics.Viewport.CanvasRect, color)); }
+    public void FillRect(Rect rect, Color color) => Add("Rect", rect, color);
+    public void FillRectGradient(Rect rect, Color top, Color bottom) => Add("Gradient", rect, top);
+    public void DrawRectOutline(Rect rect, float thickness, Color color) => Add("RectOutline", rect, color);
+    public void FillRoundedRect(Rect rect, float radius, Color color) => Add("RoundedRect", rect, color);
+    public void DrawRoundedRectOutline(Rect rect, float radius, float thickness, Color color) => Add("RoundedRectOutline", rect, color);
+    public void FillCircle(Vector2 center, float radius, Color color) => Add("Circle", Around(center, radius, radius), color);
+    public void DrawCircleOutline(Vector2 center, float radius, float thickness, Color color) => Add("CircleOutline", Around(center, radius, radius), color);
+    public void FillEllipse(Vector2 center, float radiusX, float radiusY, Color color) => Add("Ellipse", Around(center, radiusX, radiusY), color);
+    public void FillCircleSector(Vector2 center, float radius, float startAngle, float endAngle, Color color) => Add("Sector", Around(center, radius, radius), color);
+    public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Color color) => Add("Ring", Around(center, outerRadius, outerRadius), color);
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => Add("Line", Rect.FromCorners(from, to), color);
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Add("Triangle", Around([a, b, c]), color);
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color) => Add("Polygon", Around(points), color);
+    public void DrawPolygonOutline(ReadOnlySpan<Vector2> points, float thickness, Color color) => Add("PolygonOutline", Around(points), color);
+    public void DrawTexture(Texture texture, Rect source, Rect dest, Color tint) => Add("Texture", dest, tint, texture.Name, 0, texture);
+    public void DrawTexture(Texture texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint) => Add("Texture", dest, tint, texture.Name, 0, texture);
+
+    public void DrawText(string text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f)
+    {
+        var size = MeasureText(text, fontSize, font, spacing);
+        Add("Text", new Rect(position.X, position.Y, size.X, size.Y), color, text, fontSize);
+    }
+
+    public Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f)
+    {
+        if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize);
+        float widest = 0;
+        int lines = 0;
+        foreach (var line in text.Split('\n'))
+        {
+            lines++;
+            float w = 0;
+            int n = 0;
+            foreach (var rune in line.EnumerateRunes())
+            {
+                w += IsWide(rune.Value) ? fontSize : fontSize / 2f;
+                n++;
+            }
+            if (n > 1) w += spacing * (n - 1);
+            widest = MathF.Max(widest, w);
+        }
+        return new Vector2(widest, fontSize * lines);
+    }
+
+    /// <summary>East Asian wide characters (CJK, full-width forms, CJK punctuation).</summary>
+    public static bool IsWide(int cp) =>
+        cp is >= 0x1100 and <= 0x115F or >= 0x2E80 and <= 0xA4CF or >= 0xAC00 and <= 0xD7A3
+            or >= 0xF900 and <= 0xFAFF or >= 0xFE30 and <= 0xFE4F or >= 0xFF00 and <= 0xFF60 or >= 0xFFE0 and <= 0xFFE6;
+
+    public void PushClip(Rect rect)
+    {
+        var b = Bounds(rect);
+        clips.Push(clips.Count == 0 ? b : clips.Peek().Intersect(b));
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0) { Log.Warning("PopClip without a matching PushClip"); return; }
+        clips.Pop();
+    }
+
+    public void PushTransform(Matrix3x2 transform) => transforms.Push(transform * Current);
+
+    public void PopTransform()
+    {
+        if (transforms.Count == 0) { Log.Warning("PopTransform without a matching PushTransform"); return; }
+        transforms.Pop();
+    }
+
+    public Texture RenderToTexture(int width, int height, Action<IRenderer> draw, string name = "")
+    {
+        var tex = new Texture(nextTextureId++, width, height, name);
+        var saved = Commands.ToArray();
+        var savedClips = clips.ToArray();
+        var savedTransforms = transforms.ToArray();
+        clips.Clear();
+        transforms.Clear();
+        try { draw(this); }
+        finally
+        {
+            Commands.Clear();
+            Commands.AddRange(saved);
+            clips.Clear();
+            foreach (var c in savedClips.Reverse()) clips.Push(c);
+            transforms.Clear();
+            foreach (var t in savedTransforms.Reverse()) transforms.Push(t);
+        }
+        return tex;
+    }
+
+    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
+    {
+        if (rgba.Length < width * height * 4) throw new ArgumentException("Too few bytes for the texture size.", nameof(rgba));
+        return new Texture(nextTextureId++, width, height, name);
+    }
+
+    public Texture? LoadTexture(string path)
+    {
+        if (!File.Exists(path)) { Log.Warning($"Texture not found: {path}"); return null; }
+        return new Texture(nextTextureId++, 1, 1, Path.GetFileNameWithoutExtension(path));
+    }
+
+    public void Release(Texture texture) => texture.MarkReleased();
+}

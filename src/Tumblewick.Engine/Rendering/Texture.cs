@@ -1,0 +1,22 @@
+namespace Tumblewick.Engine.Rendering;
+
+/// <summary>
+/// A texture a renderer owns, known to the game by its id and size in pixels.
+/// The renderer that created it draws it and releases it.
+/// </summary>
+public sealed class Texture(int id, int width, int height, string name = "")
+{
+    public int Id { get; } = id;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public string Name { get; } = name;
+    /// <summary>Set once the renderer has released it; drawing a released texture draws nothing.</summary>
+    public bool IsReleased { get; private set; }
+
+    /// <summary>Called by the renderer that released it.</summary>
+    public void MarkReleased() => IsReleased = true;
+
+    public Rect Bounds => new(0, 0, Width, Height);
+
+    public override string ToString() => $"Texture {Id} '{Name}' {Width}x{Height}";
+}
