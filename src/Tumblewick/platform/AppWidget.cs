@@ -42,7 +42,7 @@ public sealed class AppWidget
             sdk.SetSplashClassName(splash);
             Log.Info("AppWidget.initParam, setSplashClassName = " + splash);
         }
-        SetEnableLuckyWheel(SdkLinks.EnableLuckyWheel());
+        SetEnableLuckyWheel(ChannelCheckHelper.EnableLuckyWheel());
         isRewardedCache = isRewarded;
     }
 

@@ -1,5 +1,6 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Sdk;
+using Tumblewick.Sdk.Fake;
 
 namespace Tumblewick.Platform;
 

@@ -1,4 +1,6 @@
-namespace Tumblewick.Sdk;
+using Tumblewick.Sdk;
+
+namespace Tumblewick.Sdk.Fake;
 
 /// <summary>A browser for tests: keeps the opened addresses.</summary>
 public sealed class FakeSystemBrowser : ISystemBrowser

@@ -1,4 +1,6 @@
-namespace Tumblewick.Sdk;
+using Tumblewick.Sdk;
+
+namespace Tumblewick.Sdk.Fake;
 
 /// <summary>The share sheet for tests: keeps what was shared.</summary>
 public sealed class FakeShareSheet : IShareSheet

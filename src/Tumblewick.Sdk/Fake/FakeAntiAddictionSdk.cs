@@ -1,4 +1,6 @@
-namespace Tumblewick.Sdk;
+using Tumblewick.Sdk;
+
+namespace Tumblewick.Sdk.Fake;
 
 /// <summary>
 /// A scripted anti-addiction service for tests: age, play time, trial start and the current time are set

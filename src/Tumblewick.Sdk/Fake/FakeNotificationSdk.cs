@@ -1,4 +1,6 @@
-namespace Tumblewick.Sdk;
+using Tumblewick.Sdk;
+
+namespace Tumblewick.Sdk.Fake;
 
 /// <summary>Local notifications for tests: keeps the scheduled list and the registered channels.</summary>
 public sealed class FakeNotificationSdk : INotificationSdk

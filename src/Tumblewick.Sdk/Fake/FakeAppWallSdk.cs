@@ -1,4 +1,6 @@
-namespace Tumblewick.Sdk;
+using Tumblewick.Sdk;
+
+namespace Tumblewick.Sdk.Fake;
 
 /// <summary>App-wall data for tests: the cached list and the answer of a request are set by the test.</summary>
 public sealed class FakeAppWallSdk : IAppWallSdk

@@ -1,4 +1,6 @@
-namespace Tumblewick.Sdk;
+using Tumblewick.Sdk;
+
+namespace Tumblewick.Sdk.Fake;
 
 /// <summary>
 /// Permissions for tests: <see cref="Denied"/> holds the refused names; a request waits until the test
