@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace Tumblewick.Desktop;
+
+/// <summary>The desktop program's command line.</summary>
+public sealed record DesktopOptions
+{
+    public const string Usage =
+        """
+        Usage: Tumblewick.Desktop [options]
+          --frames N          quit after N frames
+          --screenshot PATH   write a PNG of the last frame to PATH (with --frames: the frame N)
+          --lang zh|en        show the Chinese or the English edition (default: the system language)
+          --data DIR          where preferences and logs go
+                              (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
+          --help              show this text
+        """;
+
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    /// <summary>"zh", "en", or null for the system language.</summary>
+    public string? Language { get; init; }
+    public string DataFolder { get; init; } = DefaultDataFolder();
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
+    {
+        error = "";
+        var o = new DesktopOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? value = null;
+            int eq = a.IndexOf('=');
+            if (a.StartsWith("--", StringComparison.Ordinal) && eq > 0) { value = a[(eq + 1)..]; a = a[..eq]; }
+
+            string? Next()
+            {
+                if (value is not null) return value;
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+
+            switch (a)
+            {
+                case "--help" or "-h":
+                    o = o with { ShowHelp = true };
+                    break;
+                case "--frames":
+                {
+                    var v = Next();
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                    { error = $"--frames needs a whole number of at least 1, not '{v}'"; return null; }
+                    o = o with { Frames = n };
+                    break;
+                }
+                case "--screenshot":
+                {
+                    var v = Next();
+                    if (string.IsNullOrWhiteSpace(v)) { error = "--screenshot needs a file path"; return null; }
+                    o = o with { ScreenshotPath = Path.GetFullPath(v) };
+                    break;
+                }
+                case "--lang":
+                {
+                    var v = Next()?.ToLowerInvariant();
+                    if (v is not ("zh" or "en")) { error = $"--lang takes zh or en, not '{v}'"; return null; }
+                    o = o with { Language = v };
+                    break;
+                }
+                case "--data":
+                {
+                    var v = Next();
+                    if (string.IsNullOrWhiteSpace(v)) { error = "--data needs a folder"; return null; }
+                    o = o with { DataFolder = Path.GetFullPath(v) };
+                    break;
+                }
+                default:
+                    error = $"Unknown option '{args[i]}' (see --help)";
+                    return null;
+            }
+        }
+        return o;
+    }
+
+    /// <summary>$XDG_DATA_HOME/tumblewick, else ~/.local/share/tumblewick (the local application data folder on Windows).</summary>
+    public static string DefaultDataFolder()
+    {
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "tumblewick");
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "tumblewick");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "tumblewick");
+    }
+
+    public string PreferencesFile => Path.Combine(DataFolder, "preferences.json");
+    public string LogFile => Path.Combine(DataFolder, "tumblewick.log");
+}

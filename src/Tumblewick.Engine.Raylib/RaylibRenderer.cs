@@ -1,0 +1,391 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Engine.Rendering;
+using Color = Tumblewick.Engine.Rendering.Color;
+using Font = Tumblewick.Engine.Rendering.Font;
+using Rl = Raylib_cs.Raylib;
+using Texture = Tumblewick.Engine.Rendering.Texture;
+
+namespace Tumblewick.Engine.Raylib;
+
+/// <summary>
+/// Draws through raylib. In a window frame, canvas units are mapped to window pixels by the frame's viewport;
+/// inside <see cref="RenderToTexture"/> the units are the texture's pixels. Transforms are kept here and handed
+/// to rlgl as one matrix; clips become scissor rectangles in target pixels.
+/// </summary>
+public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+{
+    // GL blend constants for drawing into a transparent texture: colour over, alpha accumulated.
+    const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+
+    sealed class Target
+    {
+        public required Matrix3x2 Base;
+        public required int Height;
+        public readonly Stack<Matrix3x2> Transforms = new();
+        public readonly Stack<Rect> Clips = new();   // in target pixels
+        public Matrix3x2 Current => Transforms.Count == 0 ? Base : Transforms.Peek();
+    }
+
+    readonly Dictionary<int, Texture2D> textures = new();
+    readonly Stack<Target> targets = new();
+    RaylibFonts? fonts;
+    int nextTextureId = 1;
+    bool matrixPushed;
+
+    public IFontProvider Fonts => fonts ?? throw new InvalidOperationException("Fonts are not loaded.");
+
+    internal void SetFonts(RaylibFonts f) => fonts = f;
+
+    bool Drawing => targets.Count > 0;
+    Target Top => targets.Peek();
+
+    // ---- frames ----
+
+    internal void BeginWindowFrame(CanvasViewport viewport, int windowHeight)
+    {
+        targets.Clear();
+        targets.Push(new Target { Base = viewport.CanvasToWindow, Height = windowHeight });
+        ApplyMatrix();
+    }
+
+    internal void EndWindowFrame()
+    {
+        if (Drawing && Top.Clips.Count > 0) Rl.EndScissorMode();
+        if (Drawing && (Top.Transforms.Count > 0 || Top.Clips.Count > 0))
+            Log.Warning($"Frame ended with {Top.Transforms.Count} transforms and {Top.Clips.Count} clips still pushed.");
+        targets.Clear();
+        ApplyMatrix();
+    }
+
+    void ApplyMatrix()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (matrixPushed) { Rlgl.PopMatrix(); matrixPushed = false; }
+        if (!Drawing) return;
+        var m = Top.Current;
+        if (m.IsIdentity) return;
+        Span<float> f = stackalloc float[16];
+        RaylibConvert.ToColumnMajor(m, f);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        fixed (float* p = f) Rlgl.MultMatrixf(p);
+        matrixPushed = true;
+    }
+
+    // ---- shapes ----
+
+    public void Clear(Color color)
+    {
+        if (!Drawing) return;
+        Rl.ClearBackground(color.ToRl());
+    }
+
+    public void FillRect(Rect rect, Color color)
+    {
+        if (!Drawing || rect.IsEmpty) return;
+        Rl.DrawRectangleRec(rect.ToRl(), color.ToRl());
+    }
+
+    public void FillRectGradient(Rect rect, Color top, Color bottom)
+    {
+        if (!Drawing || rect.IsEmpty) return;
+        // Corners in raylib's order: top-left, bottom-left, bottom-right, top-right.
+        Rl.DrawRectangleGradientEx(rect.ToRl(), top.ToRl(), bottom.ToRl(), bottom.ToRl(), top.ToRl());
+    }
+
+    public void DrawRectOutline(Rect rect, float thickness, Color color)
+    {
+        if (!Drawing || rect.IsEmpty) return;
+        Rl.DrawRectangleLinesEx(rect.ToRl(), thickness, color.ToRl());
+    }
+
+    static float Roundness(Rect r, float radius)
+    {
+        float shorter = MathF.Min(r.Width, r.Height);
+        return shorter <= 0 ? 0 : Math.Clamp(radius * 2f / shorter, 0f, 1f);
+    }
+
+    int Segments(float radius)
+    {
+        float px = radius * ScaleOfCurrent();
+        return Math.Clamp((int)(px / 2f) + 4, 6, 48);
+    }
+
+    float ScaleOfCurrent()
+    {
+        if (!Drawing) return 1f;
+        var m = Top.Current;
+        return MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+    }
+
+    public void FillRoundedRect(Rect rect, float radius, Color color)
+    {
+        if (!Drawing || rect.IsEmpty) return;
+        if (radius <= 0) { FillRect(rect, color); return; }
+        Rl.DrawRectangleRounded(rect.ToRl(), Roundness(rect, radius), Segments(radius), color.ToRl());
+    }
+
+    public void DrawRoundedRectOutline(Rect rect, float radius, float thickness, Color color)
+    {
+        if (!Drawing || rect.IsEmpty) return;
+        if (radius <= 0) { DrawRectOutline(rect, thickness, color); return; }
+        Rl.DrawRectangleRoundedLinesEx(rect.ToRl(), Roundness(rect, radius), Segments(radius), thickness, color.ToRl());
+    }
+
+    public void FillCircle(Vector2 center, float radius, Color color)
+    {
+        if (!Drawing || radius <= 0) return;
+        Rl.DrawCircleSector(center, radius, 0, 360, Segments(radius) * 2, color.ToRl());
+    }
+
+    public void DrawCircleOutline(Vector2 center, float radius, float thickness, Color color)
+    {
+        if (!Drawing || radius <= 0) return;
+        float half = thickness / 2f;
+        Rl.DrawRing(center, MathF.Max(0, radius - half), radius + half, 0, 360, Segments(radius) * 2, color.ToRl());
+    }
+
+    public void FillEllipse(Vector2 center, float radiusX, float radiusY, Color color)
+    {
+        if (!Drawing || radiusX <= 0 || radiusY <= 0) return;
+        int n = Segments(MathF.Max(radiusX, radiusY)) * 2;
+        Span<Vector2> pts = n + 2 <= 256 ? stackalloc Vector2[n + 2] : new Vector2[n + 2];
+        pts[0] = center;
+        // Counter-clockwise on screen (y down): angles decreasing.
+        for (int i = 0; i <= n; i++)
+        {
+            float a = -i * MathF.Tau / n;
+            pts[i + 1] = new Vector2(center.X + MathF.Cos(a) * radiusX, center.Y + MathF.Sin(a) * radiusY);
+        }
+        fixed (Vector2* p = pts) Rl.DrawTriangleFan(p, pts.Length, color.ToRl());
+    }
+
+    public void FillCircleSector(Vector2 center, float radius, float startAngle, float endAngle, Color color)
+    {
+        if (!Drawing || radius <= 0) return;
+        Rl.DrawCircleSector(center, radius, startAngle, endAngle, Segments(radius) * 2, color.ToRl());
+    }
+
+    public void FillRing(Vector2 center, float innerRadius, float outerRadius, float startAngle, float endAngle, Color color)
+    {
+        if (!Drawing || outerRadius <= 0) return;
+        Rl.DrawRing(center, MathF.Max(0, innerRadius), outerRadius, startAngle, endAngle, Segments(outerRadius) * 2, color.ToRl());
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        if (!Drawing) return;
+        Rl.DrawLineEx(from, to, thickness, color.ToRl());
+    }
+
+    public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    {
+        if (!Drawing) return;
+        // raylib wants counter-clockwise corners as seen on screen.
+        if (Cross(a, b, c) > 0) (b, c) = (c, b);
+        Rl.DrawTriangle(a, b, c, color.ToRl());
+    }
+
+    static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+
+    public void FillPolygon(ReadOnlySpan<Vector2> points, Color color)
+    {
+        if (!Drawing || points.Length < 3) return;
+        float area = 0;
+        for (int i = 0; i < points.Length; i++)
+        {
+            var p = points[i];
+            var q = points[(i + 1) % points.Length];
+            area += p.X * q.Y - q.X * p.Y;
+        }
+        Span<Vector2> pts = points.Length <= 256 ? stackalloc Vector2[points.Length] : new Vector2[points.Length];
+        points.CopyTo(pts);
+        if (area > 0) pts.Reverse();
+        fixed (Vector2* p = pts) Rl.DrawTriangleFan(p, pts.Length, color.ToRl());
+    }
+
+    public void DrawPolygonOutline(ReadOnlySpan<Vector2> points, float thickness, Color color)
+    {
+        if (!Drawing || points.Length < 2) return;
+        for (int i = 0; i < points.Length; i++)
+            Rl.DrawLineEx(points[i], points[(i + 1) % points.Length], thickness, color.ToRl());
+        float r = thickness / 2f;
+        if (r > 1f) foreach (var p in points) Rl.DrawCircleV(p, r, color.ToRl());
+    }
+
+    // ---- textures ----
+
+    public void DrawTexture(Texture texture, Rect source, Rect dest, Color tint) =>
+        DrawTexture(texture, source, dest, Vector2.Zero, 0f, tint);
+
+    public void DrawTexture(Texture texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint)
+    {
+        if (!Drawing || texture.IsReleased || !textures.TryGetValue(texture.Id, out var tex)) return;
+        // raylib places dest by its origin point: shift so that dest's corner stays where the caller put it.
+        var d = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
+        Rl.DrawTexturePro(tex, source.ToRl(), d, origin, rotation, tint.ToRl());
+    }
+
+    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        int bytes = width * height * 4;
+        if (rgba.Length < bytes) throw new ArgumentException("Too few bytes for the texture size.", nameof(rgba));
+        void* mem = Rl.MemAlloc((uint)bytes);
+        rgba[..bytes].CopyTo(new Span<byte>(mem, bytes));
+        var image = new Image { Data = mem, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var tex = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+        return Register(tex, name);
+    }
+
+    public Texture? LoadTexture(string path)
+    {
+        if (!File.Exists(path)) { Log.Warning($"Texture not found: {path}"); return null; }
+        var tex = Rl.LoadTexture(path);
+        if (tex.Id == 0) { Log.Warning($"Texture could not be read: {path}"); return null; }
+        return Register(tex, Path.GetFileNameWithoutExtension(path));
+    }
+
+    Texture Register(Texture2D tex, string name)
+    {
+        Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(tex, TextureWrap.Clamp);
+        var handle = new Texture(nextTextureId++, tex.Width, tex.Height, name);
+        textures[handle.Id] = tex;
+        return handle;
+    }
+
+    public void Release(Texture texture)
+    {
+        if (textures.Remove(texture.Id, out var tex)) Rl.UnloadTexture(tex);
+        texture.MarkReleased();
+    }
+
+    public Texture RenderToTexture(int width, int height, Action<IRenderer> draw, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        bool outerClipped = Drawing && Top.Clips.Count > 0;
+        if (outerClipped) Rl.EndScissorMode();
+        var rt = Rl.LoadRenderTexture(width, height);
+        targets.Push(new Target { Base = Matrix3x2.Identity, Height = height });
+        Rl.BeginTextureMode(rt);
+        Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rl.BeginBlendMode(BlendMode.CustomSeparate);
+        ApplyMatrix();
+        try { draw(this); }
+        catch (Exception ex) { Log.Exception(ex, $"Drawing texture '{name}'"); }
+        finally
+        {
+            if (Top.Clips.Count > 0) Rl.EndScissorMode();
+            targets.Pop();
+            ApplyMatrixNone();
+            Rl.EndBlendMode();
+            Rl.EndTextureMode();
+        }
+
+        // Read back, turn right side up and undo the premultiplication that blending over transparency leaves.
+        var image = Rl.LoadImageFromTexture(rt.Texture);
+        Rl.UnloadRenderTexture(rt);
+        Rl.ImageFlipVertical(ref image);
+        Unpremultiply(image);
+        var tex = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+
+        ApplyMatrix();
+        if (outerClipped) ApplyScissor(Top.Clips.Peek());
+        return Register(tex, name);
+    }
+
+    void ApplyMatrixNone()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (matrixPushed) { Rlgl.PopMatrix(); matrixPushed = false; }
+    }
+
+    static void Unpremultiply(Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) return;
+        var px = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        for (int i = 0; i < px.Length; i += 4)
+        {
+            int a = px[i + 3];
+            if (a == 0 || a == 255) continue;
+            px[i] = (byte)Math.Min(255, px[i] * 255 / a);
+            px[i + 1] = (byte)Math.Min(255, px[i + 1] * 255 / a);
+            px[i + 2] = (byte)Math.Min(255, px[i + 2] * 255 / a);
+        }
+    }
+
+    // ---- text ----
+
+    public void DrawText(string text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f)
+    {
+        if (!Drawing || string.IsNullOrEmpty(text) || fonts is null) return;
+        Rl.DrawTextEx(fonts.Native(font), text, position, fontSize, spacing, color.ToRl());
+    }
+
+    public Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f)
+    {
+        if (fonts is null) return new Vector2(0, fontSize);
+        if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize);
+        return Rl.MeasureTextEx(fonts.Native(font), text, fontSize, spacing);
+    }
+
+    // ---- clips and transforms ----
+
+    public void PushClip(Rect rect)
+    {
+        if (!Drawing) return;
+        var t = Top;
+        var px = RaylibConvert.Bounds(rect, t.Current);
+        if (t.Clips.Count > 0) px = t.Clips.Peek().Intersect(px);
+        if (t.Clips.Count > 0) Rl.EndScissorMode();
+        t.Clips.Push(px);
+        ApplyScissor(px);
+    }
+
+    public void PopClip()
+    {
+        if (!Drawing) return;
+        var t = Top;
+        if (t.Clips.Count == 0) { Log.Warning("PopClip without a matching PushClip"); return; }
+        t.Clips.Pop();
+        Rl.EndScissorMode();
+        if (t.Clips.Count > 0) ApplyScissor(t.Clips.Peek());
+    }
+
+    static void ApplyScissor(Rect px)
+    {
+        int x = (int)MathF.Floor(px.X), y = (int)MathF.Floor(px.Y);
+        int w = Math.Max(0, (int)MathF.Ceiling(px.Right) - x), h = Math.Max(0, (int)MathF.Ceiling(px.Bottom) - y);
+        Rl.BeginScissorMode(x, y, w, h);
+    }
+
+    public void PushTransform(Matrix3x2 transform)
+    {
+        if (!Drawing) return;
+        Top.Transforms.Push(transform * Top.Current);
+        ApplyMatrix();
+    }
+
+    public void PopTransform()
+    {
+        if (!Drawing) return;
+        if (Top.Transforms.Count == 0) { Log.Warning("PopTransform without a matching PushTransform"); return; }
+        Top.Transforms.Pop();
+        ApplyMatrix();
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in textures.Values) Rl.UnloadTexture(t);
+        textures.Clear();
+        fonts?.Dispose();
+        fonts = null;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Input;
+using Tumblewick.Engine.Rendering;
+using Rl = Raylib_cs.Raylib;
+
+namespace Tumblewick.Engine.Raylib;
+
+/// <summary>
+/// The desktop window through raylib: a resizable window, the renderer and fonts, input, and screenshots.
+/// It checks for a display before opening (raylib crashes without one) and never lets Escape close it:
+/// Escape is the game's back key.
+/// </summary>
+public sealed class RaylibWindow : IWindowBackend
+{
+    readonly string fontFolder;
+    readonly string fontFamily;
+    readonly RaylibRenderer renderer = new();
+    readonly RaylibInput input = new();
+    bool frameOpen;
+
+    /// <param name="fontFolder">Where the shipped fonts are (assets/Fonts).</param>
+    /// <param name="fontFamily">The font files' common name ("NotoSansSC" for NotoSansSC-Regular.otf …).</param>
+    public RaylibWindow(string fontFolder, string fontFamily)
+    {
+        this.fontFolder = fontFolder;
+        this.fontFamily = fontFamily;
+    }
+
+    public bool IsOpen { get; private set; }
+    public IRenderer Renderer => renderer;
+    public IInput Input => input;
+    /// <summary>Milliseconds the window took to open and the fonts to load.</summary>
+    public long OpenMilliseconds { get; private set; }
+
+    public bool ShouldClose => IsOpen && Rl.WindowShouldClose();
+    public bool IsMinimised => IsOpen && Rl.IsWindowMinimized();
+    public bool IsFocused => IsOpen && Rl.IsWindowFocused();
+    public int Width => IsOpen ? Rl.GetScreenWidth() : 0;
+    public int Height => IsOpen ? Rl.GetScreenHeight() : 0;
+    public float FrameTime => IsOpen ? Rl.GetFrameTime() : 0f;
+
+    /// <summary>Why no window can open here, or null when a display is there.</summary>
+    public static string? MissingDisplay()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return null;
+        return "No display: set DISPLAY (or WAYLAND_DISPLAY), or run under Xvfb, to open the game window.";
+    }
+
+    public bool Open(WindowOptions options, out string error)
+    {
+        error = "";
+        if (IsOpen) return true;
+        if (MissingDisplay() is string why) { error = why; return false; }
+        var sw = Stopwatch.StartNew();
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.Msaa4xHint;
+        if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            error = "The game window could not be opened (no OpenGL 3.3 context on this display).";
+            return false;
+        }
+        IsOpen = true;
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(Math.Max(1, options.Width / 2), Math.Max(1, options.Height / 2));
+        Rl.SetTargetFPS(options.TargetFrameRate);
+        try
+        {
+            renderer.SetFonts(RaylibFonts.Load(fontFolder, fontFamily));
+        }
+        catch (FontLoadException ex)
+        {
+            error = ex.Message;
+            Close();
+            return false;
+        }
+        OpenMilliseconds = sw.ElapsedMilliseconds;
+        Log.Info($"Window {Width}x{Height} open in {OpenMilliseconds} ms.");
+        return true;
+    }
+
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        if (IsOpen) Rl.SetTargetFPS(framesPerSecond);
+    }
+
+    public void BeginFrame(CanvasViewport viewport)
+    {
+        if (!IsOpen) return;
+        Rl.BeginDrawing();
+        frameOpen = true;
+        // The bars around a canvas that does not match the window's aspect.
+        Rl.ClearBackground(new Raylib_cs.Color(30, 28, 40, 255));
+        renderer.BeginWindowFrame(viewport, Height);
+    }
+
+    public void EndFrame()
+    {
+        if (!IsOpen || !frameOpen) return;
+        renderer.EndWindowFrame();
+        Rl.EndDrawing();
+        frameOpen = false;
+    }
+
+    /// <summary>Reads the frame drawn so far and writes it as a PNG (raylib's own screenshot call drops folders).</summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (!IsOpen) return false;
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromScreen();
+        try
+        {
+            if (image.Width == 0 || image.Height == 0) return false;
+            return Rl.ExportImage(image, path) && File.Exists(path);
+        }
+        finally { Rl.UnloadImage(image); }
+    }
+
+    public void Close()
+    {
+        if (!IsOpen) return;
+        if (frameOpen) EndFrame();
+        renderer.Dispose();
+        Rl.CloseWindow();
+        IsOpen = false;
+    }
+
+    public void Dispose() => Close();
+}

@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Engine.Input;
+using Tumblewick.Engine.Rendering;
+using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Storage;
+using Tumblewick.Engine.Timing;
+
+namespace Tumblewick.Engine.Hosting;
+
+/// <summary>
+/// The desktop host: opens the window, sets the wall clock, randomness and preferences for a real run, and drives
+/// <see cref="GameLoop"/> once a window frame. Minimising pauses the game and restoring resumes it; window focus
+/// is the game's focus; the close button and the end of a frame limit quit, and the quit save always runs.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    readonly IWindowBackend window;
+    readonly GameHostOptions options;
+    readonly List<IDisposable> stages = new();
+    int appliedFrameRate = -1;
+
+    public GameHost(IWindowBackend window, GameHostOptions options)
+    {
+        this.window = window;
+        this.options = options;
+        Clock.Source = new SystemClock();
+        Rand.Source = new SystemRandom();
+        Preferences.Store = new PreferencesStore(options.PreferencesFile);
+        Loop = new GameLoop();
+        Time.TargetFrameRate = options.Window.TargetFrameRate;
+    }
+
+    public GameLoop Loop { get; }
+    public IWindowBackend Window => window;
+    /// <summary>Frames the game has run (paused frames do not count).</summary>
+    public int FramesRun { get; private set; }
+    /// <summary>Milliseconds from the start of the process to the end of the first frame.</summary>
+    public double? FirstFrameMilliseconds { get; private set; }
+    /// <summary>Whether the screenshot asked for was written.</summary>
+    public bool ScreenshotWritten { get; private set; }
+
+    /// <summary>Opens the window and points the renderer, input and viewport at it; false with a reason when it cannot.</summary>
+    public bool Open(out string error)
+    {
+        if (!window.Open(options.Window, out error)) return false;
+        Graphics.Renderer = window.Renderer;
+        GameInput.Source = window.Input;
+        Graphics.Viewport = new CanvasViewport(window.Width, window.Height);
+        stages.Add(Loop.AddStage(FrameStage.Input, GameInput.Update));
+        stages.Add(Loop.AddStage(FrameStage.Draw, Graphics.DrawFrame));
+        return true;
+    }
+
+    /// <summary>Runs frames until the window is closed or the frame limit is reached, then quits. Returns the exit code.</summary>
+    public int Run()
+    {
+        if (!window.IsOpen) throw new InvalidOperationException("Open the window before running.");
+        while (true)
+        {
+            if (window.ShouldClose) { Log.Info("Window closed by the player."); break; }
+            bool last = RunOneFrame();
+            if (last) break;
+        }
+        Shutdown();
+        return 0;
+    }
+
+    /// <summary>One window frame; true when the frame limit has been reached.</summary>
+    public bool RunOneFrame()
+    {
+        SyncWindowState();
+        if (Time.TargetFrameRate != appliedFrameRate)
+        {
+            appliedFrameRate = Time.TargetFrameRate;
+            window.SetTargetFrameRate(appliedFrameRate);
+        }
+        var viewport = new CanvasViewport(window.Width, window.Height);
+        Graphics.Viewport = viewport;
+        window.BeginFrame(viewport);
+        bool limitReached = false;
+        if (!Loop.IsPaused)
+        {
+            float dt = Math.Clamp(window.FrameTime, 0f, options.MaxFrameSeconds);
+            try { Loop.RunFrame(dt); }
+            catch (Exception ex) { Log.Exception(ex, "Frame"); }
+            FramesRun++;
+            if (FramesRun == 1) NoteFirstFrame();
+            limitReached = options.Frames is int n && FramesRun >= n;
+            if (limitReached && options.ScreenshotPath is string path) TakeScreenshot(path);
+        }
+        window.EndFrame();
+        return limitReached;
+    }
+
+    void SyncWindowState()
+    {
+        bool minimised = window.IsMinimised;
+        if (minimised != Loop.IsPaused)
+        {
+            Log.Info(minimised ? "Window minimised: pausing." : "Window restored: resuming.");
+            Loop.SetPaused(minimised);
+        }
+        bool focused = window.IsFocused && !minimised;
+        if (focused != Loop.HasFocus) Loop.SetFocus(focused);
+    }
+
+    void NoteFirstFrame()
+    {
+        double ms;
+        try { ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds; }
+        catch (Exception ex) when (ex is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { ms = -1; }
+        FirstFrameMilliseconds = ms;
+        Log.Info($"First frame drawn {ms:F0} ms after start.");
+    }
+
+    void TakeScreenshot(string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            ScreenshotWritten = window.SaveScreenshot(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"Screenshot could not be written to {path}: {ex.Message}");
+        }
+        if (ScreenshotWritten) Log.Info($"Screenshot written to {path}");
+        else Log.Error($"Screenshot could not be written to {path}");
+    }
+
+    /// <summary>Quits the game (quit callbacks, then the preferences are written) and closes the window.</summary>
+    public void Shutdown()
+    {
+        if (!Loop.QuitRequested) Loop.Quit();
+        foreach (var s in stages) s.Dispose();
+        stages.Clear();
+        if (window.IsOpen) window.Close();
+    }
+
+    public void Dispose()
+    {
+        Shutdown();
+        Loop.Shutdown();
+        window.Dispose();
+    }
+}
