@@ -1,0 +1,106 @@
+namespace Tumblewick.Foundation.CSV;
+
+/// <summary>
+/// Parses a table text with three heading rows (column names, column types, explanations) followed by
+/// data rows. Double quotes toggle an inside-quotes state wherever they stand; a row ends at a line feed
+/// outside quotes, a field at a separator outside quotes. Every failure aborts the whole parse.
+/// </summary>
+public static class Parser
+{
+    public enum CollectionType { Data = 0, Header = 1, Type = 2, Explain = 3 }
+
+    public static Content Run(string text, char separator = ',', CsvTypeRegistry? types = null) =>
+        DoContent(text, separator, types ?? CsvTypeRegistry.Game);
+
+    public static Content DoContent(string text, char separator, CsvTypeRegistry types)
+    {
+        var data = new List<Collection>();
+        Collection? header = null, typeRow = null, explain = null;
+        int rowIndex = 0, rowStart = 0, quotes = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (c == '"') quotes++;
+            if ((quotes & 1) != 0) continue;
+            bool lineFeed = c == '\n';
+            if (!lineFeed && i != text.Length - 1) continue;
+
+            int end = lineFeed ? i : i + 1;
+            if (lineFeed && end - 1 >= rowStart && text[end - 1] == '\r') end--;
+            var role = rowIndex switch
+            {
+                0 => CollectionType.Header,
+                1 => CollectionType.Type,
+                2 => CollectionType.Explain,
+                _ => CollectionType.Data,
+            };
+            var row = DoCollection(text, separator, rowStart, end, header, role, typeRow, types, rowIndex);
+            switch (role)
+            {
+                case CollectionType.Header: header = row; break;
+                case CollectionType.Type: typeRow = row; break;
+                case CollectionType.Explain: explain = row; break;
+                default: data.Add(row); break;
+            }
+            rowIndex++;
+            rowStart = i + 1;
+        }
+        return new Content(data.ToArray(), header, typeRow, explain);
+    }
+
+    /// <summary>Parses the characters from <paramref name="beginPos"/> up to <paramref name="endPos"/> as one row.</summary>
+    public static Collection DoCollection(string text, char separator, int beginPos, int endPos, Collection? headerCollection,
+        CollectionType collectionType, Collection? typeCollection, CsvTypeRegistry? types = null, int rowNumber = -1)
+    {
+        types ??= CsvTypeRegistry.Game;
+        var items = new List<Item>();
+        int quotes = 0, fieldStart = beginPos;
+        for (int j = beginPos; j < endPos; j++)
+        {
+            char c = text[j];
+            if (c == '"') quotes++;
+            if ((quotes & 1) != 0) continue;
+            if (c == separator)
+            {
+                items.Add(MakeItem(FieldText(text, fieldStart, j)));
+                fieldStart = j + 1;
+            }
+            else if (j == endPos - 1)
+            {
+                items.Add(MakeItem(FieldText(text, fieldStart, endPos)));
+            }
+        }
+        return new Collection(items.ToArray(), collectionType == CollectionType.Header ? null : headerCollection);
+
+        Item MakeItem(string field)
+        {
+            switch (collectionType)
+            {
+                case CollectionType.Type:
+                    return new Item(types.Resolve(field));
+                case CollectionType.Data:
+                    int p = items.Count;
+                    if (typeCollection is null || p >= typeCollection.Length)
+                        throw new CsvFormatException(
+                            $"Row {rowNumber + 1} has more cells than the type row ({typeCollection?.Length ?? 0}).");
+                    var type = (Type)typeCollection[p].Value!;
+                    try { return new Item(types.Convert(type, field)); }
+                    catch (Exception ex) when (ex is FormatException or OverflowException or ArgumentException)
+                    {
+                        if (ex is CsvFormatException) throw;
+                        throw new CsvFormatException(
+                            $"Row {rowNumber + 1}, cell {p + 1}: '{field}' is not a {type.Name}.", ex);
+                    }
+                default:
+                    return new Item(field);
+            }
+        }
+    }
+
+    static string FieldText(string text, int start, int end)
+    {
+        if (end > start && text[start] == '"') start++;
+        if (end > start && text[end - 1] == '"') end--;
+        return text.Substring(start, end - start);
+    }
+}

@@ -1,0 +1,9 @@
+using Tumblewick.Foundation;
+
+namespace Tumblewick.Game;
+
+/// <summary>Payload of <see cref="EventDefine.GridUpgradeClick"/>: the board index of the tapped extra slot.</summary>
+public sealed class GridUpgradeArgs : EventArgs
+{
+    public int index;
+}

@@ -1,0 +1,9 @@
+using Tumblewick.Foundation;
+
+namespace Tumblewick.Game;
+
+/// <summary>Payload of <see cref="EventDefine.OpenHouse"/>: the opened house.</summary>
+public sealed class OpenHouseArgs : EventArgs
+{
+    public IMergeHouse? house;
+}

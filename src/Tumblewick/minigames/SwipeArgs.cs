@@ -1,0 +1,9 @@
+using Tumblewick.Foundation;
+
+namespace Tumblewick.Minigames;
+
+/// <summary>Payload of <see cref="EventDefine.Swipe"/>.</summary>
+public sealed class SwipeArgs : EventArgs
+{
+    public Direction Direction;
+}
