@@ -1,5 +1,6 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
+using Tumblewick.Foundation;
 
 namespace Tumblewick.Platform;
 
@@ -39,8 +40,8 @@ public static class ComplianceHooks
 
     public static void Reset()
     {
-        GetString = key => key;
-        IsChineseEdition = () => true;
+        GetString = key => LanguageManger.Instance.GetString(key);
+        IsChineseEdition = () => LanguageManger.isChineseVersion;
         Sound = new SilentConsentSound();
         BeginIntro = () => { };
         ShouldTutorial = () => Preferences.GetInt("ShouldMergeTutorial", 0) == 1;

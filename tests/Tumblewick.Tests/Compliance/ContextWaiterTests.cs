@@ -13,6 +13,7 @@ public sealed class ContextWaiterTests : IDisposable
     public ContextWaiterTests()
     {
         ComplianceHooks.GoldEgg = egg;
+        ComplianceHooks.IsChineseEdition = () => true;
         Preferences.SetInt(GDPR.AcceptedKey, 1);
     }
 
