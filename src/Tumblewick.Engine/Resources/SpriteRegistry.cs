@@ -1,0 +1,155 @@
+using System.Numerics;
+using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Rendering;
+
+namespace Tumblewick.Engine.Resources;
+
+/// <summary>
+/// Sprites by resource path ("Sprites/Task/merge"), each drawn by code once through the renderer into a texture
+/// and cached. Generators are registered per exact path or per path prefix (the rest of the path names the sprite).
+/// A path no generator knows gives a magenta-and-grey check and a warning, once per path.
+/// Registrations outlive hosts; the cached textures are dropped when a new host starts.
+/// </summary>
+public static class SpriteRegistry
+{
+    static readonly Dictionary<string, SpriteDefinition> Exact = new(StringComparer.Ordinal);
+    static readonly List<(string Prefix, Func<string, SpriteDefinition?> Factory)> Prefixes = new();
+    static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
+    static readonly Dictionary<Sprite, SpriteDefinition> Info = new(ReferenceEqualityComparer.Instance);
+    static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
+    static readonly object Gate = new();
+    static IRenderer? cacheOwner;
+
+    static SpriteRegistry() => StaticState.RegisterReset(ClearCache);
+
+    /// <summary>Registers (or replaces) the generator of one path.</summary>
+    public static void Register(string path, SpriteDefinition definition)
+    {
+        lock (Gate)
+        {
+            Exact[path] = definition;
+            Cache.Remove(path);
+        }
+    }
+
+    public static void Register(string path, float width, float height, Action<IRenderer> draw, float border = 0f) =>
+        Register(path, new SpriteDefinition(width, height, draw, border));
+
+    /// <summary>A generator for every path under <paramref name="prefix"/>; it gets the rest of the path and may answer null.</summary>
+    public static void RegisterPrefix(string prefix, Func<string, SpriteDefinition?> factory)
+    {
+        lock (Gate)
+        {
+            Prefixes.RemoveAll(p => p.Prefix == prefix);
+            Prefixes.Add((prefix, factory));
+            // Longer prefixes are tried first.
+            Prefixes.Sort((a, b) => b.Prefix.Length.CompareTo(a.Prefix.Length));
+        }
+    }
+
+    public static bool IsKnown(string path) => Find(path) is not null;
+
+    public static IEnumerable<string> RegisteredPaths { get { lock (Gate) return Exact.Keys.ToArray(); } }
+
+    /// <summary>The sprite of a path, drawn on first use; a placeholder when no generator knows the path.</summary>
+    public static Sprite Get(string path)
+    {
+        lock (Gate)
+        {
+            var renderer = Graphics.Renderer;
+            if (!ReferenceEquals(cacheOwner, renderer)) { Cache.Clear(); Info.Clear(); cacheOwner = renderer; }
+            if (Cache.TryGetValue(path, out var cached) && !cached.Texture.IsReleased) return cached;
+            var def = Find(path);
+            if (def is null)
+            {
+                if (Warned.Add(path)) Log.Warning($"No sprite generator for '{path}'; drawing a placeholder.");
+                def = Placeholder;
+            }
+            Sprite sprite;
+            try { sprite = Render(renderer, path, def); }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, $"Sprite generator '{path}'");
+                sprite = Render(renderer, path, Placeholder);
+                def = Placeholder;
+            }
+            Cache[path] = sprite;
+            Info[sprite] = def;
+            return sprite;
+        }
+    }
+
+    /// <summary>A sprite's nine-slice border in texture pixels (0 for none).</summary>
+    public static float BorderOf(Sprite sprite)
+    {
+        lock (Gate) return Info.TryGetValue(sprite, out var d) ? d.Border * d.PixelsPerUnit : 0f;
+    }
+
+    /// <summary>Texture pixels per canvas unit of a sprite (1 for sprites the registry did not make).</summary>
+    public static float PixelsPerUnit(Sprite sprite)
+    {
+        lock (Gate) return Info.TryGetValue(sprite, out var d) ? d.PixelsPerUnit : 1f;
+    }
+
+    /// <summary>The sprite's size in canvas units.</summary>
+    public static Vector2 NativeSize(Sprite sprite)
+    {
+        float ppu = PixelsPerUnit(sprite);
+        return new Vector2(sprite.Width / ppu, sprite.Height / ppu);
+    }
+
+    public static SpriteAtlas LoadAtlas(string path) => new(path);
+
+    static SpriteDefinition? Find(string path)
+    {
+        lock (Gate)
+        {
+            if (Exact.TryGetValue(path, out var d)) return d;
+            foreach (var (prefix, factory) in Prefixes)
+            {
+                if (!path.StartsWith(prefix, StringComparison.Ordinal)) continue;
+                try
+                {
+                    var made = factory(path[prefix.Length..]);
+                    if (made is not null) return made;
+                }
+                catch (Exception ex) { Log.Exception(ex, $"Sprite generator for '{path}'"); }
+            }
+            return null;
+        }
+    }
+
+    static Sprite Render(IRenderer renderer, string path, SpriteDefinition def)
+    {
+        int w = Math.Max(1, (int)MathF.Ceiling(def.Width * def.PixelsPerUnit));
+        int h = Math.Max(1, (int)MathF.Ceiling(def.Height * def.PixelsPerUnit));
+        var tex = renderer.RenderToTexture(w, h, r =>
+        {
+            r.PushTransform(Matrix3x2.CreateScale(def.PixelsPerUnit));
+            try { def.Draw(r); }
+            finally { r.PopTransform(); }
+        }, path);
+        return new Sprite(tex, path);
+    }
+
+    static readonly SpriteDefinition Placeholder = new(64, 64, r =>
+    {
+        var magenta = new Color(255, 0, 220);
+        var grey = new Color(90, 90, 90);
+        for (int y = 0; y < 4; y++)
+            for (int x = 0; x < 4; x++)
+                r.FillRect(new Rect(x * 16, y * 16, 16, 16), (x + y) % 2 == 0 ? magenta : grey);
+    }, 0f, 1f);
+
+    static void ClearCache()
+    {
+        lock (Gate)
+        {
+            Cache.Clear();
+            Info.Clear();
+            Warned.Clear();
+            cacheOwner = null;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Tumblewick.Engine.Rendering;
+using Tumblewick.Engine.Scene;
+
+namespace Tumblewick.Engine.Ui;
+
+/// <summary>Something a UI object draws (an image, a text): a colour, and whether it catches the pointer.</summary>
+public abstract class Graphic : Behaviour
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether the pointer can hit this element (and so block what lies under it).</summary>
+    public virtual bool RaycastTarget { get; set; } = true;
+
+    public RectTransform Rect => SceneObject.Rect;
+
+    /// <summary>The colour's alpha as a float in [0, 1].</summary>
+    public float Alpha
+    {
+        get => Color.Af;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Draws the element into <paramref name="bounds"/> (renderer units, y downwards).</summary>
+    protected internal abstract void OnDraw(UiDrawContext ctx, Rect bounds);
+
+    /// <summary>Whether a canvas point hits this element (its rectangle by default).</summary>
+    protected internal virtual bool HitTest(System.Numerics.Vector2 canvasPoint) => Rect.Contains(canvasPoint);
+}

@@ -1,0 +1,194 @@
+using System.Numerics;
+using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Rendering;
+using Tumblewick.Engine.Scene;
+
+namespace Tumblewick.Engine.Ui;
+
+/// <summary>
+/// Walks the canvases of the active scene: lays them out, draws them through the renderer in the frame's drawing
+/// stage (canvas by canvas in sorting order, each tree in sibling order), and finds the topmost element under a
+/// point for the pointer. Hooks itself into the running loop when the first canvas wakes.
+/// </summary>
+public static class UiSystem
+{
+    /// <summary>Where the UI draws among the frame's drawers (higher draws later, on top).</summary>
+    public const int DrawOrder = 100;
+
+    static GameLoop? hooked;
+    static IDisposable? inputStage, drawer;
+    static readonly List<Canvas> Canvases = new();
+    static readonly List<ILayoutController> LayoutScratch = new();
+
+    static UiSystem() => StaticState.RegisterReset(Reset);
+
+    /// <summary>Graphic elements drawn in the last frame (for tests and the benchmark).</summary>
+    public static int LastDrawnCount { get; private set; }
+
+    internal static void EnsureHooked()
+    {
+        var loop = SceneManager.Loop;
+        if (loop is null || loop == hooked) return;
+        inputStage?.Dispose();
+        drawer?.Dispose();
+        hooked = loop;
+        inputStage = loop.AddStage(FrameStage.Input, EventSystem.Process);
+        drawer = Graphics.AddDrawer(Draw, DrawOrder);
+    }
+
+    /// <summary>The canvases of the active scene, lowest sorting order first (scene order among equals).</summary>
+    public static IReadOnlyList<Canvas> ActiveCanvases()
+    {
+        Canvases.Clear();
+        foreach (var root in SceneManager.Active.Roots)
+        {
+            if (!root.ActiveInHierarchy) continue;
+            var c = root.GetComponent<Canvas>();
+            if (c is not null && c.Enabled) Canvases.Add(c);
+        }
+        // Stable sort by sorting order.
+        for (int i = 1; i < Canvases.Count; i++)
+        {
+            var c = Canvases[i];
+            int j = i - 1;
+            while (j >= 0 && Canvases[j].SortingOrder > c.SortingOrder) { Canvases[j + 1] = Canvases[j]; j--; }
+            Canvases[j + 1] = c;
+        }
+        return Canvases;
+    }
+
+    /// <summary>Runs the layout controllers (children first) and follows the window size.</summary>
+    public static void Layout()
+    {
+        foreach (var c in ActiveCanvases().ToArray())
+        {
+            c.Refresh();
+            LayoutTree(c.SceneObject);
+        }
+    }
+
+    static void LayoutTree(SceneObject o)
+    {
+        if (!o.ActiveSelf) return;
+        var kids = o.Children;
+        for (int i = 0; i < kids.Count; i++) LayoutTree(kids[i]);
+        var bs = o.Behaviours;
+        for (int i = 0; i < bs.Count; i++)
+            if (bs[i] is ILayoutController lc && bs[i].IsActiveAndEnabled)
+            {
+                try { lc.ApplyLayout(); }
+                catch (Exception ex) { Log.Exception(ex, $"Layout of '{o.Name}'"); }
+            }
+    }
+
+    static void Draw(IRenderer renderer)
+    {
+        Layout();
+        var ctx = new UiDrawContext(renderer);
+        int count = 0;
+        foreach (var c in ActiveCanvases().ToArray())
+        {
+            ctx.Space = c.Space;
+            DrawTree(c.SceneObject, ctx, 1f, ref count);
+        }
+        LastDrawnCount = count;
+    }
+
+    static void DrawTree(SceneObject o, UiDrawContext ctx, float alpha, ref int count)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return;
+        var bs = o.Behaviours;
+        RectMask? mask = null;
+        for (int i = 0; i < bs.Count; i++)
+        {
+            if (bs[i] is CanvasGroup g && g.Enabled) alpha *= g.Alpha;
+            else if (bs[i] is RectMask m && m.Enabled) mask = m;
+        }
+        if (alpha <= 0.001f) return;
+        for (int i = 0; i < bs.Count; i++)
+        {
+            if (bs[i] is not Graphic gr || !gr.Enabled || gr.IsDestroyed) continue;
+            ctx.Alpha = alpha;
+            bool pushed = ctx.Begin(o.Rect, out var bounds);
+            try { gr.OnDraw(ctx, bounds); count++; }
+            catch (Exception ex) { Log.Exception(ex, $"Drawing '{o.Name}'"); }
+            finally { ctx.End(pushed); }
+        }
+        if (o.Children.Count == 0) return;
+        if (mask is not null) ctx.Renderer.PushClip(ctx.BoundsOf(o.Rect));
+        try
+        {
+            var kids = o.Children;
+            for (int i = 0; i < kids.Count; i++) DrawTree(kids[i], ctx, alpha, ref count);
+        }
+        finally { if (mask is not null) ctx.Renderer.PopClip(); }
+    }
+
+    /// <summary>
+    /// The topmost object whose graphic catches the pointer at <paramref name="rendererPoint"/> (renderer units,
+    /// y downwards), with the point in that canvas's units; null over nothing.
+    /// </summary>
+    public static SceneObject? Raycast(Vector2 rendererPoint, out Vector2 canvasPoint)
+    {
+        var list = ActiveCanvases();
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            var c = list[i];
+            var p = Vector2.Transform(rendererPoint, c.Space.FromRenderer);
+            var hit = RaycastTree(c.SceneObject, p, true);
+            if (hit is not null) { canvasPoint = p; return hit; }
+        }
+        canvasPoint = ToCanvas(rendererPoint);
+        return null;
+    }
+
+    /// <summary>A renderer point in the units of the default canvas space.</summary>
+    public static Vector2 ToCanvas(Vector2 rendererPoint)
+    {
+        var list = ActiveCanvases();
+        var space = list.Count > 0 ? list[^1].Space : CanvasSpace.Default;
+        return Vector2.Transform(rendererPoint, space.FromRenderer);
+    }
+
+    /// <summary>A canvas point of <paramref name="o"/>'s canvas in renderer units (y downwards).</summary>
+    public static Vector2 ToRenderer(SceneObject o, Vector2 canvasPoint)
+    {
+        var root = o;
+        while (root.Parent is not null) root = root.Parent;
+        return Vector2.Transform(canvasPoint, CanvasSpace.Of(root).ToRenderer);
+    }
+
+    static SceneObject? RaycastTree(SceneObject o, Vector2 p, bool allowed)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) return null;
+        var bs = o.Behaviours;
+        for (int i = 0; i < bs.Count; i++)
+        {
+            if (bs[i] is CanvasGroup g && g.Enabled && !g.BlocksRaycasts) allowed = false;
+            else if (bs[i] is RectMask m && m.Enabled && !o.Rect.Contains(p)) return null;
+        }
+        var kids = o.Children;
+        for (int i = kids.Count - 1; i >= 0; i--)
+        {
+            var hit = RaycastTree(kids[i], p, allowed);
+            if (hit is not null) return hit;
+        }
+        if (!allowed) return null;
+        for (int i = 0; i < bs.Count; i++)
+            if (bs[i] is Graphic gr && gr.Enabled && !gr.IsDestroyed && gr.RaycastTarget && gr.HitTest(p)) return o;
+        return null;
+    }
+
+    static void Reset()
+    {
+        inputStage?.Dispose();
+        drawer?.Dispose();
+        inputStage = drawer = null;
+        hooked = null;
+        Canvases.Clear();
+        LayoutScratch.Clear();
+        CanvasSpace.Reset();
+        LastDrawnCount = 0;
+    }
+}
