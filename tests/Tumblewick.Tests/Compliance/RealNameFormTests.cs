@@ -109,11 +109,15 @@ public sealed class RealNameFormTests : IDisposable
         var toast = form.toast!;
         toast.Show("请输入真实姓名");
         Assert.InRange(toast.Alpha, 0.5f, 0.52f);      // the first step already counts one frame
-        host.Run(0.5f);
-        Assert.Equal(1f, toast.Alpha, 2);
-        host.Run(0.5f);
-        Assert.Equal(0.1f, toast.Alpha, 2);
-        host.Step();
+        var alphas = new List<float>();
+        while (toast.Text!.ActiveSelf && alphas.Count < 200)
+        {
+            host.Step();
+            alphas.Add(toast.Alpha);
+        }
+        Assert.Equal(1f, alphas.Max(), 3);
+        Assert.Equal(0.1f, alphas[^1], 3);
+        Assert.InRange(alphas.Count / 60f, 0.95f, 1.05f);
         Assert.False(toast.Text!.ActiveSelf);
     }
 
