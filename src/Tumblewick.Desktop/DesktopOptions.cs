@@ -13,6 +13,7 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
+          --open NAME         open a screen at start (debug): real-name, policy, share
           --help              show this text
         """;
 
@@ -22,6 +23,8 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     public string DataFolder { get; init; } = DefaultDataFolder();
     public bool ShowHelp { get; init; }
+    /// <summary>A screen to open at start (debug entry), or null.</summary>
+    public string? Open { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -74,6 +77,13 @@ public sealed record DesktopOptions
                     var v = Next();
                     if (string.IsNullOrWhiteSpace(v)) { error = "--data needs a folder"; return null; }
                     o = o with { DataFolder = Path.GetFullPath(v) };
+                    break;
+                }
+                case "--open":
+                {
+                    var v = Next();
+                    if (string.IsNullOrWhiteSpace(v)) { error = "--open needs a screen name"; return null; }
+                    o = o with { Open = v };
                     break;
                 }
                 default:

@@ -3,7 +3,10 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Raylib;
 using Tumblewick.Engine.Resources;
+using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Foundation;
+using Tumblewick.Platform;
 
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)
@@ -46,10 +49,18 @@ if (!host.Open(out var openError))
     return 1;
 }
 
+ComplianceStartup.UseDesktopServices(options.DataFolder);
+ImageEncoding.Encoder = new RaylibImageEncoder((RaylibRenderer)window.Renderer);
+ComplianceHooks.Quit = host.Loop.Quit;
+LanguageManger.ForcedChinese = chinese;
+LanguageManger.isChineseVersion = chinese;
+
 SceneManager.Load("Title", _ =>
 {
     var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
     screen.Lines = TitleTexts.For(chinese, TranslationTable.Lookup);
+    ComplianceStartup.BuildScene();
+    ComplianceDebug.Open(options.Open);
 });
 
 int code = host.Run();

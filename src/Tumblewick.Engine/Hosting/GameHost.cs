@@ -59,6 +59,7 @@ public sealed class GameHost : IDisposable
         while (true)
         {
             if (window.ShouldClose) { Log.Info("Window closed by the player."); break; }
+            if (Loop.QuitRequested) { Log.Info("Quit requested by the game."); break; }
             bool last = RunOneFrame();
             if (last) break;
         }

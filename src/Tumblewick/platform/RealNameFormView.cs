@@ -20,11 +20,11 @@ public static class RealNameFormView
         ComplianceUi.Label(content, "Note", "根据国家相关规定，游戏用户需使用真实有效的身份信息进行实名认证。信息仅用于认证，不会被保存。",
             0, 230, 540, 120, 27, ComplianceUi.SoftInk);
 
-        ComplianceUi.Label(content, "NameLabel", "姓名", -205, 130, 120, 50, 30, alignment: TextAnchor.MiddleLeft);
+        ComplianceUi.Label(content, "NameLabel", "姓名", -160, 135, 200, 44, 30, alignment: TextAnchor.MiddleLeft);
         var name = UiKit.InputField(content, "NameInput", "请输入真实姓名", 520, 84);
         name.SceneObject.Rect.AnchoredPosition = new(0, 75);
         name.CharacterLimit = 30;
-        ComplianceUi.Label(content, "IdLabel", "身份证号", -205, -10, 160, 50, 30, alignment: TextAnchor.MiddleLeft);
+        ComplianceUi.Label(content, "IdLabel", "身份证号", -160, -5, 200, 44, 30, alignment: TextAnchor.MiddleLeft);
         var id = UiKit.InputField(content, "IdInput", "请输入身份证号", 520, 84);
         id.SceneObject.Rect.AnchoredPosition = new(0, -65);
         id.CharacterLimit = 18;
