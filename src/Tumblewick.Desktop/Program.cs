@@ -32,8 +32,9 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
     return 1;
 }
 
-bool chinese = Edition.IsChinese(options.Language);
-Log.Info($"Tumblewick starting: {(chinese ? "Chinese" : "English")} edition, data in {options.DataFolder}");
+// --lang overrides the system language; the localisation manager applies the rule when it wakes.
+LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => false, _ => null };
+Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
 var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
 using var host = new GameHost(window, new GameHostOptions
@@ -52,13 +53,13 @@ if (!host.Open(out var openError))
 ComplianceStartup.UseDesktopServices(options.DataFolder);
 ImageEncoding.Encoder = new RaylibImageEncoder((RaylibRenderer)window.Renderer);
 ComplianceHooks.Quit = host.Loop.Quit;
-LanguageManger.ForcedChinese = chinese;
-LanguageManger.isChineseVersion = chinese;
 
 SceneManager.Load("Title", _ =>
 {
+    var language = LanguageManger.Instance;
     var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
-    screen.Lines = TitleTexts.For(chinese, TranslationTable.Lookup);
+    screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
+        key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
     ComplianceStartup.BuildScene();
     ComplianceDebug.Open(options.Open);
 });

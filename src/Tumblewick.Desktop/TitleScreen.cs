@@ -1,12 +1,16 @@
+using System.Globalization;
 using System.Numerics;
+using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Engine.Input;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Timing;
 
 namespace Tumblewick.Desktop;
 
 /// <summary>
 /// The first screen: a pastel sky, a round critter, and a white panel with the game's name in both editions
-/// and its tagline. It draws through a frame drawer while enabled.
+/// and its tagline. It draws through a frame drawer while enabled. Pressing the critter squashes it.
 /// </summary>
 public sealed class TitleScreen : Behaviour
 {
@@ -25,7 +29,11 @@ public sealed class TitleScreen : Behaviour
     static readonly Color Belly = new(255, 234, 205);
     static readonly Color Blush = new(255, 150, 170, 170);
 
+    public static readonly Vector2 CritterCentre = new(360, 330);
+    const float CritterRadius = 130;
+
     IDisposable? drawer;
+    float squash;   // 0 at rest, 1 fully pressed
 
     public TitleLines Lines { get; set; } = new("", "", "");
 
@@ -37,12 +45,28 @@ public sealed class TitleScreen : Behaviour
         drawer = null;
     }
 
+    protected override void Update()
+    {
+        var input = GameInput.Source;
+        var p = GameInput.PointerCanvasPosition;
+        if (input.WasPointerPressed())
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Title screen pressed at canvas {p.X:F0},{p.Y:F0}"));
+        bool held = input.IsPointerDown() && Vector2.Distance(p, CritterCentre) <= CritterRadius;
+        float target = held ? 1f : 0f;
+        squash += (target - squash) * MathF.Min(1f, Time.UnscaledDeltaTime * 18f);
+    }
+
     void Draw(IRenderer r)
     {
         var canvas = new Rect(0, 0, CanvasViewport.ReferenceWidth, CanvasViewport.ReferenceHeight);
         r.FillRectGradient(canvas, SkyTop, SkyBottom);
         DrawBubbles(r);
-        DrawCritter(r, new Vector2(360, 330));
+        // Squash about the critter's feet: wider and lower while pressed.
+        var feet = CritterCentre + new Vector2(0, 110);
+        var scale = new Vector2(1f + 0.12f * squash, 1f - 0.14f * squash);
+        r.PushTransform(Matrix3x2.CreateScale(scale, feet));
+        DrawCritter(r, CritterCentre);
+        r.PopTransform();
         DrawPanel(r);
     }
 

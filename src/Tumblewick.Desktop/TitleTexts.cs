@@ -14,8 +14,8 @@ public static class TitleTexts
 
     static readonly Dictionary<string, (string Cn, string En)> BuiltIn = new()
     {
-        [TitleKey] = ("萌宠合合乐", "Tumblewick"),
-        [SubtitleKey] = ("合成萌宠，建起你的小镇", "Merge cute critters, build your town"),
+        [TitleKey] = ("萌宠合成城", "Tumblewick"),
+        [SubtitleKey] = ("合成灵兽，建造属于你的城市", "Merge cute hamsters and build your city"),
     };
 
     /// <summary>The lines for the edition; <paramref name="lookup"/> answers a key's (Chinese, English) texts or null.</summary>

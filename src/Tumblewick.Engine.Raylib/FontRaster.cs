@@ -4,17 +4,36 @@ using RlFont = Raylib_cs.Font;
 
 namespace Tumblewick.Engine.Raylib;
 
-/// <summary>Rasterises a font's glyphs in parallel (CPU only) and builds the atlas texture (GPU, window thread).</summary>
+/// <summary>
+/// Rasterises a font's glyphs in parallel and packs them into a tight atlas image with its mipmaps (CPU only,
+/// any thread), then uploads the atlas as the font's texture (GPU, the window's thread). The atlas is packed
+/// here in shelves rather than by raylib, whose power-of-two estimate doubles the texture for a CJK set.
+/// </summary>
 internal static unsafe class FontRaster
 {
-    /// <summary>Glyphs rasterised into raylib-allocated memory, ready for <see cref="Upload"/>.</summary>
-    internal sealed class Glyphs(nint data, int count)
+    const int AtlasWidth = 4096;
+
+    /// <summary>Glyphs and their packed atlas in raylib-allocated memory, ready for <see cref="Upload"/>.</summary>
+    internal sealed class Raster(nint glyphs, nint recs, Image atlas, int count, int size, int padding, string path)
     {
-        public nint Data { get; } = data;
+        public nint Glyphs { get; } = glyphs;
+        public nint Recs { get; } = recs;
+        public Image Atlas { get; } = atlas;
         public int Count { get; } = count;
+        public int Size { get; } = size;
+        public int Padding { get; } = padding;
+        public string Path { get; } = path;
+
+        /// <summary>Frees what was made when it will not be uploaded.</summary>
+        public void Discard()
+        {
+            Rl.UnloadImage(Atlas);
+            Rl.UnloadFontData((GlyphInfo*)Glyphs, Count);
+            Rl.MemFree((void*)Recs);
+        }
     }
 
-    public static Glyphs Rasterise(string path, int size, int[] codepoints)
+    public static Raster Rasterise(string path, int size, int padding, int[] codepoints)
     {
         byte[] file = File.ReadAllBytes(path);
         int chunks = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
@@ -33,12 +52,12 @@ internal static unsafe class FontRaster
             }
             counts[i] = parts[i] == 0 ? 0 : n;
         });
-        int total = counts.Sum();
-        if (parts.Any(p => p == 0))
+        if (Enumerable.Range(0, chunks).Any(i => counts[i] == 0 && i * per < codepoints.Length))
         {
             for (int i = 0; i < chunks; i++) if (parts[i] != 0) Rl.UnloadFontData((GlyphInfo*)parts[i], counts[i]);
-            throw new FontLoadException($"Font could not be read: {path}");
+            throw new FontLoadException($"Font could not be read (not a single-face .otf/.ttf?): {path}");
         }
+        int total = counts.Sum();
         var all = (GlyphInfo*)Rl.MemAlloc((uint)(sizeof(GlyphInfo) * total));
         int at = 0;
         for (int i = 0; i < chunks; i++)
@@ -47,36 +66,77 @@ internal static unsafe class FontRaster
             for (int g = 0; g < counts[i]; g++) all[at++] = part[g];
             if (part != null) Rl.MemFree(part);     // the glyph images now belong to the merged array
         }
-        return new Glyphs((nint)all, total);
+        var recs = (Rectangle*)Rl.MemAlloc((uint)(sizeof(Rectangle) * total));
+        var atlas = Pack(all, recs, total, padding);
+        Rl.ImageMipmaps(&atlas);
+        return new Raster((nint)all, (nint)recs, atlas, total, size, padding, path);
     }
 
-    public static RlFont Upload(Glyphs glyphs, string path, int size, int padding)
+    /// <summary>Shelf packing, tallest glyphs first; the atlas is white with the glyphs' coverage as alpha.</summary>
+    static Image Pack(GlyphInfo* glyphs, Rectangle* recs, int count, int padding)
     {
-        var info = (GlyphInfo*)glyphs.Data;
-        Rectangle* recs = null;
-        Image atlas = Rl.GenImageFontAtlas(info, &recs, glyphs.Count, size, padding, 1);
-        if (atlas.Data == null || recs == null)
+        var order = new int[count];
+        for (int i = 0; i < count; i++) order[i] = i;
+        Array.Sort(order, (a, b) => glyphs[b].Image.Height.CompareTo(glyphs[a].Image.Height));
+
+        int x = padding, y = padding, shelf = 0;
+        for (int k = 0; k < count; k++)
         {
-            Rl.UnloadFontData(info, glyphs.Count);
-            throw new FontLoadException($"Font atlas could not be built: {path}");
+            int i = order[k];
+            int w = glyphs[i].Image.Width, h = glyphs[i].Image.Height;
+            if (x + w + padding > AtlasWidth) { x = padding; y += shelf + 2 * padding; shelf = 0; }
+            recs[i] = new Rectangle(x, y, w, h);
+            x += w + 2 * padding;
+            shelf = Math.Max(shelf, h);
         }
+        int height = y + shelf + padding;
+        height = (height + 3) & ~3;   // keep mip levels whole for a few steps
+
+        int bytes = AtlasWidth * height * 2;
+        var data = (byte*)Rl.MemAlloc((uint)bytes);
+        var span = new Span<byte>(data, bytes);
+        for (int p = 0; p < bytes; p += 2) { span[p] = 255; span[p + 1] = 0; }
+        for (int i = 0; i < count; i++)
+        {
+            var img = glyphs[i].Image;
+            if (img.Data == null || img.Width <= 0 || img.Height <= 0) continue;
+            var src = (byte*)img.Data;   // one coverage byte a pixel
+            int rx = (int)recs[i].X, ry = (int)recs[i].Y;
+            for (int row = 0; row < img.Height; row++)
+            {
+                byte* dst = data + ((ry + row) * AtlasWidth + rx) * 2 + 1;
+                byte* s = src + row * img.Width;
+                for (int col = 0; col < img.Width; col++) dst[col * 2] = s[col];
+            }
+        }
+        return new Image
+        {
+            Data = data,
+            Width = AtlasWidth,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedGrayAlpha,
+        };
+    }
+
+    public static RlFont Upload(Raster raster)
+    {
         var font = new RlFont
         {
-            BaseSize = size,
-            GlyphCount = glyphs.Count,
-            GlyphPadding = padding,
-            Glyphs = info,
-            Recs = recs,
-            Texture = Rl.LoadTextureFromImage(atlas),
+            BaseSize = raster.Size,
+            GlyphCount = raster.Count,
+            GlyphPadding = raster.Padding,
+            Glyphs = (GlyphInfo*)raster.Glyphs,
+            Recs = (Rectangle*)raster.Recs,
+            Texture = Rl.LoadTextureFromImage(raster.Atlas),
         };
-        Rl.UnloadImage(atlas);
+        Rl.UnloadImage(raster.Atlas);
         if (font.Texture.Id == 0 || font.Texture.Id == Rl.GetFontDefault().Texture.Id)
         {
             Rl.UnloadFont(font);
-            throw new FontLoadException($"Font fell back to raylib's built-in font: {path}");
+            throw new FontLoadException($"Font fell back to raylib's built-in font: {raster.Path}");
         }
-        Rl.GenTextureMipmaps(ref font.Texture);
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Rl.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return font;
     }
 }

@@ -8,9 +8,9 @@ namespace Tumblewick.Engine.Raylib;
 
 /// <summary>
 /// The shipped fonts, rasterised once at a large base size for every character of the font's codepoint list and
-/// sampled with filtering, so text stays crisp at any scale. Glyphs are rasterised on several threads; the
-/// atlas goes to the GPU on the calling (window) thread. A font that fails to load is an error, never a silent
-/// fall-back to raylib's built-in font.
+/// sampled with filtering, so text stays crisp at any scale. Glyphs are rasterised on worker threads while the
+/// window opens (<see cref="StartLoading"/>); the atlases go to the GPU on the window's thread
+/// (<see cref="Finish"/>). A font that fails to load is an error, never a silent fall-back to raylib's own font.
 /// </summary>
 public sealed class RaylibFonts : IFontProvider, IDisposable
 {
@@ -20,17 +20,11 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
     readonly Dictionary<int, RlFont> natives = new();
     readonly Dictionary<string, Font> byName = new(StringComparer.OrdinalIgnoreCase);
     readonly HashSet<int> codepoints;
-    int nextId = 1;
 
-    RaylibFonts(Font regular, Font bold, HashSet<int> codepoints)
-    {
-        Regular = regular;
-        Bold = bold;
-        this.codepoints = codepoints;
-    }
+    RaylibFonts(HashSet<int> codepoints) => this.codepoints = codepoints;
 
-    public Font Regular { get; private set; }
-    public Font Bold { get; private set; }
+    public Font Regular { get; private set; } = null!;
+    public Font Bold { get; private set; } = null!;
     public Font? Find(string name) => byName.GetValueOrDefault(name);
     public bool HasGlyph(int codepoint, Font? font = null) => codepoints.Contains(codepoint);
 
@@ -38,53 +32,90 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
     internal RlFont Native(Font? font) =>
         font is not null && natives.TryGetValue(font.Id, out var f) ? f : natives[Regular.Id];
 
+    /// <summary>Fonts being rasterised; <see cref="Finish"/> them on the window's thread once it is open.</summary>
+    public sealed class Pending
+    {
+        internal string Family = null!;
+        internal int[] Codepoints = null!;
+        internal Task<FontRaster.Raster> Regular = null!;
+        internal Task<FontRaster.Raster>? Bold;
+        internal string BoldPath = null!;
+        internal Stopwatch Clock = null!;
+    }
+
     /// <summary>
-    /// Loads "&lt;family&gt;-Regular.otf" and "&lt;family&gt;-Bold.otf" (bold optional) with "&lt;family&gt;.codepoints" from
-    /// <paramref name="folder"/>. Throws <see cref="FontLoadException"/> when the regular face cannot be loaded.
+    /// Starts rasterising "&lt;family&gt;-Regular.otf" and "&lt;family&gt;-Bold.otf" (bold optional), for the characters of
+    /// "&lt;family&gt;.codepoints", all in <paramref name="folder"/>. Throws <see cref="FontLoadException"/> at once when the
+    /// files are missing.
     /// </summary>
-    public static RaylibFonts Load(string folder, string family)
+    public static Pending StartLoading(string folder, string family)
     {
         var sw = Stopwatch.StartNew();
         string listPath = Path.Combine(folder, family + ".codepoints");
         if (!File.Exists(listPath)) throw new FontLoadException($"Font character list not found: {listPath}");
-        int[] cps = CodepointList.Parse(File.ReadAllText(listPath));
+        int[] cps;
+        try { cps = CodepointList.Parse(File.ReadAllText(listPath)); }
+        catch (FormatException ex) { throw new FontLoadException($"{listPath}: {ex.Message}"); }
         if (cps.Length == 0) throw new FontLoadException($"Font character list is empty: {listPath}");
 
         string regularPath = Path.Combine(folder, family + "-Regular.otf");
         string boldPath = Path.Combine(folder, family + "-Bold.otf");
         if (!File.Exists(regularPath)) throw new FontLoadException($"Font not found: {regularPath}");
-        bool hasBold = File.Exists(boldPath);
+        return new Pending
+        {
+            Family = family,
+            Codepoints = cps,
+            Regular = Task.Run(() => FontRaster.Rasterise(regularPath, BaseSize, Padding, cps)),
+            Bold = File.Exists(boldPath) ? Task.Run(() => FontRaster.Rasterise(boldPath, BaseSize, Padding, cps)) : null,
+            BoldPath = boldPath,
+            Clock = sw,
+        };
+    }
 
-        // Rasterise both faces at once; each face is split over threads as well.
-        var regularTask = Task.Run(() => FontRaster.Rasterise(regularPath, BaseSize, cps));
-        var boldTask = hasBold ? Task.Run(() => FontRaster.Rasterise(boldPath, BaseSize, cps)) : null;
-        var regularGlyphs = regularTask.GetAwaiter().GetResult();
-        var boldGlyphs = boldTask?.GetAwaiter().GetResult();
+    /// <summary>Uploads the atlases (needs the open window). Throws <see cref="FontLoadException"/> when the regular face fails.</summary>
+    public static RaylibFonts Finish(Pending p)
+    {
+        var fonts = new RaylibFonts(new HashSet<int>(p.Codepoints));
+        FontRaster.Raster? boldRaster = null;
+        try { boldRaster = p.Bold?.GetAwaiter().GetResult(); }
+        catch (FontLoadException ex) { Log.Error($"{ex.Message}; titles use the regular face."); }
 
-        var set = new HashSet<int>(cps);
-        var regular = new Font(1, family + "-Regular", BaseSize);
-        var fonts = new RaylibFonts(regular, regular, set) { nextId = 2 };
-        fonts.Add(regular, FontRaster.Upload(regularGlyphs, regularPath, BaseSize, Padding));
-        if (boldGlyphs is not null)
+        FontRaster.Raster regularRaster;
+        try { regularRaster = p.Regular.GetAwaiter().GetResult(); }
+        catch (FontLoadException)
+        {
+            boldRaster?.Discard();
+            throw;
+        }
+        var regular = new Font(1, p.Family + "-Regular", BaseSize);
+        try { fonts.Add(regular, "regular", FontRaster.Upload(regularRaster)); }
+        catch (FontLoadException)
+        {
+            boldRaster?.Discard();
+            throw;
+        }
+        fonts.Regular = fonts.Bold = regular;
+
+        if (boldRaster is not null)
         {
             try
             {
-                var bold = new Font(fonts.nextId++, family + "-Bold", BaseSize);
-                fonts.Add(bold, FontRaster.Upload(boldGlyphs, boldPath, BaseSize, Padding));
+                var bold = new Font(2, p.Family + "-Bold", BaseSize);
+                fonts.Add(bold, "bold", FontRaster.Upload(boldRaster));
                 fonts.Bold = bold;
             }
             catch (FontLoadException ex) { Log.Error($"{ex.Message}; titles use the regular face."); }
         }
-        else Log.Warning($"No bold face at {boldPath}; titles use the regular face.");
-        Log.Info($"Fonts loaded: {cps.Length} characters, {(hasBold ? 2 : 1)} faces at {BaseSize} px in {sw.ElapsedMilliseconds} ms.");
+        else if (p.Bold is null) Log.Warning($"No bold face at {p.BoldPath}; titles use the regular face.");
+        Log.Info($"Fonts ready: {p.Codepoints.Length} characters, {(fonts.Bold == regular ? 1 : 2)} faces at {BaseSize} px, {p.Clock.ElapsedMilliseconds} ms after loading began.");
         return fonts;
     }
 
-    void Add(Font handle, RlFont native)
+    void Add(Font handle, string alias, RlFont native)
     {
         natives[handle.Id] = native;
         byName[handle.Name] = handle;
-        byName[handle == Regular ? "regular" : "bold"] = handle;
+        byName[alias] = handle;
     }
 
     public void Dispose()

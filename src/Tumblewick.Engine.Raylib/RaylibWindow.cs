@@ -57,6 +57,9 @@ public sealed class RaylibWindow : IWindowBackend
         if (IsOpen) return true;
         if (MissingDisplay() is string why) { error = why; return false; }
         var sw = Stopwatch.StartNew();
+        RaylibFonts.Pending pendingFonts;
+        try { pendingFonts = RaylibFonts.StartLoading(fontFolder, fontFamily); }
+        catch (FontLoadException ex) { error = ex.Message; return false; }
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
@@ -64,6 +67,7 @@ public sealed class RaylibWindow : IWindowBackend
         Rl.InitWindow(options.Width, options.Height, options.Title);
         if (!Rl.IsWindowReady())
         {
+            DiscardWhenDone(pendingFonts);
             error = "The game window could not be opened (no OpenGL 3.3 context on this display).";
             return false;
         }
@@ -73,7 +77,7 @@ public sealed class RaylibWindow : IWindowBackend
         Rl.SetTargetFPS(options.TargetFrameRate);
         try
         {
-            renderer.SetFonts(RaylibFonts.Load(fontFolder, fontFamily));
+            renderer.SetFonts(RaylibFonts.Finish(pendingFonts));
         }
         catch (FontLoadException ex)
         {
@@ -84,6 +88,12 @@ public sealed class RaylibWindow : IWindowBackend
         OpenMilliseconds = sw.ElapsedMilliseconds;
         Log.Info($"Window {Width}x{Height} open in {OpenMilliseconds} ms.");
         return true;
+    }
+
+    static void DiscardWhenDone(RaylibFonts.Pending p)
+    {
+        try { p.Regular.GetAwaiter().GetResult().Discard(); } catch (FontLoadException) { }
+        try { p.Bold?.GetAwaiter().GetResult().Discard(); } catch (FontLoadException) { }
     }
 
     public void SetTargetFrameRate(int framesPerSecond)

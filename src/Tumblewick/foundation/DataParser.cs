@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Foundation.CSV;
@@ -11,8 +10,6 @@ namespace Tumblewick.Foundation;
 /// </summary>
 public static class DataParser
 {
-    static readonly ConcurrentDictionary<(Type, string), FieldInfo?> Fields = new();
-
     /// <summary>
     /// The rows of <paramref name="csvCon"/> as records keyed by id (or position). A duplicate id keeps the first row;
     /// an empty line in an id-keyed table is skipped with a warning; any other binding error ends the table at
@@ -25,6 +22,7 @@ public static class DataParser
         try
         {
             var headers = csvCon[0].GetHeaders();
+            var fields = FieldsOf(typeof(T), headers);
             bool byId = headers.Length > 0 && headers[0] == "id";
             for (; position < csvCon.Length; position++)
             {
@@ -36,7 +34,7 @@ public static class DataParser
                 }
                 int key = byId ? int.Parse(row[0].ToString(), System.Globalization.CultureInfo.InvariantCulture) : position;
                 var record = new T();
-                ParseCSVData(record, row, headers);
+                Fill(record, row, fields);
                 if (!map.TryAdd(key, record)) Log.Error("重复的key = " + key);
             }
         }
@@ -51,11 +49,11 @@ public static class DataParser
     public static List<T> ParseCSVToList<T>(Type type, Content csvCon) where T : StaticData, new()
     {
         var list = new List<T>(csvCon.Length);
-        var headers = csvCon.Length > 0 ? csvCon[0].GetHeaders() : [];
+        var fields = FieldsOf(typeof(T), csvCon.Length > 0 ? csvCon[0].GetHeaders() : []);
         for (int i = 0; i < csvCon.Length; i++)
         {
             var record = new T();
-            ParseCSVData(record, csvCon[i], headers);
+            Fill(record, csvCon[i], fields);
             list.Add(record);
         }
         return list;
@@ -64,13 +62,16 @@ public static class DataParser
     /// <summary>Fills one record from one row: cell c goes to the public field named like header c.</summary>
     public static void ParseCSVData<T>(T data, Collection csvData, string[]? headers) where T : StaticData
     {
-        headers ??= csvData.GetHeaders();
-        var type = data.GetType();
-        for (int c = 0; c < csvData.Length; c++)
-        {
-            var field = Fields.GetOrAdd((type, headers[c]),
-                k => k.Item1.GetField(k.Item2, BindingFlags.Instance | BindingFlags.Public));
-            field?.SetValue(data, csvData[c].Value);
-        }
+        Fill(data, csvData, FieldsOf(data.GetType(), headers ?? csvData.GetHeaders()));
+    }
+
+    /// <summary>The public field named by each header, or null where none is.</summary>
+    static FieldInfo?[] FieldsOf(Type type, string[] headers) =>
+        Array.ConvertAll(headers, h => type.GetField(h, BindingFlags.Instance | BindingFlags.Public));
+
+    static void Fill(object data, Collection row, FieldInfo?[] fields)
+    {
+        for (int c = 0; c < row.Length; c++)
+            fields[c]?.SetValue(data, row[c].Value);
     }
 }

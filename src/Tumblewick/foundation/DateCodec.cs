@@ -5,7 +5,7 @@ namespace Tumblewick.Foundation;
 
 /// <summary>
 /// The one codec for dates stored as text, in the invariant culture so that a stored value reads back on any
-/// machine: local date and time to the whole second, day texts "yyyy-MM-dd", tick counts, and the short date
+/// machine: local date and time to the whole second, day texts "yyyy-MM-dd", tick counts, Unix seconds, and the short date
 /// with "_" for use inside a key. A stored text that does not parse counts as missing and is logged.
 /// </summary>
 public static class DateCodec
@@ -42,6 +42,21 @@ public static class DateCodec
             ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks)
             return new DateTime(ticks, DateTimeKind.Local);
         Log.Warning($"Stored tick count '{text}' does not parse; treated as missing.");
+        return null;
+    }
+
+    /// <summary>Whole seconds since 1970-01-01 UTC as decimal text (campaign cool-downs).</summary>
+    public static string FormatUnixSeconds(DateTime time) =>
+        new DateTimeOffset(time).ToUnixTimeSeconds().ToString(Inv);
+
+    /// <summary>The local time of a Unix-seconds text.</summary>
+    public static DateTime? ParseUnixSeconds(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return null;
+        if (long.TryParse(text, NumberStyles.Integer, Inv, out long seconds) &&
+            seconds >= -62135596800L && seconds <= 253402300799L)
+            return DateTimeOffset.FromUnixTimeSeconds(seconds).LocalDateTime;
+        Log.Warning($"Stored Unix time '{text}' does not parse; treated as missing.");
         return null;
     }
 

@@ -1,6 +1,6 @@
 namespace Tumblewick.Game;
 
-/// <summary>Payload for a mystery box: a mystery box's house (declared, never dispatched).</summary>
+/// <summary>The house of an opened mystery box; declared for that event, which nothing dispatches.</summary>
 public sealed class MysteryOpenArgs : EventArgs
 {
     public IMergeHouse? house;

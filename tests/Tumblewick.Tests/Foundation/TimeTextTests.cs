@@ -63,6 +63,7 @@ public class TimeTextTests
             Assert.Equal("2026/06/15", DateCodec.FormatSlashDay(t));
             Assert.Equal(t, DateCodec.ParseTicks(DateCodec.FormatTicks(t)));
             Assert.Equal("06_15_2026", DateCodec.KeyDay(t));
+            Assert.Equal(whole, DateCodec.ParseUnixSeconds(DateCodec.FormatUnixSeconds(t)));
         }
         finally { System.Globalization.CultureInfo.CurrentCulture = previous; }
 
@@ -71,6 +72,7 @@ public class TimeTextTests
         Assert.Empty(log.Entries);
         Assert.Null(DateCodec.ParseDateTime("15.06.2026 10:20"));
         Assert.Null(DateCodec.ParseTicks("soon"));
-        Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Warning));
+        Assert.Null(DateCodec.ParseUnixSeconds("99999999999999999"));
+        Assert.Equal(3, log.Entries.Count(e => e.Level == LogLevel.Warning));
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tumblewick.Foundation.CSV;
 
 /// <summary>
@@ -12,6 +14,8 @@ public static class Parser
     public static Content Run(string text, char separator = ',', CsvTypeRegistry? types = null) =>
         DoContent(text, separator, types ?? CsvTypeRegistry.Game);
 
+    // Tables are parsed once, at start-up: compile the character loops optimised straight away.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Content DoContent(string text, char separator, CsvTypeRegistry types)
     {
         var data = new List<Collection>();
@@ -49,6 +53,7 @@ public static class Parser
     }
 
     /// <summary>Parses the characters from <paramref name="beginPos"/> up to <paramref name="endPos"/> as one row.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Collection DoCollection(string text, char separator, int beginPos, int endPos, Collection? headerCollection,
         CollectionType collectionType, Collection? typeCollection, CsvTypeRegistry? types = null, int rowNumber = -1)
     {
