@@ -28,11 +28,11 @@ public static class PrivacyScreenView
 
         var eula = UiKit.Button(panel, "EulaButton", zh ? "《用户协议》" : "User Agreement", () => gdpr?.OnClickEULA(), 250, 64,
             color: new Color(236, 244, 255), fontSize: 30);
-        eula.SceneObject.Rect.AnchoredPosition = new(-135, -30);
+        eula.SceneObject.Rect.AnchoredPosition = new(-135, 0);
         LinkLabel(eula);
         var privacy = UiKit.Button(panel, "PrivacyButton", zh ? "《隐私政策》" : "Privacy Policy", () => gdpr?.OnClickPrivacyPolicy(), 250, 64,
             color: new Color(236, 244, 255), fontSize: 30);
-        privacy.SceneObject.Rect.AnchoredPosition = new(135, -30);
+        privacy.SceneObject.Rect.AnchoredPosition = new(135, 0);
         LinkLabel(privacy);
 
         var toggleRow = UiKit.Node(panel, "WidgetToggle", 520, 64);

@@ -32,23 +32,14 @@ public sealed class ConsentWindowTests(XvfbDisplay display, ITestOutputHelper ou
 
     static string Args(string work) => Path.Combine(work, "data");
 
+    /// <summary>The stored consent, or null when the key was never written.</summary>
     static int? StoredConsent(string work)
     {
         var file = Path.Combine(Args(work), "preferences.json");
         if (!File.Exists(file)) return null;
-        var text = File.ReadAllText(file);
-        var node = JsonNode.Parse(text);
-        var found = Find(node, "GDPR_ACCEPTED");
-        return found is null ? null : (int)found;
+        var entry = JsonNode.Parse(File.ReadAllText(file))?["GDPR_ACCEPTED"];
+        return entry is null ? null : (int?)entry["v"];
     }
-
-    static JsonNode? Find(JsonNode? node, string key) => node switch
-    {
-        JsonObject o when o.TryGetPropertyValue(key, out var v) && v is JsonValue => v,
-        JsonObject o => o.Select(p => Find(p.Value, key)).FirstOrDefault(v => v is not null),
-        JsonArray a => a.Select(x => Find(x, key)).FirstOrDefault(v => v is not null),
-        _ => null,
-    };
 
     PngImage Shot(string work, string name, params string[] extra)
     {
@@ -81,19 +72,19 @@ public sealed class ConsentWindowTests(XvfbDisplay display, ITestOutputHelper ou
         var work = DesktopProgram.NewWorkFolder("consent");
 
         var first = Shot(work, "privacy-consent.png");
-        Assert.True(Share(first, 0, 200, Color.White) > 0.9, "the consent card is white");
-        Assert.True(Share(first, 140, -270, Orange) > 0.8, "the accept button is orange");
-        Assert.True(Share(first, -140, -270, Grey) > 0.8, "the decline button is grey");
+        Assert.True(Share(first, 0, -150, Color.White) > 0.9, "the consent card is white");
+        Assert.True(Share(first, 140, -302, Orange, half: 5) > 0.8, "the accept button is orange");
+        Assert.True(Share(first, -140, -302, Grey, half: 5) > 0.8, "the decline button is grey");
         Assert.Null(StoredConsent(work));
 
         ClickAndWaitForExit(work, At(140, -270), expectQuit: false);
         Assert.Equal(1, StoredConsent(work));
 
         var next = Shot(work, "real-name-form.png", "--open", "real-name");
-        Assert.True(Share(next, -140, -270, Grey) < 0.1, "no consent behind the form");
-        Assert.True(Share(next, 0, 75, FieldGrey) > 0.8, "the name field");
-        Assert.True(Share(next, 0, -65, FieldGrey) > 0.8, "the identity field");
-        Assert.True(Share(next, 0, -200, Orange) > 0.8, "the confirm button is orange");
+        Assert.True(Share(next, -140, -302, Grey, half: 5) < 0.1, "no consent behind the form");
+        Assert.True(Share(next, 180, 75, FieldGrey, half: 5) > 0.8, "the name field");
+        Assert.True(Share(next, 180, -65, FieldGrey, half: 5) > 0.8, "the identity field");
+        Assert.True(Share(next, 0, -236, Orange, half: 5) > 0.8, "the confirm button is orange");
     }
 
     [Fact]
