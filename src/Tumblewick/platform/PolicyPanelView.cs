@@ -28,12 +28,14 @@ public static class PolicyPanelView
             color: new Color(232, 128, 50), fontSize: 32);
         back.SceneObject.Rect.AnchorMin = back.SceneObject.Rect.AnchorMax = new(0f, 0.5f);
         back.SceneObject.Rect.AnchoredPosition = new(100f, 0f);
-        ComplianceUi.Label(panel, "Note", zh ? "页面已在外部窗口中打开\n阅读完毕后点击“返回”" : "The page opened in your browser.\nPress Back when you are done.",
-            0, 0, 600, 160, 32, ComplianceUi.SoftInk);
+        var note = ComplianceUi.Label(panel, "Note", "", 0, 0, 600, 160, 32, ComplianceUi.SoftInk);
 
         panel.SetActive(false);
         view = root.AddComponent<PolicyWebView>();
         view.policyWebView = panel;
+        view.note = note;
+        view.openedNote = zh ? "页面已在外部窗口中打开\n阅读完毕后点击“返回”" : "The page opened in your browser.\nPress Back when you are done.";
+        view.failedNote = zh ? "页面暂时无法打开\n请稍后再试" : "The page could not be opened.\nPlease try again later.";
         return view;
     }
 }

@@ -2,6 +2,7 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Input;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 
 namespace Tumblewick.Platform;
 
@@ -23,6 +24,10 @@ public sealed class PolicyWebView : Behaviour
     public SceneObject? policyWebView;
     /// <summary>The page open now.</summary>
     public WebPage? webView;
+    /// <summary>The panel's note, and its texts for a page that opened outside the game and one that could not.</summary>
+    public Text? note;
+    public string openedNote = "";
+    public string failedNote = "";
 
     protected override void Awake() => Instance = this;
 
@@ -46,6 +51,7 @@ public sealed class PolicyWebView : Behaviour
         page.SetMargins(0, TopMargin(Graphics.Viewport.WindowHeight), 0, 0);
         page.Load(url);
         webView = page;
+        if (note is not null) note.Content = page.Opened ? openedNote : failedNote;
     }
 
     public void OnClickBackBtn()

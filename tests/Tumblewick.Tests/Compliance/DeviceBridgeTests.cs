@@ -117,4 +117,16 @@ public sealed class DeviceBridgeTests : IDisposable
         Assert.Equal(expected, got);
         Assert.Equal(1, sdk.Calls.Count("requestData"));
     }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("--help")]
+    [InlineData("not an address")]
+    public void The_desktop_browser_opens_web_pages_only(string address)
+    {
+        var lines = new List<string>();
+        Assert.False(new DesktopSystemBrowser(lines.Add).Open(address));
+        Assert.DoesNotContain(lines, l => l.Contains(address));
+    }
 }
