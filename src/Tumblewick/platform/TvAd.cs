@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Tweening;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 
 namespace Tumblewick.Platform;
@@ -19,8 +21,16 @@ public sealed class TvAd : Behaviour
     public const string CountKey = "TV_AD_COUNT_TODATE";
     public const float HopInterval = 20f;
 
+    static TvAd() => StaticState.RegisterReset(() => { HomeAdOverride = null; WatchVideoForAward = null; });
+
     /// <summary>Forces the home-ad switch (tests, debug); null asks the A/B helper.</summary>
     public static bool? HomeAdOverride { get; set; }
+
+    /// <summary>
+    /// How a click on the TV or its bubble leads to an award: given the award, it plays the rewarded video
+    /// and grants the award when the video closes. Unset, a click only stops the animations.
+    /// </summary>
+    public static Action<Action>? WatchVideoForAward { get; set; }
 
     public SceneObject? tvIcon;
     public SceneObject? tvbubble;
@@ -52,6 +62,7 @@ public sealed class TvAd : Behaviour
 
     protected override void Start()
     {
+        if (tvIcon is not null) IconLocalY = tvIcon.Rect.AnchoredPosition.Y;
         SceneObject.SetActive(false);
         if (HasHomeAd)
         {
@@ -85,6 +96,14 @@ public sealed class TvAd : Behaviour
             Hop();
             tvJumpTimer = 0f;
         }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (tvIcon is null) return;
+        var r = tvIcon.Rect;
+        r.AnchoredPosition = new Vector2(r.AnchoredPosition.X, IconLocalY);
+        r.Scale = IconScale;
     }
 
     public void Hop()
@@ -158,12 +177,14 @@ public sealed class TvAd : Behaviour
     {
         StatisticManager.Record("Orvanel_Homepage_TV_Click");
         StopAnimations();
+        WatchVideoForAward?.Invoke(() => GetBuffAward());
     }
 
     public void OnBubbleClick()
     {
         StatisticManager.Record("Orvanel_Homepage_TV_Bubble_Click");
         StopAnimations();
+        WatchVideoForAward?.Invoke(() => GetBuffAward());
     }
 
     void StopAnimations()

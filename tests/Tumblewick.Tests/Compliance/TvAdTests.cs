@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 using Tumblewick.Platform;
 
@@ -130,5 +131,26 @@ public sealed class TvAdTests : IDisposable
         city.CurrentCity = "Guangzhou";
         EventManager.Instance.DispatchEvent(EventDefine.CityChange, this);
         Assert.Equal("2026-06-17", Preferences.GetString(TvAd.DateKey + "Guangzhou"));
+    }
+
+    [Fact]
+    public void The_tv_view_hops_and_a_click_stops_it_and_asks_for_the_award()
+    {
+        var canvas = UiKit.Canvas("HomeCanvas").SceneObject;
+        var tv = TvAdView.Build(canvas);
+        TvAd.WatchVideoForAward = award => award();
+        host.Step();
+        float rest = tv.tvIconLocalY;
+        host.Run(0.2f);
+        Assert.NotEqual(rest, tv.tvIcon!.Rect.AnchoredPosition.Y);
+        Assert.True(tv.tvbubble!.ActiveSelf);
+
+        Assert.True(host.Click("BubbleButton"));
+        host.Run(0.5f);
+
+        Assert.False(tv.tvbubble.ActiveSelf);
+        Assert.Equal(rest, tv.tvIcon!.Rect.AnchoredPosition.Y, 1);
+        Assert.Equal(1, tv.adCount);
+        Assert.Contains("automerge:180", buffs.Granted);
     }
 }
