@@ -14,6 +14,7 @@ public sealed record DesktopOptions
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
           --open NAME         open a screen at start (debug): real-name, policy, share
+          --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --help              show this text
         """;
 
@@ -25,6 +26,7 @@ public sealed record DesktopOptions
     public bool ShowHelp { get; init; }
     /// <summary>A screen to open at start (debug entry), or null.</summary>
     public string? Open { get; init; }
+    public bool DebugVideo { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -49,6 +51,9 @@ public sealed record DesktopOptions
             {
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
+                    break;
+                case "--debug-video":
+                    o = o with { DebugVideo = true };
                     break;
                 case "--frames":
                 {

@@ -36,6 +36,8 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => false, _ => null };
 Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
+using var sdk = PlatformBootstrap.StartSdk(options.DataFolder);
+
 var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
 using var host = new GameHost(window, new GameHostOptions
 {
@@ -60,6 +62,7 @@ SceneManager.Load("Title", _ =>
     var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
     screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
         key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
+    PlatformBootstrap.AddToFirstScene(options.DebugVideo);
     ComplianceStartup.BuildScene();
     ComplianceDebug.Open(options.Open);
 });

@@ -17,9 +17,8 @@ internal sealed class CanvasSpace
     public int Version { get; private set; } = ++versions;
     /// <summary>Canvas units (y up) to renderer units (y down).</summary>
     public Matrix3x2 ToRenderer { get; private set; } = Flip(new Vector2(CanvasViewport.ReferenceWidth, CanvasViewport.ReferenceHeight), 1f, Vector2.Zero);
-    public Matrix3x2 FromRenderer { get; private set; } = Invert(Flip(new Vector2(CanvasViewport.ReferenceWidth, CanvasViewport.ReferenceHeight), 1f, Vector2.Zero));
-
-    static Matrix3x2 Invert(Matrix3x2 m) { Matrix3x2.Invert(m, out var inv); return inv; }
+    // The reference flip is its own inverse.
+    public Matrix3x2 FromRenderer { get; private set; } = Flip(new Vector2(CanvasViewport.ReferenceWidth, CanvasViewport.ReferenceHeight), 1f, Vector2.Zero);
 
     public static CanvasSpace Of(SceneObject root) => root.GetComponent<Canvas>()?.Space ?? Default;
 
@@ -36,7 +35,8 @@ internal sealed class CanvasSpace
         if (size == Size && to == ToRenderer) return;
         Size = size;
         ToRenderer = to;
-        FromRenderer = Invert(to);
+        Matrix3x2.Invert(to, out var from);
+        FromRenderer = from;
         Version = ++versions;
     }
 

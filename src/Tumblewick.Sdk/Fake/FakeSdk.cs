@@ -33,7 +33,15 @@ public sealed class FakeSdk : ISdk, IUsageManager, IAbTestManager, IAdManager, I
     public IEnumerable<SdkCall> CallsOf(string method) => Calls.Where(c => c.Method == method);
     public void ClearCalls() { lock (gate) calls.Clear(); }
 
-    void Note(string method, params object?[] args) { lock (gate) calls.Add(new SdkCall(method, args)); }
+    /// <summary>Runs on every recorded call, after it was recorded (to interleave calls with other observations).</summary>
+    public event Action<SdkCall>? CallMade;
+
+    void Note(string method, params object?[] args)
+    {
+        var call = new SdkCall(method, args);
+        lock (gate) calls.Add(call);
+        CallMade?.Invoke(call);
+    }
 
     // ---- scripting ----
 
@@ -238,19 +246,12 @@ public sealed class FakeSdk : ISdk, IUsageManager, IAbTestManager, IAdManager, I
     public void showGdprDialog(string appName) => Note("showGdprDialog", appName);
     public bool isNotificationEnable() { Note("isNotificationEnable"); return true; }
     public string getAuthToken() { Note("getAuthToken"); return Settings.Token; }
-    public string getDomain(string protocol) { Note("getDomain", protocol); return DomainWithScheme(Settings.ServerDomain, protocol); }
+    public string getDomain(string protocol) { Note("getDomain", protocol); return Settings.DomainWithScheme(protocol); }
     public void updateAuthToken(string token) { Note("updateAuthToken"); Settings = Settings with { Token = token }; }
     public string getNoticeUrl() { Note("getNoticeUrl"); return Settings.NoticeUrl; }
     public void reportAppStart() => Note("reportAppStart");
     public string getPackageName() { Note("getPackageName"); return Settings.ApplicationId; }
     public string getMetaData(string key) { Note("getMetaData", key); return Settings.MetaData.TryGetValue(key, out var v) ? v : ""; }
-
-    /// <summary>The domain with its scheme replaced by <paramref name="protocol"/> (e.g. "https://").</summary>
-    public static string DomainWithScheme(string domain, string protocol)
-    {
-        int i = domain.IndexOf("://", StringComparison.Ordinal);
-        return protocol + (i >= 0 ? domain[(i + 3)..] : domain);
-    }
 
     // ---- IAnalyticsSdk ----
     public void init(string appKey, string channel)

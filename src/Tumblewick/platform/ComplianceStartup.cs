@@ -2,6 +2,7 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Sdk;
+using Tumblewick.Sdk.Desktop;
 
 namespace Tumblewick.Platform;
 
@@ -32,7 +33,7 @@ public static class ComplianceStartup
     /// <summary>Builds the compliance objects in the active scene; returns the consent object.</summary>
     public static GDPR BuildScene()
     {
-        var canvas = UiKit.Canvas(DialogCanvasName, DialogSortingOrder).SceneObject;
+        var canvas = Ui.Canvas(DialogCanvasName, DialogSortingOrder).SceneObject;
         canvas.AddComponent<Notification>();
         SceneObject.Create("@ShareManager").AddComponent<ShareManager>();
         var gdpr = PrivacyScreenView.Build(canvas);

@@ -19,7 +19,7 @@ public static class ComplianceUi
     /// <summary>A dark veil over the whole canvas that catches the pointer.</summary>
     public static Image Dim(SceneObject parent, float alpha = 0.55f)
     {
-        var dim = UiKit.Panel(parent, "Dim", new Color(40, 28, 36).WithAlpha(alpha), 10, 10);
+        var dim = Ui.Panel(parent, "Dim", new Color(40, 28, 36).WithAlpha(alpha), 10, 10);
         dim.SceneObject.Rect.Stretch();
         return dim;
     }
@@ -27,10 +27,10 @@ public static class ComplianceUi
     /// <summary>A white rounded card with a soft shadow below it, centred at (x, y) from the parent's centre.</summary>
     public static Image Card(SceneObject parent, string name, float x, float y, float width, float height)
     {
-        var shadow = UiKit.Panel(parent, name + "Shadow", new Color(60, 30, 40, 60), width + 8, height + 8, 40f);
+        var shadow = Ui.Panel(parent, name + "Shadow", new Color(60, 30, 40, 60), width + 8, height + 8, 40f);
         shadow.SceneObject.Rect.AnchoredPosition = new Vector2(x, y - 10);
         shadow.RaycastTarget = false;
-        var card = UiKit.Panel(parent, name, Color.White, width, height, 36f);
+        var card = Ui.Panel(parent, name, Color.White, width, height, 36f);
         card.SceneObject.Rect.AnchoredPosition = new Vector2(x, y);
         return card;
     }
@@ -39,10 +39,10 @@ public static class ComplianceUi
     public static Button Button(SceneObject parent, string name, string label, Action onClick, float x, float y,
         float width, float height, Color face, Color edge, float fontSize = 36f)
     {
-        var under = UiKit.Panel(parent, name + "Edge", edge, width, height, MathF.Min(height / 2f, 24f));
+        var under = Ui.Panel(parent, name + "Edge", edge, width, height, MathF.Min(height / 2f, 24f));
         under.SceneObject.Rect.AnchoredPosition = new Vector2(x, y - 7);
         under.RaycastTarget = false;
-        var b = UiKit.Button(parent, name, label, onClick, width, height, color: face, fontSize: fontSize);
+        var b = Ui.Button(parent, name, label, onClick, width, height, color: face, fontSize: fontSize);
         b.SceneObject.Rect.AnchoredPosition = new Vector2(x, y);
         return b;
     }
@@ -51,7 +51,7 @@ public static class ComplianceUi
     public static Text Label(SceneObject parent, string name, string content, float x, float y, float width, float height,
         float fontSize, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
     {
-        var t = UiKit.Text(parent, name, content, fontSize, width, height, color ?? Ink, alignment, bold);
+        var t = Ui.Text(parent, name, content, fontSize, width, height, color ?? Ink, alignment, bold);
         t.SceneObject.Rect.AnchoredPosition = new Vector2(x, y);
         return t;
     }

@@ -13,18 +13,18 @@ public static class PolicyPanelView
     public static PolicyWebView Build(SceneObject canvas)
     {
         bool zh = ComplianceHooks.IsChineseEdition();
-        var root = UiKit.Fill(canvas, "PolicyWebView");
+        var root = Ui.Fill(canvas, "PolicyWebView");
         PolicyWebView? view = null;
 
-        var panel = UiKit.Fill(root, "PolicyPanel");
-        var bg = UiKit.Panel(panel, "Background", new Color(250, 246, 240), 10, 10);
+        var panel = Ui.Fill(root, "PolicyPanel");
+        var bg = Ui.Panel(panel, "Background", new Color(250, 246, 240), 10, 10);
         bg.SceneObject.Rect.Stretch();
-        var strip = UiKit.Panel(panel, "TopStrip", new Color(255, 176, 96), 10, 10);
+        var strip = Ui.Panel(panel, "TopStrip", new Color(255, 176, 96), 10, 10);
         strip.SceneObject.Rect.AnchorMin = new(0f, 1f - PolicyWebView.TopMarginRatio);
         strip.SceneObject.Rect.AnchorMax = new(1f, 1f);
         strip.SceneObject.Rect.SizeDelta = new(0f, 0f);
         strip.SceneObject.Rect.AnchoredPosition = new(0f, 0f);
-        var back = UiKit.Button(strip.SceneObject, "BackButton", zh ? "‹ 返回" : "‹ Back", () => view?.OnClickBackBtn(), 160, 70,
+        var back = Ui.Button(strip.SceneObject, "BackButton", zh ? "‹ 返回" : "‹ Back", () => view?.OnClickBackBtn(), 160, 70,
             color: new Color(232, 128, 50), fontSize: 32);
         back.SceneObject.Rect.AnchorMin = back.SceneObject.Rect.AnchorMax = new(0f, 0.5f);
         back.SceneObject.Rect.AnchoredPosition = new(100f, 0f);

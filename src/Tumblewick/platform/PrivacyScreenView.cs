@@ -10,13 +10,13 @@ public static class PrivacyScreenView
     public static GDPR Build(SceneObject canvas)
     {
         bool zh = ComplianceHooks.IsChineseEdition();
-        var root = UiKit.Fill(canvas, "GDPR");
+        var root = Ui.Fill(canvas, "GDPR");
         GDPR? gdpr = null;
 
-        var panel = UiKit.Fill(root, "Panel");
+        var panel = Ui.Fill(root, "Panel");
         ComplianceUi.Dim(panel, 0.6f);
         ComplianceUi.Card(panel, "Card", 0, 0, 640, 780);
-        var badge = UiKit.Panel(panel, "Badge", new Color(255, 214, 120), 132, 132, 66f);
+        var badge = Ui.Panel(panel, "Badge", new Color(255, 214, 120), 132, 132, 66f);
         badge.SceneObject.Rect.AnchoredPosition = new(0, 380);
         ComplianceUi.Label(badge.SceneObject, "Mark", "安", 0, 0, 120, 120, 64, Color.White, bold: true);
 
@@ -26,18 +26,18 @@ public static class PrivacyScreenView
                 : "Welcome to Pellavine! We care about your privacy. Before you play, please read and accept the User Agreement and the Privacy Policy. We only handle what the game needs to run.",
             0, 120, 560, 200, 29, ComplianceUi.SoftInk, TextAnchor.UpperLeft);
 
-        var eula = UiKit.Button(panel, "EulaButton", zh ? "《用户协议》" : "User Agreement", () => gdpr?.OnClickEULA(), 250, 64,
+        var eula = Ui.Button(panel, "EulaButton", zh ? "《用户协议》" : "User Agreement", () => gdpr?.OnClickEULA(), 250, 64,
             color: new Color(236, 244, 255), fontSize: 30);
         eula.SceneObject.Rect.AnchoredPosition = new(-135, 0);
         LinkLabel(eula);
-        var privacy = UiKit.Button(panel, "PrivacyButton", zh ? "《隐私政策》" : "Privacy Policy", () => gdpr?.OnClickPrivacyPolicy(), 250, 64,
+        var privacy = Ui.Button(panel, "PrivacyButton", zh ? "《隐私政策》" : "Privacy Policy", () => gdpr?.OnClickPrivacyPolicy(), 250, 64,
             color: new Color(236, 244, 255), fontSize: 30);
         privacy.SceneObject.Rect.AnchoredPosition = new(135, 0);
         LinkLabel(privacy);
 
-        var toggleRow = UiKit.Node(panel, "WidgetToggle", 520, 64);
+        var toggleRow = Ui.Node(panel, "WidgetToggle", 520, 64);
         toggleRow.Rect.AnchoredPosition = new(0, -120);
-        UiKit.Toggle(toggleRow, "Toggle", GDPR.isAcceptedAppWidget, on => gdpr?.OnAppWidgetChanged(on), 52, 52)
+        Ui.Toggle(toggleRow, "Toggle", GDPR.isAcceptedAppWidget, on => gdpr?.OnAppWidgetChanged(on), 52, 52)
             .SceneObject.Rect.AnchoredPosition = new(-220, 0);
         ComplianceUi.Label(toggleRow, "Label", zh ? "添加桌面小组件" : "Add the home-screen widget", 30, 0, 420, 60, 28,
             alignment: TextAnchor.MiddleLeft);

@@ -9,23 +9,23 @@ public static class RealNameFormView
 {
     public static AntiAddictionManager Build(SceneObject canvas)
     {
-        var root = UiKit.Fill(canvas, "AntiAddictionManager");
+        var root = Ui.Fill(canvas, "AntiAddictionManager");
         AntiAddictionManager? form = null;
 
-        var panel = UiKit.Fill(root, "Panel");
+        var panel = Ui.Fill(root, "Panel");
         ComplianceUi.Dim(panel);
         ComplianceUi.Card(panel, "Card", 0, 40, 620, 700);
-        var content = UiKit.Fill(panel, "Content");
+        var content = Ui.Fill(panel, "Content");
         ComplianceUi.Label(content, "Title", "实名认证", 0, 330, 560, 70, 46, bold: true);
         ComplianceUi.Label(content, "Note", "根据国家相关规定，游戏用户需使用真实有效的身份信息进行实名认证。信息仅用于认证，不会被保存。",
             0, 230, 540, 120, 27, ComplianceUi.SoftInk);
 
         ComplianceUi.Label(content, "NameLabel", "姓名", -160, 135, 200, 44, 30, alignment: TextAnchor.MiddleLeft);
-        var name = UiKit.InputField(content, "NameInput", "请输入真实姓名", 520, 84);
+        var name = Ui.InputField(content, "NameInput", "请输入真实姓名", 520, 84);
         name.SceneObject.Rect.AnchoredPosition = new(0, 75);
         name.CharacterLimit = 30;
         ComplianceUi.Label(content, "IdLabel", "身份证号", -160, -5, 200, 44, 30, alignment: TextAnchor.MiddleLeft);
-        var id = UiKit.InputField(content, "IdInput", "请输入身份证号", 520, 84);
+        var id = Ui.InputField(content, "IdInput", "请输入身份证号", 520, 84);
         id.SceneObject.Rect.AnchoredPosition = new(0, -65);
         id.CharacterLimit = 18;
         foreach (var field in new[] { name, id })
@@ -33,16 +33,16 @@ public static class RealNameFormView
 
         ComplianceUi.Button(content, "ConfirmButton", "确认", () => form?.OnConfirmClicked(), 0, -200, 360, 96,
             ComplianceUi.Accept, ComplianceUi.AcceptEdge, 40);
-        var close = UiKit.Button(content, "CloseButton", "×", () => form?.OnCloseClicked(), 72, 72, color: ComplianceUi.Decline, fontSize: 44);
+        var close = Ui.Button(content, "CloseButton", "×", () => form?.OnCloseClicked(), 72, 72, color: ComplianceUi.Decline, fontSize: 44);
         close.SceneObject.Rect.AnchoredPosition = new(262, 342);
 
-        var toastRoot = UiKit.Node(root, "Toast", 560, 90);
+        var toastRoot = Ui.Node(root, "Toast", 560, 90);
         toastRoot.Rect.AnchoredPosition = new(0, -420);
-        var shown = UiKit.Fill(toastRoot, "Text");
-        var bg = UiKit.Panel(shown, "Bg", new Color(60, 48, 44), 560, 90, 45f);
+        var shown = Ui.Fill(toastRoot, "Text");
+        var bg = Ui.Panel(shown, "Bg", new Color(60, 48, 44), 560, 90, 45f);
         bg.SceneObject.Rect.Stretch();
         bg.RaycastTarget = false;
-        var message = UiKit.Text(shown, "Context", "", 32, 520, 80, Color.White);
+        var message = Ui.Text(shown, "Context", "", 32, 520, 80, Color.White);
         message.SceneObject.Rect.Stretch(20, 5, 20, 5);
         shown.SetActive(false);
         var toast = toastRoot.AddComponent<AntiAddictionToast>();

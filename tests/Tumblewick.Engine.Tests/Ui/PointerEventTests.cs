@@ -1,3 +1,4 @@
+using UiKit = Tumblewick.Engine.Ui.Ui;
 using System.Numerics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Rendering;

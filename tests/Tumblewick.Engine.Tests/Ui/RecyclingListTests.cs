@@ -1,3 +1,4 @@
+using UiKit = Tumblewick.Engine.Ui.Ui;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;

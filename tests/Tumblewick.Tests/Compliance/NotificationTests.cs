@@ -2,6 +2,7 @@ using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Platform;
 using Tumblewick.Sdk;
+using Tumblewick.Sdk.Desktop;
 using Tumblewick.Sdk.Fake;
 
 namespace Tumblewick.Tests.Compliance;

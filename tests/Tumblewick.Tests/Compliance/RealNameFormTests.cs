@@ -19,7 +19,7 @@ public sealed class RealNameFormTests : IDisposable
     {
         DeviceServices.AntiAddiction = sdk;
         sink = Log.AddSink(e => logLines.Add(e.Message));
-        form = RealNameFormView.Build(UiKit.Canvas("DialogCanvas", 10).SceneObject);
+        form = RealNameFormView.Build(Ui.Canvas("DialogCanvas", 10).SceneObject);
         host.Step();
         form.ShowAuth();
         host.Step();

@@ -3,6 +3,7 @@ using Tumblewick.Engine.Rendering;
 using Tumblewick.Foundation;
 using Tumblewick.Platform;
 using Tumblewick.Sdk;
+using Tumblewick.Sdk.Desktop;
 using Tumblewick.Sdk.Fake;
 
 namespace Tumblewick.Tests.Compliance;

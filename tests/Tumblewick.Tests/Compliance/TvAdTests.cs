@@ -136,7 +136,7 @@ public sealed class TvAdTests : IDisposable
     [Fact]
     public void The_tv_view_hops_and_a_click_stops_it_and_asks_for_the_award()
     {
-        var canvas = UiKit.Canvas("HomeCanvas").SceneObject;
+        var canvas = Ui.Canvas("HomeCanvas").SceneObject;
         var tv = TvAdView.Build(canvas);
         TvAd.WatchVideoForAward = award => award();
         host.Step();

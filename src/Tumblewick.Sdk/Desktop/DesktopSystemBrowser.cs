@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Tumblewick.Sdk;
+namespace Tumblewick.Sdk.Desktop;
 
 /// <summary>
 /// Opens an address in the desktop's browser through xdg-open, started directly with the address as its

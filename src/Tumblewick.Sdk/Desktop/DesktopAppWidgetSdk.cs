@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Tumblewick.Sdk;
+namespace Tumblewick.Sdk.Desktop;
 
 /// <summary>
 /// The desktop stand-in of the widget service: there is no home screen, so it records the calls and

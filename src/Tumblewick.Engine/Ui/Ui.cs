@@ -8,7 +8,7 @@ namespace Tumblewick.Engine.Ui;
 /// Short ways to build UI objects. Every method makes a child of <paramref name="parent"/> (centred, of the size given)
 /// and returns the component; its object is <c>component.SceneObject</c>, its rectangle <c>.Rect</c>.
 /// </summary>
-public static class UiKit
+public static class Ui
 {
     /// <summary>A root canvas (720 × 1440 reference) drawn above canvases of lower <paramref name="sortingOrder"/>.</summary>
     public static Canvas Canvas(string name, int sortingOrder = 0)

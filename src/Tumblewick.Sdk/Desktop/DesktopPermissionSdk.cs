@@ -1,4 +1,4 @@
-namespace Tumblewick.Sdk;
+namespace Tumblewick.Sdk.Desktop;
 
 /// <summary>The desktop has no runtime permissions: every permission is held and a request is granted.</summary>
 public sealed class DesktopPermissionSdk : IPermissionSdk

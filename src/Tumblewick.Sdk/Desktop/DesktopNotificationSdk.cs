@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Tumblewick.Sdk;
+namespace Tumblewick.Sdk.Desktop;
 
 /// <summary>
 /// The desktop stand-in of local notifications. It keeps the scheduled list and checks it every few

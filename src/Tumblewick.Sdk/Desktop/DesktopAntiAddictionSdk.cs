@@ -1,4 +1,4 @@
-namespace Tumblewick.Sdk;
+namespace Tumblewick.Sdk.Desktop;
 
 /// <summary>
 /// The desktop stand-in of the anti-addiction service. A real-name check is accepted after a short

@@ -1,4 +1,4 @@
-namespace Tumblewick.Sdk;
+namespace Tumblewick.Sdk.Desktop;
 
 /// <summary>
 /// The desktop stand-in of the app-wall data service: the list is read from a JSON file (an empty list

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Tumblewick.Sdk;
+namespace Tumblewick.Sdk.Desktop;
 
 /// <summary>
 /// The desktop stand-in of the share sheet: each share is written into a share folder (the text as a

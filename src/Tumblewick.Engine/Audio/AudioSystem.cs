@@ -1,0 +1,81 @@
+using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Scene;
+
+namespace Tumblewick.Engine.Audio;
+
+/// <summary>
+/// The sound output the game uses (<see cref="Backend"/>, silent unless the host gives a device) and the clips by
+/// name: a clip is made by its registered generator on first use and kept.
+/// </summary>
+public static class AudioSystem
+{
+    static readonly Dictionary<string, Func<AudioClip>> Generators = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
+    static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
+    static IAudioBackend backend = new SilentAudioBackend();
+    static GameLoop? hooked;
+    static IDisposable? stage;
+
+    static AudioSystem() => StaticState.RegisterReset(Reset);
+
+    public static IAudioBackend Backend
+    {
+        get => backend;
+        set { if (!ReferenceEquals(backend, value)) { Clips.Clear(); backend = value ?? new SilentAudioBackend(); } }
+    }
+
+    /// <summary>Registers the generator of a clip name (kept across hosts).</summary>
+    public static void RegisterClip(string name, Func<AudioClip> generator)
+    {
+        lock (Generators) { Generators[name] = generator; Clips.Remove(name); }
+    }
+
+    public static bool HasClip(string name) { lock (Generators) return Generators.ContainsKey(name); }
+
+    /// <summary>The clip of that name, or null (with a warning once) when no generator knows it.</summary>
+    public static AudioClip? GetClip(string name)
+    {
+        lock (Generators)
+        {
+            if (Clips.TryGetValue(name, out var c)) return c;
+            if (!Generators.TryGetValue(name, out var gen))
+            {
+                if (Warned.Add(name)) Log.Warning($"No sound generator for '{name}'.");
+                return null;
+            }
+            try { c = gen(); }
+            catch (Exception ex) { Log.Exception(ex, $"Sound generator '{name}'"); return null; }
+            Clips[name] = c;
+            return c;
+        }
+    }
+
+    /// <summary>Steps the backend once per frame (hooked into the running loop when a source wakes).</summary>
+    internal static void EnsureHooked()
+    {
+        var loop = SceneManager.Loop;
+        if (loop is null || loop == hooked) return;
+        stage?.Dispose();
+        hooked = loop;
+        stage = loop.AddStage(FrameStage.EndOfFrame, Tick);
+    }
+
+    static void Tick()
+    {
+        try { backend.Update(); }
+        catch (Exception ex) { Log.Exception(ex, "Audio backend"); }
+    }
+
+    static void Reset()
+    {
+        stage?.Dispose();
+        stage = null;
+        hooked = null;
+        Clips.Clear();
+        Warned.Clear();
+        if (backend is not SilentAudioBackend) { try { backend.Shutdown(); } catch (Exception) { } }
+        backend = new SilentAudioBackend();
+        SilentAudioBackend.PlayCount = 0;
+    }
+}
