@@ -28,10 +28,6 @@ public static class ComplianceHooks
     public static Func<bool> ShouldTutorial { get; set; } = null!;
     /// <summary>Sets the campaign's token header.</summary>
     public static Action SetCampaignToken { get; set; } = null!;
-    /// <summary>
-    /// Creates the rewarded and full-screen video managers and starts the ad pre-request on the given object.
-    /// </summary>
-    public static Action<Tumblewick.Engine.Scene.Behaviour> StartAdManagers { get; set; } = null!;
     /// <summary>Quits the application.</summary>
     public static Action Quit { get; set; } = null!;
     public static IGoldEggStatus GoldEgg { get; set; } = null!;
@@ -46,7 +42,6 @@ public static class ComplianceHooks
         BeginIntro = () => { };
         ShouldTutorial = () => Preferences.GetInt("ShouldMergeTutorial", 0) == 1;
         SetCampaignToken = () => { };
-        StartAdManagers = _ => { };
         Quit = () => { };
         GoldEgg = new StartedGoldEgg();
         City = new DefaultCityInfo();

@@ -142,7 +142,12 @@ public sealed class GDPR : Behaviour
         try { UsageAnalytics.StartAnalytics(Platforms.Instance.GetPlatform().GetUMengKey(), Ondrel.Utility.GetChannelCode()); }
         catch (Exception ex) { Log.Error("Analytics start failed: " + ex.Message); }
         ComplianceHooks.SetCampaignToken();
-        if (!ComplianceHooks.ShouldTutorial()) ComplianceHooks.StartAdManagers(this);
+        if (!ComplianceHooks.ShouldTutorial())
+        {
+            BrisalRewardAdController.BrisalRewardAdManager.Init();
+            BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager.Init();
+            StartSequence(AdvertisementHelper.RequestTuList());
+        }
         if (ABTestHelper.Instance.HasPromotionV3()) ContextSequence = StartSequence(WaitForPromotionContext());
         UsageAnalytics.Record("Orvanel_Homepage_Show");
     }

@@ -20,7 +20,6 @@ public sealed class ConsentTests : IDisposable
         ComplianceHooks.BeginIntro = () => hooks.Add("intro");
         ComplianceHooks.Quit = () => quit = true;
         ComplianceHooks.SetCampaignToken = () => hooks.Add("token@" + Sdk.Calls.Count);
-        ComplianceHooks.StartAdManagers = _ => hooks.Add("ads@" + Sdk.Calls.Count);
         DeviceServices.Notifications = notifications;
         host.Spawn<Notification>();
     }
@@ -134,9 +133,12 @@ public sealed class ConsentTests : IDisposable
 
         int token = int.Parse(hooks.Single(h => h.StartsWith("token@"))["token@".Length..]);
         Assert.InRange(token, init + 1, homepage);
-        var ads = hooks.SingleOrDefault(h => h.StartsWith("ads@"));
-        if (tutorialDue) Assert.Null(ads);
-        else Assert.InRange(int.Parse(ads!["ads@".Length..]), token, homepage);
+        Assert.Equal(!tutorialDue, BrisalRewardAdController.BrisalRewardAdManager.IsInited);
+        Assert.Equal(!tutorialDue, BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager.IsInited);
+        host.Run(5f);                                // the pre-request asks for one space a second
+        var rewardedRequests = Sdk.CallsOf("requestAds").Count();
+        if (tutorialDue) Assert.Equal(0, rewardedRequests);
+        else Assert.True(rewardedRequests > 0);
         Assert.NotNull(gdpr.ContextSequence);       // the context is still requested
     }
 
