@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tumblewick.Desktop;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
@@ -46,15 +47,23 @@ using var host = new GameHost(window, new GameHostOptions
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
 });
-if (!host.Open(out var openError))
+bool opened;
+string openError;
+try { opened = host.Open(out openError); }
+catch (DllNotFoundException ex) { opened = false; openError = $"The graphics library could not be loaded: {ex.Message}"; }
+if (!opened)
 {
     Log.Error(openError);
     return 1;
 }
 
+// Ctrl+C and a polite kill end the loop the normal way, so the quit save runs.
+Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
+using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
+
 ComplianceStartup.UseDesktopServices(options.DataFolder);
 ImageEncoding.Encoder = new RaylibImageEncoder((RaylibRenderer)window.Renderer);
-ComplianceHooks.Quit = host.Loop.Quit;
+ComplianceHooks.Quit = host.RequestQuit;
 
 SceneManager.Load("Title", _ =>
 {

@@ -81,13 +81,19 @@ public class GameHostTests : IDisposable
         Assert.Equal(3, host.FramesRun);
     }
 
-    [Fact]
-    public void The_close_button_quits_once_and_a_long_stall_is_clamped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_close_button_or_a_quit_request_quits_once_and_a_long_stall_is_clamped(bool byRequest)
     {
         using var host = Host();
         var probe = SceneObject.Create("probe").AddComponent<Lifecycle>();
         window.FrameTime = 5f;
-        window.BeforeFrame = n => window.ShouldClose = n >= 2;
+        window.BeforeFrame = n =>
+        {
+            if (n < 2) return;
+            if (byRequest) host.RequestQuit(); else window.ShouldClose = true;
+        };
         host.Run();
         host.Shutdown();
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Input;
 using Tumblewick.Engine.Rendering;
-using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
 
@@ -19,6 +18,7 @@ public sealed class GameHost : IDisposable
     readonly GameHostOptions options;
     readonly List<IDisposable> stages = new();
     int appliedFrameRate = -1;
+    volatile bool quitRequested;
 
     public GameHost(IWindowBackend window, GameHostOptions options)
     {
@@ -59,7 +59,7 @@ public sealed class GameHost : IDisposable
         while (true)
         {
             if (window.ShouldClose) { Log.Info("Window closed by the player."); break; }
-            if (Loop.QuitRequested) { Log.Info("Quit requested by the game."); break; }
+            if (quitRequested) { Log.Info("Quit requested."); break; }
             bool last = RunOneFrame();
             if (last) break;
         }
@@ -103,7 +103,11 @@ public sealed class GameHost : IDisposable
             Loop.SetPaused(minimised);
         }
         bool focused = window.IsFocused && !minimised;
-        if (focused != Loop.HasFocus) Loop.SetFocus(focused);
+        if (focused != Loop.HasFocus)
+        {
+            Log.Info(focused ? "Window focused." : "Window lost focus.");
+            Loop.SetFocus(focused);
+        }
     }
 
     void NoteFirstFrame()
@@ -130,6 +134,9 @@ public sealed class GameHost : IDisposable
         if (ScreenshotWritten) Log.Info($"Screenshot written to {path}");
         else Log.Error($"Screenshot could not be written to {path}");
     }
+
+    /// <summary>Asks the running loop to stop after the current frame (safe from any thread: a signal handler, Ctrl+C).</summary>
+    public void RequestQuit() => quitRequested = true;
 
     /// <summary>Quits the game (quit callbacks, then the preferences are written) and closes the window.</summary>
     public void Shutdown()

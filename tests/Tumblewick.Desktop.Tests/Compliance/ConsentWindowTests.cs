@@ -63,7 +63,7 @@ public sealed class ConsentWindowTests(XvfbDisplay display, ITestOutputHelper ou
         var run = running.WaitForExit(Timeout);
         Assert.False(run.TimedOut, run.ToString());
         Assert.Equal(0, run.ExitCode);
-        if (expectQuit) Assert.Contains("Quit requested by the game", run.Output);
+        if (expectQuit) Assert.Contains("Quit requested", run.Output);
     }
 
     [Fact]
