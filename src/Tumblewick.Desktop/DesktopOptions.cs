@@ -13,7 +13,10 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
-          --open NAME         open a screen at start (debug): real-name, policy, share
+          --scene title       show the title screen instead of the home screen
+          --open SCREEN       open a screen over the home screen at start:
+                              settings, notice, goodnews, toast, banner, rate, intro,
+                              real-name, policy or share
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --help              show this text
         """;
@@ -24,8 +27,12 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     public string DataFolder { get; init; } = DefaultDataFolder();
     public bool ShowHelp { get; init; }
-    /// <summary>A screen to open at start (debug entry), or null.</summary>
-    public string? Open { get; init; }
+    /// <summary>Show the title screen instead of the game's first scene.</summary>
+    public bool TitleScene { get; init; }
+    /// <summary>A screen opened over the home screen at start, or null.</summary>
+    public string? OpenScreen { get; init; }
+
+    public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share" };
     public bool DebugVideo { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
@@ -77,18 +84,26 @@ public sealed record DesktopOptions
                     o = o with { Language = v };
                     break;
                 }
+                case "--scene":
+                {
+                    var v = Next()?.ToLowerInvariant();
+                    if (v is not ("title" or "home")) { error = $"--scene takes title or home, not '{v}'"; return null; }
+                    o = o with { TitleScene = v == "title" };
+                    break;
+                }
+                case "--open":
+                {
+                    var v = Next()?.ToLowerInvariant();
+                    if (v is null || Array.IndexOf(Screens, v) < 0)
+                    { error = $"--open takes one of {string.Join(", ", Screens)}, not '{v}'"; return null; }
+                    o = o with { OpenScreen = v };
+                    break;
+                }
                 case "--data":
                 {
                     var v = Next();
                     if (string.IsNullOrWhiteSpace(v)) { error = "--data needs a folder"; return null; }
                     o = o with { DataFolder = Path.GetFullPath(v) };
-                    break;
-                }
-                case "--open":
-                {
-                    var v = Next();
-                    if (string.IsNullOrWhiteSpace(v)) { error = "--open needs a screen name"; return null; }
-                    o = o with { Open = v };
                     break;
                 }
                 default:

@@ -5,6 +5,8 @@ using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Raylib;
 using Tumblewick.Engine.Resources;
 using Tumblewick.Engine.Rendering;
+using Tumblewick.Engine.Audio;
+using Tumblewick.Engine.Raylib.Audio;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Foundation;
 using Tumblewick.Platform;
@@ -65,18 +67,30 @@ ComplianceStartup.UseDesktopServices(options.DataFolder);
 ImageEncoding.Encoder = new RaylibImageEncoder((RaylibRenderer)window.Renderer);
 ComplianceHooks.Quit = host.RequestQuit;
 
-SceneManager.Load("Title", _ =>
+// The first scene starts the game through the lifecycle objects and shows the home screen.
+FileHelper.PersistentDataPath = options.DataFolder;
+AudioSystem.Backend = RaylibAudioBackend.Create();
+if (options.TitleScene)
 {
-    var language = LanguageManger.Instance;
-    var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
-    screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
-        key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
+    SceneManager.Load("Title", _ =>
+    {
+        var language = LanguageManger.Instance;
+        var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
+        screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
+            key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
+    });
+}
+else
+{
+    var first = FoundationScene.Load();
     PlatformBootstrap.AddToFirstScene(options.DebugVideo);
     ComplianceStartup.BuildScene();
-    ComplianceDebug.Open(options.Open);
-});
+    StartScreens.Open(first, options.OpenScreen);
+    ComplianceDebug.Open(options.OpenScreen);
+}
 
 int code = host.Run();
+AudioSystem.Backend.Shutdown();
 if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
 Log.Info("Tumblewick stopped.");
 Log.CloseFile();

@@ -38,8 +38,8 @@ public static class ComplianceHooks
     {
         GetString = key => LanguageManger.Instance.GetString(key);
         IsChineseEdition = () => LanguageManger.isChineseVersion;
-        Sound = new SilentConsentSound();
-        BeginIntro = () => { };
+        Sound = new FoundationConsentSound();
+        BeginIntro = () => IntroManager.instance?.StartAnim();
         ShouldTutorial = () => Preferences.GetInt("ShouldMergeTutorial", 0) == 1;
         SetCampaignToken = () => { };
         Quit = () => { };

@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Foundation.Seams;
 using Tumblewick.Sdk;
 using Tumblewick.Sdk.Desktop;
 
@@ -33,6 +34,8 @@ public static class ComplianceStartup
     /// <summary>Builds the compliance objects in the active scene; returns the consent object.</summary>
     public static GDPR BuildScene()
     {
+        FoundationSeams.Compliance = new ComplianceServices();
+        FoundationSeams.Widget = new AppWidgetFeed();
         var canvas = Ui.Canvas(DialogCanvasName, DialogSortingOrder).SceneObject;
         canvas.AddComponent<Notification>();
         SceneObject.Create("@ShareManager").AddComponent<ShareManager>();

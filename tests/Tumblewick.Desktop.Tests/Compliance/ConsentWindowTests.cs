@@ -46,7 +46,7 @@ public sealed class ConsentWindowTests(XvfbDisplay display, ITestOutputHelper ou
         var shot = Path.Combine(work, name);
         var args = new List<string> { "--frames", "30", "--screenshot", shot, "--lang", "zh", "--data", Args(work) };
         args.AddRange(extra);
-        var run = DesktopProgram.Run(display.Name, work, Timeout, args.ToArray());
+        var run = DesktopProgram.RunFirstRun(display.Name, work, Timeout, args.ToArray());
         output.WriteLine($"Screenshot: {shot}");
         Assert.True(run.ExitCode == 0, run.ToString());
         return PngImage.Load(shot);
@@ -54,7 +54,7 @@ public sealed class ConsentWindowTests(XvfbDisplay display, ITestOutputHelper ou
 
     void ClickAndWaitForExit(string work, Vector2 point, bool expectQuit)
     {
-        var running = DesktopProgram.Start(display.Name, work, "--frames", expectQuit ? "3000" : "120", "--lang", "zh", "--data", Args(work));
+        var running = DesktopProgram.StartFirstRun(display.Name, work, "--frames", expectQuit ? "3000" : "120", "--lang", "zh", "--data", Args(work));
         Assert.True(running.WaitForOutput("First frame drawn", Timeout), running.OutputSoFar);
         var xdo = new Xdotool(display.Name);
         var window = xdo.FindWindow("Tumblewick", Timeout);

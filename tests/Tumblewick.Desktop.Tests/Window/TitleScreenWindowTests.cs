@@ -20,7 +20,7 @@ public sealed partial class TitleScreenWindowTests(XvfbDisplay display, ITestOut
         var work = DesktopProgram.NewWorkFolder("title-" + lang);
         var shot = Path.Combine(work, $"title-{lang}.png");
         var run = DesktopProgram.Run(display.Name, work, Timeout,
-            "--frames", "8", "--screenshot", shot, "--lang", lang, "--data", Path.Combine(work, "data"));
+            "--scene", "title", "--frames", "8", "--screenshot", shot, "--lang", lang, "--data", Path.Combine(work, "data"));
         output.WriteLine($"Screenshot ({lang}): {shot}");
         output.WriteLine(FirstFrameLine(run.Output));
         Assert.True(run.ExitCode == 0, run.ToString());
@@ -72,7 +72,7 @@ public sealed partial class TitleScreenWindowTests(XvfbDisplay display, ITestOut
         var work = DesktopProgram.NewWorkFolder("pointer");
         var shot = Path.Combine(work, "letterbox.png");
         var running = DesktopProgram.Start(display.Name, work,
-            "--frames", "150", "--screenshot", shot, "--lang", "en", "--data", Path.Combine(work, "data"));
+            "--scene", "title", "--frames", "150", "--screenshot", shot, "--lang", "en", "--data", Path.Combine(work, "data"));
         Assert.True(running.WaitForOutput("First frame drawn", Timeout), running.OutputSoFar);
 
         var x = new Xdotool(display.Name);

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Rendering;
+using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Timing;
+using Tumblewick.Engine.Tweening;
+
+namespace Tumblewick.Foundation;
+
+/// <summary>
+/// The message banner: one line on a background that fades in, holds and fades out; its buff form flies into
+/// the home screen's buff area and shrinks away. A repeat of the text on screen is ignored.
+/// </summary>
+public sealed class MessageHandler : Behaviour
+{
+    static MessageHandler? current;
+    static MessageHandler() => StaticState.RegisterReset(() => current = null);
+
+    public static MessageHandler? _instance => current is { IsDestroyed: false } m ? m : null;
+
+    public SceneObject? messageText;
+    public SceneObject? backgroundImage;
+    public SceneObject? buffArea;
+    public string prevText = "";
+    public Vector2 localPos;
+
+    /// <summary>Whether the caller's colour tints the text (white otherwise).</summary>
+    public bool useCallerColour = true;
+
+    /// <summary>The alpha of the text and the background now.</summary>
+    public float Alpha { get; private set; }
+
+    Color textColour = Color.White;
+
+    protected override void Awake() => current = this;
+
+    protected override void OnEnable()
+    {
+        if (backgroundImage is not null) localPos = UiHooks.GetLocalPosition(backgroundImage);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(current, this)) current = null;
+    }
+
+    public void ShowMessage(string text, float duration, Color colour, bool isBuff = false)
+    {
+        if (text == prevText) return;
+        prevText = text;
+        textColour = useCallerColour ? colour : Color.White;
+        UiHooks.SetText(messageText, text);
+        StopAllSequences();
+        StartSequence(Display(duration, isBuff));
+    }
+
+    IEnumerator<Wait?> Display(float duration, bool isBuff)
+    {
+        float t = 0f;
+        SetAlpha(t);
+        while (t < 1f)
+        {
+            yield return null;
+            t += 3f * Time.DeltaTime;
+            SetAlpha(t);
+        }
+        yield return Wait.Seconds(duration);
+        if (!isBuff)
+        {
+            while (t > 0f)
+            {
+                yield return null;
+                t -= 3f * Time.DeltaTime;
+                SetAlpha(t);
+            }
+            Reset();
+            yield break;
+        }
+        FlyOut();
+    }
+
+    void FlyOut()
+    {
+        if (backgroundImage is null) { Reset(); return; }
+        var bg = backgroundImage;
+        Vector2 target = (buffArea is null ? UiHooks.GetPosition(bg) : UiHooks.GetPosition(buffArea)) + new Vector2(16f, 0f);
+        Tween.To(() => UiHooks.GetPosition(bg), p => UiHooks.SetPosition(bg, p), target, 0.3f, Vector2.Lerp)
+            .SetTarget(bg).SetEase(Ease.InCubic).OnComplete(Reset);
+        Tween.To(() => UiHooks.GetScale(bg), s => UiHooks.SetScale(bg, s), new Vector2(0.001f, 0.1f), 0.3f, Vector2.Lerp)
+            .SetTarget(bg).SetEase(Ease.InCubic);
+        Tween.To(() => UiHooks.GetGroupAlpha(bg), a => UiHooks.SetGroupAlpha(bg, a), 0f, 0.1f)
+            .SetTarget(bg).SetEase(Ease.InCubic).SetDelay(0.2f);
+    }
+
+    public void Reset()
+    {
+        StopAllSequences();
+        if (backgroundImage is { } bg)
+        {
+            Tween.Kill(bg);
+            UiHooks.SetLocalPosition(bg, localPos);
+            UiHooks.SetScale(bg, Vector2.One);
+            UiHooks.SetGroupAlpha(bg, 1f);
+        }
+        SetAlpha(0f);
+        prevText = "";
+    }
+
+    void SetAlpha(float a)
+    {
+        Alpha = a;
+        UiHooks.SetColor(messageText, textColour.WithAlpha(a));
+        UiHooks.SetColor(backgroundImage, Color.White.WithAlpha(a));
+    }
+}

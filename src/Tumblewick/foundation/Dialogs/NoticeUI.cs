@@ -1,0 +1,169 @@
+using System.Globalization;
+using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Rendering;
+using Tumblewick.Engine.Scene;
+using Tumblewick.Foundation.Seams;
+
+namespace Tumblewick.Foundation;
+
+/// <summary>
+/// The game's one shared modal dialog: a notice with one button, or a question with confirm and close, a
+/// good-news decoration and a countdown close button. Callers reach it through <see cref="instance"/>.
+/// </summary>
+public sealed class NoticeUI : Behaviour
+{
+    public delegate void Callback();
+
+    public enum NoticeType { notice = 0, conform = 1 }
+
+    static NoticeUI? registered;
+    static NoticeUI() => StaticState.RegisterReset(() => registered = null);
+
+    public static NoticeUI? instance => registered is { IsDestroyed: false } n ? n : null;
+
+    public SceneObject? panel;
+    /// <summary>The panel's rectangle: its height is set on every open.</summary>
+    public SceneObject? panelRect;
+    public SceneObject? confirmBtn;
+    public SceneObject? closeBtn;
+    public SceneObject? Stars;
+    public SceneObject? Light;
+    public SceneObject? titleText;
+    public SceneObject? contentText;
+    public SceneObject? countdownText;
+    public SceneObject? countdownBtn;
+    public float regularSize = 580f;
+    public float shortSize = 540f;
+    public int countdown;
+    public Callback? onClose;
+    public Callback? onConfirm;
+    public string adName = "";
+
+    public static readonly Color EnabledTint = Color.FromFloats(1f, 1f, 1f, 1f);
+    public static readonly Color DisabledTint = Color.FromFloats(0.5f, 0.5f, 0.5f, 1f);
+
+    protected override void Start()
+    {
+        if (instance is null) registered = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(registered, this)) registered = null;
+    }
+
+    public bool IsOpen => panel is { ActiveSelf: true };
+
+    public void OpenNotice(string content, string title, Callback? onClose = null, bool isPositive = false, string adName = "")
+    {
+        UiHooks.SetHeight(panelRect, regularSize);
+        UiHooks.AlignUpper(contentText, centre: false);
+        Open(NoticeType.notice, content, title, onClose, null, true, isPositive, "");
+    }
+
+    public void OpenShortNotice(string content, string title, Callback? onClose = null, bool isPositive = false, string adName = "")
+    {
+        UiHooks.SetHeight(panelRect, shortSize);
+        UiHooks.AlignUpper(contentText, centre: true);
+        Open(NoticeType.notice, content, title, onClose, null, true, isPositive, "");
+    }
+
+    public void OpenConfirm(string content, string title, Callback? onClose, Callback? onConfirm, bool isConfirmEnable = true)
+    {
+        UiHooks.SetHeight(panelRect, regularSize);
+        UiHooks.AlignUpper(contentText, centre: false);
+        Open(NoticeType.conform, content, title, onClose, onConfirm, isConfirmEnable, false, "");
+    }
+
+    public void Open(NoticeType type, string content, string title, Callback? onClose, Callback? onConfirm,
+        bool isConfirmEnable, bool isPositive, string adName)
+    {
+        // A caller still waiting on the dialog hears that it closed, so that no one waits forever.
+        var replaced = this.onClose;
+        this.onClose = null;
+        this.onConfirm = null;
+        if (IsOpen) replaced?.Invoke();
+
+        UiHooks.ClearClicks(closeBtn);
+        UiHooks.ClearClicks(confirmBtn);
+        UiHooks.ClearClicks(countdownBtn);
+        UiHooks.SetText(titleText, title);
+        UiHooks.SetText(contentText, content);
+        UiHooks.SetInteractable(confirmBtn, isConfirmEnable);
+        UiHooks.SetTint(confirmBtn, isConfirmEnable ? EnabledTint : DisabledTint);
+        this.onClose = onClose;
+        this.onConfirm = onConfirm;
+        if (type == NoticeType.notice)
+        {
+            UiHooks.AddClick(confirmBtn, OnCloseClick);
+            UiHooks.AddClick(countdownBtn, OnCloseClick);
+            closeBtn?.SetActive(false);
+        }
+        else
+        {
+            UiHooks.AddClick(confirmBtn, OnConfirmClick);
+            UiHooks.AddClick(closeBtn, OnCloseClick);
+            UiHooks.AddClick(countdownBtn, OnCloseClick);
+            closeBtn?.SetActive(true);
+        }
+        Stars?.SetActive(isPositive);
+        Light?.SetActive(isPositive);
+        panel?.SetActive(true);
+        this.adName = adName ?? "";
+        // A dialog without a usable button offers the countdown close button instead.
+        if (!isConfirmEnable) StartCountdown();
+        else { CancelInvoke("RefreshCountdown"); countdownBtn?.SetActive(false); }
+    }
+
+    public void OnConfirmClick()
+    {
+        panel?.SetActive(false);
+        OnClosePanel();
+        var call = onConfirm;
+        onClose = null;
+        onConfirm = null;
+        call?.Invoke();
+    }
+
+    public void OnCloseClick()
+    {
+        panel?.SetActive(false);
+        OnClosePanel();
+        var call = onClose;
+        onClose = null;
+        onConfirm = null;
+        call?.Invoke();
+    }
+
+    public void OnClosePanel()
+    {
+        countdownBtn?.SetActive(false);
+        CancelInvoke();
+        if (!FoundationSeams.Game.ShouldTutorial() && !string.IsNullOrEmpty(adName))
+            FoundationSeams.NativeAds.CloseNativeAd(adName);
+    }
+
+    public void StartCountdown()
+    {
+        CancelInvoke();
+        countdown = 3;
+        countdownBtn?.SetActive(true);
+        UiHooks.SetText(countdownText, "");
+        UiHooks.SetInteractable(countdownBtn, false);
+        InvokeRepeating("RefreshCountdown", RefreshCountdown, 0f, 1f);
+    }
+
+    public void RefreshCountdown()
+    {
+        UiHooks.SetText(countdownText, countdown.ToString(CultureInfo.InvariantCulture));
+        if (countdown < 0)
+        {
+            UiHooks.SetText(countdownText, "X");
+            UiHooks.SetInteractable(countdownBtn, true);
+            CancelInvoke("RefreshCountdown");
+        }
+        countdown--;
+    }
+
+    public bool HasNativeAd() => false;
+}

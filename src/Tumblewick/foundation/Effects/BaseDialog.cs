@@ -1,0 +1,19 @@
+using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Tweening;
+
+namespace Tumblewick.Foundation;
+
+/// <summary>A dialog that fades in, flies in from another object and grows from a tenth of its size.</summary>
+public sealed class BaseDialog : Behaviour
+{
+    public SceneObject? startFromTheObject;
+
+    protected override void OnEnable()
+    {
+        var o = SceneObject;
+        if (UiHooks.HasGroup(o)) MotionTweens.GroupAlphaTo(o, 0f, 0.2f).From().SetEase(Ease.InOutCubic);
+        if (startFromTheObject is not null)
+            MotionTweens.MoveTo(o, UiHooks.GetPosition(startFromTheObject), 0.28f).From().SetEase(Ease.InOutCubic);
+        MotionTweens.ScaleTo(o, 0.1f, 0.15f).From().SetDelay(0.12f).SetEase(Ease.InOutCubic);
+    }
+}

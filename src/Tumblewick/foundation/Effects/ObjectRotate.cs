@@ -1,0 +1,14 @@
+using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Timing;
+
+namespace Tumblewick.Foundation;
+
+/// <summary>Turns its object about the z axis by <see cref="speed"/> degrees a second.</summary>
+public sealed class ObjectRotate : Behaviour
+{
+    public float speed = 50f;
+    public bool isReverse = true;
+
+    protected override void Update() =>
+        UiHooks.SetRotation(SceneObject, UiHooks.GetRotation(SceneObject) + (isReverse ? 1f : -1f) * speed * Time.DeltaTime);
+}

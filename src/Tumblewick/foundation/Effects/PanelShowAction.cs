@@ -1,0 +1,16 @@
+using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Tweening;
+
+namespace Tumblewick.Foundation;
+
+/// <summary>A panel that settles from 95 % to full size with a small overshoot.</summary>
+public sealed class PanelShowAction : Behaviour
+{
+    protected override void OnEnable()
+    {
+        var o = SceneObject;
+        Tween.Kill(o);
+        UiHooks.SetScale(o, new System.Numerics.Vector2(0.95f, 0.95f));
+        MotionTweens.ScaleTo(o, 1f, 0.4f).SetEase(Ease.OutBack);
+    }
+}

@@ -1,0 +1,74 @@
+using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Timing;
+using Tumblewick.Engine.Tweening;
+using Tumblewick.Foundation.Seams;
+
+namespace Tumblewick.Foundation;
+
+/// <summary>
+/// The first-run story intro: four lines fade in one after another over a backdrop, a decoration appears, and the
+/// intro closes itself three seconds later unless the player skips it.
+/// </summary>
+public sealed class IntroManager : Behaviour
+{
+    public const string ShowEvent = "Gravelin_Intro_Show";
+    public const string SkipEvent = "Gravelin_Intro_Skip";
+    public const string EndEvent = "Gravelin_Intro_End";
+
+    static IntroManager? registered;
+    static IntroManager() => StaticState.RegisterReset(() => registered = null);
+
+    public static IntroManager? instance => registered is { IsDestroyed: false } i ? i : null;
+
+    public SceneObject? line1, line2, line3, line4;
+    public SceneObject? bg;
+    public float duration = 1f;
+    public float delay = 1f;
+    public SceneObject? deco;
+    public TweenSequence? sequence;
+
+    protected override void Awake() => registered = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(registered, this)) registered = null;
+    }
+
+    public void StartAnim()
+    {
+        FoundationSeams.Usage.Record(ShowEvent, 1);
+        bg?.SetActive(true);
+        var s = Tween.Sequence();
+        foreach (var line in new[] { line1, line2, line3, line4 })
+        {
+            if (line is null) continue;
+            float designed = UiHooks.GetAlpha(line);
+            UiHooks.SetAlpha(line, 0f);
+            s.AppendInterval(delay);
+            s.Append(Tween.To(() => UiHooks.GetAlpha(line), a => UiHooks.SetAlpha(line, a), designed, duration).SetTarget(line));
+        }
+        s.SetTarget(SceneObject);
+        s.OnComplete(() =>
+        {
+            deco?.SetActive(true);
+            StartSequence(Close());
+        });
+        sequence = s;
+    }
+
+    public IEnumerator<Wait?> Close()
+    {
+        yield return Wait.Seconds(3f);
+        SceneObject.SetActive(false);
+        FoundationSeams.Usage.Record(EndEvent, 1);
+    }
+
+    public void OnClickSkipBtn()
+    {
+        sequence?.Kill(complete: false);
+        sequence = null;
+        SceneObject.SetActive(false);
+        FoundationSeams.Usage.Record(SkipEvent, 1);
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Tumblewick.Engine.Input;
+using Tumblewick.Engine.Rendering;
+using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
+
+namespace Tumblewick.Foundation;
+
+/// <summary>
+/// How the foundation's components reach the UI elements they are given as scene objects: the text, image,
+/// button, toggle, canvas group and rectangle on that object (a text may sit on a child, as on a button).
+/// Every call accepts an absent object and then does nothing.
+/// </summary>
+internal static class UiHooks
+{
+    static Text? TextOf(SceneObject? o) => o?.GetComponent<Text>() ?? o?.GetComponentInChildren<Text>(true);
+
+    internal static void OnClick(SceneObject target, Action<PointerButton> handler) =>
+        target.GetOrAdd<EventTrigger>().PointerClick += e => handler(e.Button);
+
+    internal static void OnPress(SceneObject o, Action down, Action up)
+    {
+        var trigger = o.GetOrAdd<EventTrigger>();
+        trigger.PointerDown += _ => down();
+        trigger.PointerUp += _ => up();
+    }
+
+    internal static void AddClick(SceneObject? button, Action handler) => button?.GetComponent<Button>()?.OnClick.AddListener(handler);
+
+    internal static void ClearClicks(SceneObject? button) => button?.GetComponent<Button>()?.OnClick.RemoveAllListeners();
+
+    internal static void SetText(SceneObject? o, string text)
+    {
+        if (o?.GetComponent<InputField>() is { } field) { field.SetTextWithoutNotify(text); return; }
+        if (TextOf(o) is { } t) t.Content = text;
+    }
+
+    internal static string GetText(SceneObject? o) =>
+        o?.GetComponent<InputField>() is { } field ? field.Text : TextOf(o)?.Content ?? "";
+
+    internal static void SetToggle(SceneObject? o, bool on) => o?.GetComponent<Toggle>()?.SetIsOnWithoutNotify(on);
+
+    internal static bool IsToggleOn(SceneObject? o) => o?.GetComponent<Toggle>()?.IsOn ?? false;
+
+    internal static void SetInteractable(SceneObject? o, bool value)
+    {
+        if (o?.GetComponent<Selectable>() is { } s) s.Interactable = value;
+    }
+
+    internal static bool IsInteractable(SceneObject? o) => o?.GetComponent<Selectable>()?.IsInteractable() ?? false;
+
+    /// <summary>The tint a control's picture takes: multiplied into it while the control is not interactable.</summary>
+    internal static void SetTint(SceneObject? o, Color c)
+    {
+        if (o?.GetComponent<Selectable>() is { } s) s.DisabledTint = c;
+        else if (o?.GetComponent<Image>() is { } img) img.Color = c;
+    }
+
+    static Graphic? GraphicOf(SceneObject? o) => o?.GetComponent<Graphic>();
+
+    internal static void SetColor(SceneObject? o, Color c)
+    {
+        if (GraphicOf(o) is { } g) g.Color = c;
+    }
+
+    internal static Color GetColor(SceneObject? o) => GraphicOf(o)?.Color ?? Color.White;
+
+    internal static void SetAlpha(SceneObject? o, float a)
+    {
+        if (GraphicOf(o) is { } g) g.Alpha = a;
+    }
+
+    internal static float GetAlpha(SceneObject? o) => GraphicOf(o)?.Alpha ?? 1f;
+
+    internal static void SetWidth(SceneObject? o, float w) { if (o is not null) o.Rect.Width = w; }
+    internal static void SetHeight(SceneObject? o, float h) { if (o is not null) o.Rect.Height = h; }
+    internal static void SetSize(SceneObject? o, float w, float h) => o?.Rect.SetSize(w, h);
+
+    internal static void AlignUpper(SceneObject? o, bool centre)
+    {
+        if (TextOf(o) is { } t) t.Alignment = centre ? TextAnchor.UpperCenter : TextAnchor.UpperLeft;
+    }
+
+    internal static Vector2 GetPosition(SceneObject o) => o.Rect.Position;
+    internal static void SetPosition(SceneObject o, Vector2 p) => o.Rect.Position = p;
+    internal static Vector2 GetLocalPosition(SceneObject o) => o.Rect.LocalPosition;
+    internal static void SetLocalPosition(SceneObject o, Vector2 p) => o.Rect.LocalPosition = p;
+    internal static float GetRotation(SceneObject o) => o.Rect.Rotation;
+    internal static void SetRotation(SceneObject o, float degrees) => o.Rect.Rotation = degrees;
+    internal static Vector2 GetScale(SceneObject o) => o.Rect.Scale;
+    internal static void SetScale(SceneObject o, Vector2 s) => o.Rect.Scale = s;
+
+    internal static bool HasGroup(SceneObject o) => o.GetComponent<CanvasGroup>() is not null;
+    internal static float GetGroupAlpha(SceneObject o) => o.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
+
+    internal static void SetGroupAlpha(SceneObject o, float a)
+    {
+        if (o.GetComponent<CanvasGroup>() is { } g) g.Alpha = a;
+    }
+
+    internal static void SetGroupBlocks(SceneObject o, bool blocks)
+    {
+        if (o.GetComponent<CanvasGroup>() is { } g) g.BlocksRaycasts = blocks;
+    }
+}

@@ -1,0 +1,111 @@
+using Tumblewick.Engine.Rendering;
+using Tumblewick.Foundation;
+using Xunit.Abstractions;
+
+namespace Tumblewick.Desktop.Tests.Window;
+
+/// <summary>The home screen, the notice and the settings screen in a real window under Xvfb.</summary>
+public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
+{
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    const float K = 450f / 720f; // window pixels per canvas unit
+
+    /// <summary>A rectangle given in canvas units (origin at the centre, y upwards), in window pixels.</summary>
+    static Rect W(float centreX, float centreY, float width, float height) =>
+        new((360f + centreX - width / 2f) * K, (720f - centreY - height / 2f) * K, width * K, height * K);
+
+    static int Near(PngImage png, Rect r, Color c, int tolerance = 40) => png.Count(r, p => PngImage.Distance(p, c) <= tolerance);
+
+    static double Brightness(PngImage png, Rect r)
+    {
+        long sum = 0; int n = 0;
+        for (int y = (int)r.Y; y < (int)r.Bottom; y++)
+            for (int x = (int)r.X; x < (int)r.Right; x++) { var c = png[x, y]; sum += c.R + c.G + c.B; n++; }
+        return sum / (3.0 * n);
+    }
+
+    PngImage Shoot(string name, string lang, params string[] extra)
+    {
+        var work = DesktopProgram.NewWorkFolder(name);
+        var shot = Path.Combine(work, name + ".png");
+        var args = new List<string> { "--frames", "45", "--screenshot", shot, "--lang", lang, "--data", Path.Combine(work, "data") };
+        args.AddRange(extra);
+        var run = DesktopProgram.Run(display.Name, work, Timeout, args.ToArray());
+        output.WriteLine($"Screenshot ({name}): {shot}");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        return PngImage.Load(shot);
+    }
+
+    [Fact]
+    public void The_home_screen_shows_its_title_settings_button_board_card_and_bottom_buttons()
+    {
+        var png = Shoot("home-zh", "zh");
+        Assert.Equal((450, 900), (png.Width, png.Height));
+        var title = W(0f, 470f, 520f, 110f);
+        int white = png.Count(title, c => c.R > 235 && c.G > 235 && c.B > 235);
+        output.WriteLine($"title band: {white} white pixels");
+        Assert.InRange(white, 800, (int)(title.Width * title.Height * 0.6));
+        Assert.True(Near(png, W(255f, 658f, 130f, 50f), ScreenStyle.Sky) > 1500, "settings button");
+        int card = Near(png, W(0f, 20f, 560f, 500f), ScreenStyle.PanelWhite, 24);
+        output.WriteLine($"board card: {card} light pixels");
+        Assert.True(card > 60000, "board card");
+        Assert.True(Near(png, W(-230f, -464f, 180f, 70f), ScreenStyle.Green) > 1500, "shop button");
+        Assert.True(Near(png, W(230f, -464f, 180f, 70f), ScreenStyle.Gold) > 1500, "achievements button");
+        // The background is the dusk gradient: blue at the top, pink at the bottom.
+        var top = png[10, 10];
+        var bottom = png[10, 890];
+        Assert.True(top.B > top.R && bottom.R > bottom.B, $"gradient {top} → {bottom}");
+    }
+
+    [Fact]
+    public void The_notice_dims_the_home_screen_and_shows_its_panel_title_and_ok_button()
+    {
+        var home = Shoot("home-en", "en");
+        var notice = Shoot("notice-en", "en", "--open", "notice");
+        var corner = new Rect(0, 0, 450, 60);
+        Assert.True(Brightness(notice, corner) < Brightness(home, corner) * 0.75, "the screen behind is dimmed");
+        Assert.True(Near(notice, W(0f, 235f, 560f, 90f), ScreenStyle.Pink) > 8000, "pink title bar");
+        int titleInk = notice.Count(W(0f, 235f, 300f, 60f), c => c.R > 240 && c.G > 240 && c.B > 240);
+        Assert.True(titleInk > 80, $"title text ({titleInk} white pixels)");
+        Assert.True(Near(notice, W(0f, -180f, 260f, 70f), ScreenStyle.Green) > 4000, "OK button");
+        var body = W(0f, 60f, 520f, 200f);
+        int bodyInk = notice.Count(body, c => PngImage.Distance(c, ScreenStyle.Ink) < 90);
+        Assert.True(bodyInk > 300, $"body text ({bodyInk} dark pixels)");
+        Assert.True(Near(notice, body, ScreenStyle.PanelWhite, 20) > body.Width * body.Height * 0.6, "white panel");
+    }
+
+    [Fact]
+    public void The_settings_screen_shows_its_header_three_switches_on_and_its_buttons()
+    {
+        var png = Shoot("settings-zh", "zh", "--open", "settings");
+        Assert.True(Near(png, W(0f, 357f, 560f, 90f), ScreenStyle.Sky) > 8000, "header");
+        for (int row = 0; row < 3; row++)
+        {
+            var track = W(187f, 412f - 120f - 50f - row * 100f, 120f, 50f);
+            int green = Near(png, track, ScreenStyle.Green);
+            output.WriteLine($"switch {row}: {green} green pixels");
+            Assert.True(green > 600, $"switch {row} is on and green");
+        }
+        Assert.True(Near(png, W(0f, -282f + 4f, 480f, 60f), ScreenStyle.Orange) > 4000, "real-name button");
+        Assert.True(Near(png, W(-135f, 412f - 480f, 220f, 60f), ScreenStyle.Sky) > 3000, "privacy button");
+    }
+
+    [Fact]
+    public void A_click_on_the_settings_button_opens_the_settings_screen()
+    {
+        var work = DesktopProgram.NewWorkFolder("settings-click");
+        var shot = Path.Combine(work, "settings-click.png");
+        var running = DesktopProgram.Start(display.Name, work,
+            "--frames", "150", "--screenshot", shot, "--lang", "en", "--data", Path.Combine(work, "data"));
+        Assert.True(running.WaitForOutput("First frame drawn", Timeout), running.OutputSoFar);
+        var x = new Xdotool(display.Name);
+        var window = x.FindWindow("Tumblewick", TimeSpan.FromSeconds(10));
+        var button = W(255f, 658f, 170f, 84f);
+        x.Click(window, (int)button.Center.X, (int)button.Center.Y);
+        var run = running.WaitForExit(Timeout);
+        output.WriteLine($"Screenshot (settings after a click): {shot}");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var png = PngImage.Load(shot);
+        Assert.True(Near(png, W(0f, 357f, 560f, 90f), ScreenStyle.Sky) > 8000, "the settings header after the click");
+    }
+}
