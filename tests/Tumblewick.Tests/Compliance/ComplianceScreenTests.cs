@@ -1,6 +1,8 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Foundation;
+using Tumblewick.Foundation.Seams;
 using Tumblewick.Platform;
 using Tumblewick.Sdk.Fake;
 
@@ -78,5 +80,23 @@ public sealed class ComplianceScreenTests : IDisposable
         var gdpr = Start();
         Assert.False(gdpr.panel!.ActiveInHierarchy);
         Assert.True(gdpr.BasicComStarted);
+    }
+
+    [Fact]
+    public void The_settings_screen_opens_the_real_name_form_and_the_privacy_page()
+    {
+        Preferences.SetInt(GDPR.AcceptedKey, 1);
+        var scene = FoundationScene.Build();
+        ComplianceStartup.BuildScene();
+        host.Step();
+        scene.Home.OpenSettings();
+        host.Run(1f);
+
+        Assert.True(host.Click("RealNameBtn"));
+        host.Step();
+        Assert.True(AntiAddictionManager.Instance!.IsShowing);
+
+        FoundationSeams.Compliance.OpenPolicyUrl(StringConst.URL_Privacy_Policy);
+        Assert.Equal(StringConst.URL_Privacy_Policy, Assert.Single(browser.Opened));
     }
 }
