@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tumblewick.Campaign;
 using Tumblewick.Desktop;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
@@ -40,6 +41,7 @@ LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => f
 Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
 using var sdk = PlatformBootstrap.StartSdk(options.DataFolder);
+CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
 
 var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
 using var host = new GameHost(window, new GameHostOptions
@@ -66,6 +68,7 @@ using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.
 ComplianceStartup.UseDesktopServices(options.DataFolder);
 ImageEncoding.Encoder = new RaylibImageEncoder((RaylibRenderer)window.Renderer);
 ComplianceHooks.Quit = host.RequestQuit;
+ComplianceHooks.SetCampaignToken = PromotionConst.SetToken;
 
 // The first scene starts the game through the lifecycle objects and shows the home screen.
 FileHelper.PersistentDataPath = options.DataFolder;
@@ -92,6 +95,7 @@ else
 int code = host.Run();
 AudioSystem.Backend.Shutdown();
 if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
+CampaignBootstrap.Stop();
 Log.Info("Tumblewick stopped.");
 Log.CloseFile();
 return code;
