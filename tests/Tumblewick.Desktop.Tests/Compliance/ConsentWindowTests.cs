@@ -52,9 +52,11 @@ public sealed class ConsentWindowTests(XvfbDisplay display, ITestOutputHelper ou
         return PngImage.Load(shot);
     }
 
-    void ClickAndWaitForExit(string work, Vector2 point, bool expectQuit)
+    void ClickAndWaitForExit(string work, Vector2 point, bool expectQuit, string? screenshot = null)
     {
-        var running = DesktopProgram.StartFirstRun(display.Name, work, "--frames", expectQuit ? "3000" : "120", "--lang", "zh", "--data", Args(work));
+        var args = new List<string> { "--frames", expectQuit ? "3000" : "120", "--lang", "zh", "--data", Args(work) };
+        if (screenshot is not null) args.AddRange(new[] { "--screenshot", Path.Combine(work, screenshot) });
+        var running = DesktopProgram.StartFirstRun(display.Name, work, args.ToArray());
         Assert.True(running.WaitForOutput("First frame drawn", Timeout), running.OutputSoFar);
         var xdo = new Xdotool(display.Name);
         var window = xdo.FindWindow("Tumblewick", Timeout);
@@ -77,8 +79,15 @@ public sealed class ConsentWindowTests(XvfbDisplay display, ITestOutputHelper ou
         Assert.True(Share(first, -140, -302, Grey, half: 5) > 0.8, "the decline button is grey");
         Assert.Null(StoredConsent(work));
 
-        ClickAndWaitForExit(work, At(140, -270), expectQuit: false);
+        ClickAndWaitForExit(work, At(140, -270), expectQuit: false, screenshot: "after-accept.png");
+        output.WriteLine("Screenshot: " + Path.Combine(work, "after-accept.png"));
         Assert.Equal(1, StoredConsent(work));
+        var usage = File.ReadAllText(Path.Combine(Args(work), "usage.jsonl"));
+        int accepted = usage.IndexOf("Orvanel_GDPR_Dialog_Accept", StringComparison.Ordinal);
+        Assert.True(accepted >= 0, "the acceptance is recorded");
+        Assert.True(usage.IndexOf("Orvanel_Homepage_Show", accepted, StringComparison.Ordinal) > accepted, "the basic components started after it");
+        var after = PngImage.Load(Path.Combine(work, "after-accept.png"));
+        Assert.True(Share(after, -140, -302, Grey, half: 5) < 0.1, "the consent is gone");
 
         var next = Shot(work, "real-name-form.png", "--open", "real-name");
         Assert.True(Share(next, -140, -302, Grey, half: 5) < 0.1, "no consent behind the form");
