@@ -9,7 +9,8 @@ public sealed class FoundationConsentSound : IConsentSound
 
     public void StopBackgroundMusic() => SoundManager.Current?.StopBGM();
 
-    public void ResumeBackgroundMusic() => SoundManagerOld.Instance?.StartBgm();
+    /// <summary>Lifts the hold and starts the music of the current set.</summary>
+    public void ResumeBackgroundMusic() => SoundManagerOld.Instance?.HoldMusicOff(false);
 
     public bool Paused
     {

@@ -99,4 +99,23 @@ public sealed class ComplianceScreenTests : IDisposable
         FoundationSeams.Compliance.OpenPolicyUrl(StringConst.URL_Privacy_Policy);
         Assert.Equal(StringConst.URL_Privacy_Policy, Assert.Single(browser.Opened));
     }
+
+    [Fact]
+    public void In_the_game_scene_the_music_waits_for_consent()
+    {
+        ComplianceHooks.Sound = new FoundationConsentSound();
+        FoundationScene.Build();
+        var gdpr = ComplianceStartup.BuildScene();
+        host.Run(1f);
+        Assert.False(ComplianceHooks.Sound.IsMusicPlaying);
+        host.Focus(false);
+        host.Focus(true);
+        host.Step();
+        Assert.False(ComplianceHooks.Sound.IsMusicPlaying);
+
+        gdpr.OnAcceptClicked();
+        host.Run(1f);
+        Assert.True(ComplianceHooks.Sound.IsMusicPlaying);
+        Assert.False(SoundManagerOld.Instance!.musicHeldOff);
+    }
 }
