@@ -26,6 +26,21 @@ public sealed class DeviceBridgeTests : IDisposable
         Assert.Equal(shown, sdk.Level);
     }
 
+    [Theory]
+    [InlineData("0020TA", false)]
+    [InlineData("0020TB", true)]
+    [InlineData("", true)]
+    public void The_lucky_wheel_entry_is_off_only_on_one_channel(string channel, bool enabled)
+    {
+        var core = (FakeSdk)Ondrel.getNativeCore();
+        core.Settings = core.Settings with { ChannelCode = channel };
+        var sdk = new FakeAppWidgetSdk();
+        DeviceServices.Widget = sdk;
+        AppWidget.GetInstance();
+        Assert.Equal(enabled, sdk.LuckyWheelEnabled);
+        Assert.Contains($"setEnableLuckyWheel({enabled})", sdk.Calls.All);
+    }
+
     [Fact]
     public void Only_the_latest_timer_listener_hears_the_ticks()
     {
