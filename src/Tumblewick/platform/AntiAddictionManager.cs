@@ -42,7 +42,7 @@ public sealed class AntiAddictionManager : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    static AntiAddictionHandler Handler => AntiAddictionHandler.Instance;
+    static AntiAddictionHandler Handler => Ondrel.Instance.handler;
 
     public bool IsShowing => panel is { ActiveSelf: true };
 

@@ -12,7 +12,11 @@ public sealed class AppWall
     public delegate void OnSuccess(List<AppInfo> appInfoList);
     public delegate void OnFailed();
 
-    static AppWall() => StaticState.RegisterReset(DataLoadCallback.Reset);
+    static AppWall? shared;
+    static AppWall() => StaticState.RegisterReset(() => { shared = null; DataLoadCallback.Reset(); });
+
+    /// <summary>The bridge the SDK root hands out.</summary>
+    public static AppWall Shared => shared ??= new AppWall();
 
     static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = false };
 
