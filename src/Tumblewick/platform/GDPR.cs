@@ -118,8 +118,13 @@ public sealed class GDPR : Behaviour
 
     public bool queryEnableWidget() => AppWidget.GetInstance().CanAutoSetWidget();
 
-    public IPromotionContextPanel GetSlotMachineUI() =>
-        (ComplianceHooks.IsChineseEdition() ? slotMachineUINew : slotMachineUINewEng) ?? IdlePromotionContextPanel.Instance;
+    /// <summary>The draw panel of the running edition; one built after the start is found on first use.</summary>
+    public IPromotionContextPanel GetSlotMachineUI()
+    {
+        if (ComplianceHooks.IsChineseEdition())
+            return (slotMachineUINew ??= FindPanel(SlotMachinePath)) ?? IdlePromotionContextPanel.Instance;
+        return (slotMachineUINewEng ??= FindPanel(SlotMachineEngPath)) ?? IdlePromotionContextPanel.Instance;
+    }
 
     /// <summary>
     /// The application start report. On the desktop the platform's answer to it, placing the widget and

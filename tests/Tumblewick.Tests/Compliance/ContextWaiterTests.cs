@@ -96,4 +96,14 @@ public sealed class ContextWaiterTests : IDisposable
         Assert.Empty(chinese.RequestedAt);
         Assert.Single(english.RequestedAt);
     }
+
+    [Fact]
+    public void A_panel_built_after_the_start_is_found_at_the_next_request()
+    {
+        Start();
+        host.Step(1f);
+        var late = Panel(GDPR.SlotMachinePath);
+        for (int i = 0; i < 6; i++) host.Step(1f);
+        Assert.Single(late.RequestedAt);
+    }
 }
