@@ -73,7 +73,12 @@ ComplianceHooks.SetCampaignToken = PromotionConst.SetToken;
 // The first scene starts the game through the lifecycle objects and shows the home screen.
 FileHelper.PersistentDataPath = options.DataFolder;
 AudioSystem.Backend = RaylibAudioBackend.Create();
-if (options.TitleScene)
+if (options.Scene is "showcase" or "showcase-guangzhou")
+{
+    Tumblewick.Foundation.Art.ArtShowcase.City = options.Scene == "showcase" ? "Shanghai" : "Guangzhou";
+    SceneManager.Load("Showcase", _ => Tumblewick.Foundation.Art.ArtShowcase.Build());
+}
+else if (options.TitleScene)
 {
     SceneManager.Load("Title", _ =>
     {
