@@ -13,8 +13,8 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
-          --scene NAME        start in another scene: title (the title screen), showcase or
-                              showcase-guangzhou (the art and UI kit); home is the game
+          --scene NAME        start in another scene: home (the board, the default), title, foundation (the first scene's
+                              own home screen), showcase or showcase-guangzhou (the art and UI kit)
           --open SCREEN       open a screen over the home screen at start:
                               settings, notice, goodnews, toast, banner, rate, intro,
                               real-name, policy or share
@@ -31,7 +31,7 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     public string DataFolder { get; init; } = DefaultDataFolder();
     public bool ShowHelp { get; init; }
-    /// <summary>A scene to start in instead of the game ("title", "showcase", "showcase-guangzhou"), or null.</summary>
+    /// <summary>A scene to start in instead of the game ("title", "showcase"), or null.</summary>
     public string? Scene { get; init; }
     /// <summary>Show the title screen instead of the game's first scene.</summary>
     public bool TitleScene => Scene == "title";
@@ -95,9 +95,8 @@ public sealed record DesktopOptions
                 case "--scene":
                 {
                     var v = Next()?.ToLowerInvariant();
-                    if (v is not ("title" or "home" or "showcase" or "showcase-guangzhou"))
-                    { error = $"--scene takes title, home, showcase or showcase-guangzhou, not '{v}'"; return null; }
-                    o = o with { Scene = v == "home" ? null : v };
+                    if (v is not ("home" or "title" or "foundation" or "showcase" or "showcase-guangzhou")) { error = $"--scene takes home, title, foundation, showcase or showcase-guangzhou, not '{v}'"; return null; }
+                    o = o with { Scene = v };
                     break;
                 }
                 case "--open":

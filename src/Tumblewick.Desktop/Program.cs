@@ -90,8 +90,12 @@ else if (options.TitleScene)
 }
 else
 {
+    // The board is the home screen; "--scene foundation" keeps the foundation's own stand-in screen.
+    if (options.Scene != "foundation") Tumblewick.Game.GameStart.Wire();
     var first = FoundationScene.Load();
     PlatformBootstrap.AddToFirstScene(options.DebugVideo);
+    // The video managers and the pre-request start with the basic components, once consent is given.
+    if (SceneManager.Active.FindFirst<Tumblewick.Game.View.HomeScreen>(includeInactive: true) is { } board) board.requestVideosAtStart = false;
     ComplianceStartup.BuildScene();
     StartScreens.Open(first, options.OpenScreen);
     ComplianceDebug.Open(options.OpenScreen);
