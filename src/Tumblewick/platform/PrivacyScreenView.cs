@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Foundation;
 
 namespace Tumblewick.Platform;
 
@@ -14,8 +15,8 @@ public static class PrivacyScreenView
         GDPR? gdpr = null;
 
         var panel = Ui.Fill(root, "Panel");
-        ComplianceUi.Dim(panel, 0.6f);
-        ComplianceUi.Card(panel, "Card", 0, 0, 640, 780);
+        ScreenStyle.DimMask(panel);
+        ScreenStyle.RoundedPanel(panel, "Card", 640, 780, 0);
         var badge = Ui.Panel(panel, "Badge", new Color(255, 214, 120), 132, 132, 66f);
         badge.SceneObject.Rect.AnchoredPosition = new(0, 380);
         ComplianceUi.Label(badge.SceneObject, "Mark", "安", 0, 0, 120, 120, 64, Color.White, bold: true);
@@ -42,10 +43,8 @@ public static class PrivacyScreenView
         ComplianceUi.Label(toggleRow, "Label", zh ? "添加桌面小组件" : "Add the home-screen widget", 30, 0, 420, 60, 28,
             alignment: TextAnchor.MiddleLeft);
 
-        ComplianceUi.Button(panel, "DeclineButton", zh ? "不同意" : "Decline", () => gdpr?.OnDeclineClicked(), -140, -270, 240, 96,
-            ComplianceUi.Decline, ComplianceUi.DeclineEdge, 38);
-        ComplianceUi.Button(panel, "AcceptButton", zh ? "同意并继续" : "Accept", () => gdpr?.OnAcceptClicked(), 140, -270, 240, 96,
-            ComplianceUi.Accept, ComplianceUi.AcceptEdge, 38);
+        ComplianceUi.Button(panel, "DeclineButton", zh ? "不同意" : "Decline", () => gdpr?.OnDeclineClicked(), -140, -270, 240, 96, ComplianceUi.Decline, 38);
+        ComplianceUi.Button(panel, "AcceptButton", zh ? "同意并继续" : "Accept", () => gdpr?.OnAcceptClicked(), 140, -270, 240, 96, ComplianceUi.Accept, 38);
 
         panel.SetActive(false);
         gdpr = root.AddComponent<GDPR>();

@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Foundation;
 
 namespace Tumblewick.Platform;
 
@@ -13,8 +14,8 @@ public static class RealNameFormView
         AntiAddictionManager? form = null;
 
         var panel = Ui.Fill(root, "Panel");
-        ComplianceUi.Dim(panel);
-        ComplianceUi.Card(panel, "Card", 0, 40, 620, 700);
+        ScreenStyle.DimMask(panel);
+        ScreenStyle.RoundedPanel(panel, "Card", 620, 700, 40);
         var content = Ui.Fill(panel, "Content");
         ComplianceUi.Label(content, "Title", "实名认证", 0, 330, 560, 70, 46, bold: true);
         ComplianceUi.Label(content, "Note", "根据国家相关规定，游戏用户需使用真实有效的身份信息进行实名认证。信息仅用于认证，不会被保存。",
@@ -31,8 +32,7 @@ public static class RealNameFormView
         foreach (var field in new[] { name, id })
             field.SceneObject.GetComponent<Image>()!.Color = new Color(246, 240, 234);
 
-        ComplianceUi.Button(content, "ConfirmButton", "确认", () => form?.OnConfirmClicked(), 0, -200, 360, 96,
-            ComplianceUi.Accept, ComplianceUi.AcceptEdge, 40);
+        ComplianceUi.Button(content, "ConfirmButton", "确认", () => form?.OnConfirmClicked(), 0, -200, 360, 96, ComplianceUi.Accept, 40);
         var close = Ui.Button(content, "CloseButton", "×", () => form?.OnCloseClicked(), 72, 72, color: ComplianceUi.Decline, fontSize: 44);
         close.SceneObject.Rect.AnchoredPosition = new(262, 342);
 

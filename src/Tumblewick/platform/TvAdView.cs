@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Foundation;
 
 namespace Tumblewick.Platform;
 
@@ -32,10 +33,9 @@ public static class TvAdView
         bubble.SetActive(false);
 
         var notice = Ui.Node(parent, "AutoMergeNotice", 560, 300);
-        ComplianceUi.Card(notice, "Card", 0, 0, 560, 300);
+        ScreenStyle.RoundedPanel(notice, "Card", 560, 300, 0);
         ComplianceUi.Label(notice, "Text", zh ? "自动合成已开启 3 分钟" : "Auto-merge is on for 3 minutes", 0, 50, 500, 80, 34);
-        ComplianceUi.Button(notice, "CloseButton", zh ? "好的" : "OK", () => tv?.AutoMergeNoticeDialogClose(), 0, -70, 220, 84,
-            ComplianceUi.Accept, ComplianceUi.AcceptEdge);
+        ComplianceUi.Button(notice, "CloseButton", zh ? "好的" : "OK", () => tv?.AutoMergeNoticeDialogClose(), 0, -70, 220, 84, ComplianceUi.Accept);
         notice.SetActive(false);
 
         tv = root.AddComponent<TvAd>();

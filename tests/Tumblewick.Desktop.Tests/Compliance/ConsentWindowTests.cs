@@ -75,8 +75,8 @@ public sealed class ConsentWindowTests(XvfbDisplay display, ITestOutputHelper ou
 
         var first = Shot(work, "privacy-consent.png");
         Assert.True(Share(first, 0, -150, Color.White) > 0.9, "the consent card is white");
-        Assert.True(Share(first, 140, -302, Orange, half: 5) > 0.8, "the accept button is orange");
-        Assert.True(Share(first, -140, -302, Grey, half: 5) > 0.8, "the decline button is grey");
+        Assert.True(Share(first, 140, -295, Orange, half: 5) > 0.8, "the accept button is orange");
+        Assert.True(Share(first, -140, -295, Grey, half: 5) > 0.8, "the decline button is grey");
         Assert.Null(StoredConsent(work));
 
         ClickAndWaitForExit(work, At(140, -270), expectQuit: false, screenshot: "after-accept.png");
@@ -93,7 +93,7 @@ public sealed class ConsentWindowTests(XvfbDisplay display, ITestOutputHelper ou
         Assert.True(Share(next, -140, -302, Grey, half: 5) < 0.1, "no consent behind the form");
         Assert.True(Share(next, 180, 75, FieldGrey, half: 5) > 0.8, "the name field");
         Assert.True(Share(next, 180, -65, FieldGrey, half: 5) > 0.8, "the identity field");
-        Assert.True(Share(next, 0, -236, Orange, half: 5) > 0.8, "the confirm button is orange");
+        Assert.True(Share(next, 0, -222, Orange, half: 5) > 0.8, "the confirm button is orange");
     }
 
     [Fact]
