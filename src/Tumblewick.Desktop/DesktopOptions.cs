@@ -16,7 +16,8 @@ public sealed record DesktopOptions
           --scene NAME        start in another scene: home (the board, the default), title, foundation (the first scene's
                               own home screen), showcase or showcase-guangzhou (the art and UI kit)
           --open SCREEN       open a screen over the home screen at start:
-                              settings, notice, goodnews, toast, banner, rate or intro
+                              settings, notice, goodnews, toast, banner, rate, intro,
+                              real-name, policy or share
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
                               send campaign requests to URL instead of the local
@@ -37,7 +38,7 @@ public sealed record DesktopOptions
     /// <summary>A screen opened over the home screen at start, or null.</summary>
     public string? OpenScreen { get; init; }
 
-    public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro" };
+    public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }
