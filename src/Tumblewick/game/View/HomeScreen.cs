@@ -41,6 +41,7 @@ public sealed class HomeScreen : Behaviour
     float shownFill = -1f;
 
     static readonly Color Ink = new(92, 60, 48);
+    static readonly System.Numerics.BigInteger Trillion = System.Numerics.BigInteger.Pow(10, 12);
     static readonly Color White = Color.White;
 
     /// <summary>Loads the home scene: a canvas with the board and its views.</summary>
@@ -367,7 +368,9 @@ public sealed class HomeScreen : Behaviour
 
     protected override void LateUpdate()
     {
-        coinsText.Content = coinLabel.text.Length == 0 ? "0" : coinLabel.text;
+        // Grouped digits while they fit the pill; the short form with a unit beyond a trillion.
+        var coins = Parts.Currency.coins;
+        coinsText.Content = coins >= Trillion ? CurrencyManager.GetSuffix(coins) : coinLabel.text.Length == 0 ? "0" : coinLabel.text;
         incomeText.Content = "+" + Parts.Income.text;
         var lp = Parts.Level;
         levelText.Content = lp.levelText;
