@@ -310,10 +310,10 @@ public sealed class HomeScreen : Behaviour
 
     void BuildDialogs(SceneObject root)
     {
-        extraDialog = Dialog(root, "ADUpgradeSlotDialog", L("adupgradeslot_dialog_title"),
+        extraDialog = Dialog(root, "ExtraSlotPanel", L("adupgradeslot_dialog_title"),
             T("看一段视频，棋盘多开一块地", "Watch a video to open one more slot"), L("adupgradeslot_dialog_btn"),
             Parts.ExtraSlotDialog.OnADClick, Parts.ExtraSlotDialog.OnCloseClick);
-        autoDialog = Dialog(root, "AutoMergeDialog", L("automerge_dialog_title"),
+        autoDialog = Dialog(root, "AutoMergePanel", L("automerge_dialog_title"),
             string.Format(L("automerge_dialog_content"), T("3分钟", "3 minutes")), L("automerge_dialog_conform_btn"),
             Parts.AutoMerge.OnConfirmBtnClicked, Parts.AutoMerge.OnCloseBtnClicked);
     }
