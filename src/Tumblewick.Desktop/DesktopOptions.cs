@@ -13,7 +13,8 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
-          --scene title       show the title screen instead of the home screen
+          --scene NAME        start in another scene than the home screen: title, showcase or
+                              showcase-guangzhou (the art and UI kit)
           --open SCREEN       open a screen over the home screen at start:
                               settings, notice, goodnews, toast, banner, rate or intro
           --help              show this text
@@ -25,8 +26,8 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     public string DataFolder { get; init; } = DefaultDataFolder();
     public bool ShowHelp { get; init; }
-    /// <summary>Show the title screen instead of the game's first scene.</summary>
-    public bool TitleScene { get; init; }
+    /// <summary>A scene to start in instead of the game's home screen ("title", "showcase"), or null.</summary>
+    public string? Scene { get; init; }
     /// <summary>A screen opened over the home screen at start, or null.</summary>
     public string? OpenScreen { get; init; }
 
@@ -80,9 +81,10 @@ public sealed record DesktopOptions
                 }
                 case "--scene":
                 {
-                    var v = Next()?.ToLowerInvariant();
-                    if (v is not ("title" or "home")) { error = $"--scene takes title or home, not '{v}'"; return null; }
-                    o = o with { TitleScene = v == "title" };
+                    var v = Next();
+                    if (v is not ("home" or "title" or "showcase" or "showcase-guangzhou"))
+                    { error = $"--scene takes home, title, showcase or showcase-guangzhou, not '{v}'"; return null; }
+                    o = o with { Scene = v == "home" ? null : v };
                     break;
                 }
                 case "--open":

@@ -62,7 +62,12 @@ using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.
 // The first scene starts the game through the lifecycle objects and shows the home screen.
 FileHelper.PersistentDataPath = options.DataFolder;
 AudioSystem.Backend = RaylibAudioBackend.Create();
-if (options.TitleScene)
+if (options.Scene is "showcase" or "showcase-guangzhou")
+{
+    Tumblewick.Foundation.Art.ArtShowcase.City = options.Scene == "showcase" ? "Shanghai" : "Guangzhou";
+    SceneManager.Load("Showcase", _ => Tumblewick.Foundation.Art.ArtShowcase.Build());
+}
+else if (options.Scene == "title")
 {
     SceneManager.Load("Title", _ =>
     {

@@ -24,9 +24,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         try
         {
-            Raylib_cs.Raylib.InitAudioDevice();
-            if (Raylib_cs.Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
-            Log.Warning("No sound device: sound is off.");
+            if (RaylibAudioDevice.TryOpen()) return new RaylibAudioBackend();
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException or InvalidOperationException)
         {
@@ -82,7 +80,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
         voices.Clear();
         foreach (var s in loaded) Raylib_cs.Raylib.UnloadSound(s);
         loaded.Clear();
-        Raylib_cs.Raylib.CloseAudioDevice();
+        RaylibAudioDevice.Close();
     }
 
     sealed class Voice(RaylibAudioBackend owner, AudioClip clip, Sound sound) : IAudioVoice

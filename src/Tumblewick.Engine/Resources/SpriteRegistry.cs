@@ -80,6 +80,12 @@ public static class SpriteRegistry
         }
     }
 
+    /// <summary>Whether the sprite is the registry's live one for the current renderer.</summary>
+    public static bool IsCurrent(Sprite sprite)
+    {
+        lock (Gate) return ReferenceEquals(cacheOwner, Graphics.Renderer) && Info.ContainsKey(sprite) && !sprite.Texture.IsReleased;
+    }
+
     /// <summary>A sprite's nine-slice border in texture pixels (0 for none).</summary>
     public static float BorderOf(Sprite sprite)
     {

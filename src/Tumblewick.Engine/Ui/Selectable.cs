@@ -14,6 +14,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     bool interactable = true;
     Vector2 restScale = Vector2.One;
     bool pressedDown;
+    Tween? pressTween;
 
     public bool Interactable
     {
@@ -62,9 +63,10 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         if (PressScale != 1f)
         {
             var r = SceneObject.Rect;
-            if (!Tween.IsTweening(r)) restScale = r.Scale;
-            Tween.Kill(r);
-            r.TweenScale(restScale * PressScale, 0.08f).SetEase(Ease.OutQuad);
+            // Only this control's own press motion is replaced; other tweens of the rectangle (a pulse) go on.
+            if (pressTween is not { IsActive: true }) restScale = r.Scale;
+            pressTween?.Kill();
+            pressTween = r.TweenScale(restScale * PressScale, 0.08f).SetEase(Ease.OutQuad);
         }
     }
 
@@ -74,9 +76,8 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         pressedDown = false;
         if (PressScale != 1f)
         {
-            var r = SceneObject.Rect;
-            Tween.Kill(r);
-            r.TweenScale(restScale, 0.12f).SetEase(Ease.OutBack);
+            pressTween?.Kill();
+            pressTween = SceneObject.Rect.TweenScale(restScale, 0.12f).SetEase(Ease.OutBack);
         }
     }
 }

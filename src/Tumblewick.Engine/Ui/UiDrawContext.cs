@@ -18,6 +18,12 @@ public sealed class UiDrawContext
     public float Scale { get; internal set; } = 1f;
     internal CanvasSpace Space { get; set; } = CanvasSpace.Default;
 
+    /// <summary>A canvas point (units, y upwards) in renderer units, for graphics that draw free of their rectangle.</summary>
+    public Vector2 CanvasToRenderer(Vector2 canvasPoint) => Vector2.Transform(canvasPoint, Space.ToRenderer);
+
+    /// <summary>Renderer units per canvas unit.</summary>
+    public float CanvasScale => Space.ToRenderer.M11;
+
     /// <summary>A colour with the group alpha applied.</summary>
     public Color Tint(Color c) => Alpha >= 0.999f ? c : c.Fade(Alpha);
 

@@ -1,0 +1,49 @@
+using Tumblewick.Engine.Audio;
+using Tumblewick.Engine.Hosting;
+
+namespace Tumblewick.Engine.Tests.Audio;
+
+public class AudioSourceTests
+{
+    [Fact]
+    public void A_source_plays_for_its_clips_length_loops_without_end_and_waits_a_delay()
+    {
+        using var host = new HeadlessHost();
+        AudioSystem.RegisterClip("beep", () => Synth.Clip("beep", Synth.Tone(440, 0.5f)));
+        var src = host.Spawn<AudioSource>("Click_Box");
+        src.ClipName = "beep";
+        src.Play();
+        Assert.True(src.IsPlaying);
+        host.Step(0.6f);
+        Assert.False(src.IsPlaying);
+        src.Loop = true;
+        src.Play();
+        host.Run(3f);
+        Assert.True(src.IsPlaying);
+        src.Stop();
+        src.Loop = false;
+        src.PlayDelayed(1f);
+        host.Step(0.5f);
+        Assert.True(src.IsPlaying);   // waiting counts as playing
+        int before = SilentAudioBackend.PlayCount;
+        host.Step(0.6f);
+        Assert.Equal(before + 1, SilentAudioBackend.PlayCount);
+    }
+
+    [Fact]
+    public void A_duplicate_copies_clip_volume_and_looping_onto_a_new_object()
+    {
+        using var host = new HeadlessHost();
+        AudioSystem.RegisterClip("beep", () => Synth.Clip("beep", Synth.Tone(440, 0.5f)));
+        var src = host.Spawn<AudioSource>("Click_Box");
+        src.ClipName = "beep";
+        src.Volume = 0.4f;
+        var copy = src.Duplicate(src.SceneObject.Parent, "Click_Box0");
+        Assert.Equal("Click_Box0", copy.Name);
+        Assert.Equal("beep", copy.ClipName);
+        Assert.Equal(0.4f, copy.Volume);
+        copy.Play();
+        Assert.True(copy.IsPlaying);
+        Assert.False(src.IsPlaying);
+    }
+}
