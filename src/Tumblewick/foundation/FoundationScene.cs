@@ -37,7 +37,7 @@ public sealed class FoundationScene
     public static FoundationScene Build()
     {
         _ = LanguageManger.Instance;
-        FoundationSounds.RegisterMissing();
+        Art.GameArt.RegisterAll();
 
         // The lifecycle object's creation step fixes the edition before any screen lays out its texts.
         var life = SceneObject.Create("GameLifeCycle").AddComponent<GameLifeCycle>();
