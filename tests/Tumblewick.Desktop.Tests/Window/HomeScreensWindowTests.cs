@@ -24,9 +24,12 @@ public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelpe
         return sum / (3.0 * n);
     }
 
+    string lastWork = "";
+
     PngImage Shoot(string name, string lang, params string[] extra)
     {
         var work = DesktopProgram.NewWorkFolder(name);
+        lastWork = work;
         var shot = Path.Combine(work, name + ".png");
         var args = new List<string> { "--frames", "45", "--screenshot", shot, "--lang", lang, "--data", Path.Combine(work, "data") };
         args.AddRange(extra);
@@ -57,6 +60,10 @@ public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelpe
         Assert.Equal(0, Near(png, new Rect(0, 0, 450, 900), new Color(255, 0, 255), 20));
         var sky = png[225, 8];
         Assert.True(sky.B > sky.R, $"the sky at the top is blue ({sky})");
+        // The lifecycle object ran its creation step, and the quit at the end of --frames wrote the preferences.
+        var prefs = File.ReadAllText(Path.Combine(lastWork, "data", "preferences.json"));
+        Assert.Contains("\"COLD_TIME\"", prefs);
+        Assert.Contains("\"SOUND\"", prefs);
     }
 
     [Fact]
