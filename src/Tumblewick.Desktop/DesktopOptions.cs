@@ -17,6 +17,7 @@ public sealed record DesktopOptions
                               showcase-guangzhou (the art and UI kit)
           --open SCREEN       open a screen over the home screen at start:
                               settings, notice, goodnews, toast, banner, rate or intro
+          --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --help              show this text
         """;
 
@@ -32,6 +33,7 @@ public sealed record DesktopOptions
     public string? OpenScreen { get; init; }
 
     public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro" };
+    public bool DebugVideo { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -56,6 +58,9 @@ public sealed record DesktopOptions
             {
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
+                    break;
+                case "--debug-video":
+                    o = o with { DebugVideo = true };
                     break;
                 case "--frames":
                 {

@@ -8,6 +8,7 @@ using Tumblewick.Engine.Audio;
 using Tumblewick.Engine.Raylib.Audio;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Foundation;
+using Tumblewick.Platform;
 
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)
@@ -36,6 +37,8 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 // --lang overrides the system language; the localisation manager applies the rule when it wakes.
 LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => false, _ => null };
 Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
+
+using var sdk = PlatformBootstrap.StartSdk(options.DataFolder);
 
 var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
 using var host = new GameHost(window, new GameHostOptions
@@ -75,11 +78,13 @@ else if (options.Scene == "title")
         var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
         screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
             key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
+        PlatformBootstrap.AddToFirstScene(options.DebugVideo);
     });
 }
 else
 {
     StartScreens.Open(FoundationScene.Load(), options.OpenScreen);
+    PlatformBootstrap.AddToFirstScene(options.DebugVideo);
 }
 
 int code = host.Run();

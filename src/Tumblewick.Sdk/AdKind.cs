@@ -1,0 +1,7 @@
+namespace Tumblewick.Sdk;
+
+public enum AdKind
+{
+    Rewarded,
+    FullScreen,
+}

@@ -1,0 +1,6 @@
+namespace Tumblewick.Sdk;
+
+public interface IMaterialClickListener
+{
+    void onMaterialClick();
+}
