@@ -37,7 +37,7 @@ public sealed class CoinParticle : Behaviour
         }
         if (coinImg is not null)
         {
-            coinTweener = MotionTweens.ScaleTo(coinImg, coinScaleSize, coinAnimTimes).SetLoops(2, LoopType.Yoyo).SetAutoKill(false);
+            coinTweener = coinImg.Rect.TweenScale(coinScaleSize, coinAnimTimes).SetLoops(2, LoopType.Yoyo).SetAutoKill(false);
             coinTweener.Pause();
         }
     }

@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Tweening;
@@ -80,7 +81,7 @@ public sealed class SettingsUI : Behaviour
     {
         if (knob is null) return;
         knobStateChanged?.Invoke(knob, on);
-        Tween.Kill(knob);
+        Tween.KillAllOf(knob);
         Tween.To(() => UiHooks.GetLocalPosition(knob).X,
                 x => UiHooks.SetLocalPosition(knob, new Vector2(x, UiHooks.GetLocalPosition(knob).Y)),
                 KnobX(on), KnobMoveSeconds)
