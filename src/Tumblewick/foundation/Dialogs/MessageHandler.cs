@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
@@ -14,10 +13,7 @@ namespace Tumblewick.Foundation;
 /// </summary>
 public sealed class MessageHandler : Behaviour
 {
-    static MessageHandler? current;
-    static MessageHandler() => StaticState.RegisterReset(() => current = null);
-
-    public static MessageHandler? _instance => current is { IsDestroyed: false } m ? m : null;
+    public static MessageHandler? _instance => Registered<MessageHandler>.Alive;
 
     public SceneObject? messageText;
     public SceneObject? backgroundImage;
@@ -33,7 +29,7 @@ public sealed class MessageHandler : Behaviour
 
     Color textColour = Color.White;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Registered<MessageHandler>.Set(this);
 
     protected override void OnEnable()
     {
@@ -42,7 +38,7 @@ public sealed class MessageHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Registered<MessageHandler>.Clear(this);
     }
 
     public void ShowMessage(string text, float duration, Color colour, bool isBuff = false)

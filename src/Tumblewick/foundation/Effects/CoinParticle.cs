@@ -1,4 +1,3 @@
-using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Particles;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Tweening;
@@ -12,10 +11,7 @@ public sealed class CoinParticle : Behaviour
     public const float coinAnimTimes = 0.1f;
     public const float coinScaleSize = 1.1f;
 
-    static CoinParticle? current;
-    static CoinParticle() => StaticState.RegisterReset(() => current = null);
-
-    public static CoinParticle? _instance => current is { IsDestroyed: false } c ? c : null;
+    public static CoinParticle? _instance => Registered<CoinParticle>.Alive;
 
     public SceneObject? coinImg;
     public ParticleEmitter? coinParticleSystem;
@@ -24,7 +20,7 @@ public sealed class CoinParticle : Behaviour
     /// <summary>Coins that reached the icon so far.</summary>
     public int Arrivals { get; private set; }
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Registered<CoinParticle>.Set(this);
 
     protected override void Start()
     {

@@ -15,10 +15,7 @@ public sealed class SoundManagerOld : Behaviour
     public const string SoundKey = "SOUND";
     public const string MusicKey = "MUSIC";
 
-    static SoundManagerOld? _instance;
-    static SoundManagerOld() => Engine.Hosting.StaticState.RegisterReset(() => _instance = null);
-
-    public static SoundManagerOld? Instance => _instance is { IsDestroyed: false } s ? s : null;
+    public static SoundManagerOld? Instance => Registered<SoundManagerOld>.Alive;
 
     public bool isSound;
     public bool isMusic;
@@ -32,18 +29,18 @@ public sealed class SoundManagerOld : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && !ReferenceEquals(_instance, this))
+        if (Instance is { } first && !ReferenceEquals(first, this))
         {
             SceneObject.Destroy();
             return;
         }
-        _instance = this;
+        Registered<SoundManagerOld>.Set(this);
         DontDestroyOnLoad();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Registered<SoundManagerOld>.Clear(this);
     }
 
     protected override void Start()
