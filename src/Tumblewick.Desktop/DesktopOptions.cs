@@ -18,6 +18,9 @@ public sealed record DesktopOptions
           --open SCREEN       open a screen over the home screen at start:
                               settings, notice, goodnews, toast, banner, rate or intro
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
+          --campaign-server URL
+                              send campaign requests to URL instead of the local
+                              campaign server started on 127.0.0.1
           --help              show this text
         """;
 
@@ -34,6 +37,8 @@ public sealed record DesktopOptions
 
     public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro" };
     public bool DebugVideo { get; init; }
+    /// <summary>The campaign server named on the command line, or null for the local one.</summary>
+    public string? CampaignServer { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -105,6 +110,14 @@ public sealed record DesktopOptions
                     var v = Next();
                     if (string.IsNullOrWhiteSpace(v)) { error = "--data needs a folder"; return null; }
                     o = o with { DataFolder = Path.GetFullPath(v) };
+                    break;
+                }
+                case "--campaign-server":
+                {
+                    var v = Next();
+                    if (!Uri.TryCreate(v, UriKind.Absolute, out var u) || !Tumblewick.Engine.Net.Loopback.IsSecureOrLoopback(u))
+                    { error = $"--campaign-server needs an https address (plain http only to 127.0.0.1 or localhost), not '{v}'"; return null; }
+                    o = o with { CampaignServer = v };
                     break;
                 }
                 default:
