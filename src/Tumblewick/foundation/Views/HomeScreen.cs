@@ -88,6 +88,7 @@ public sealed class HomeScreen : Behaviour
             Color.White);
         subtitle.Rect.AnchoredPosition = new Vector2(0f, 440f);
         subtitle.ShadowColor = new Color(90, 60, 120, 140);
+        subtitle.OutlineColor = new Color(110, 80, 150, 190);
 
         // The board card: the city's creatures live here once the core game is in.
         var card = ScreenStyle.RoundedPanel(root, "Card", 640f, 600f, 40f);

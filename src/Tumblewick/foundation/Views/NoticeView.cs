@@ -19,8 +19,8 @@ public static class NoticeView
         var panel = Ui.Fill(root, "Panel");
         ScreenStyle.DimMask(panel);
 
-        var light = Ui.Panel(panel, "Light", ScreenStyle.Gold.WithAlpha(0.3f), 720f, 720f, 360f);
-        light.Rect.AnchoredPosition = new Vector2(0f, 260f);
+        var light = Ui.Panel(panel, "Light", ScreenStyle.Gold.WithAlpha(0.22f), 460f, 460f, 230f);
+        light.Rect.AnchoredPosition = new Vector2(0f, 300f);
         light.RaycastTarget = false;
         light.SceneObject.AddComponent<UIRotate>();
 
@@ -39,7 +39,7 @@ public static class NoticeView
         content.LineSpacing = 1.3f;
 
         var stars = Ui.Node(box, "Stars", 600f, 160f);
-        stars.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, 20f), new Vector2(600f, 160f));
+        stars.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, 70f), new Vector2(600f, 160f));
         for (int i = 0; i < 3; i++)
         {
             var star = Ui.Image(stars, "Star" + i, Art.GameArt.Icon("star"), i == 1 ? 96f : 70f, i == 1 ? 96f : 70f);
