@@ -57,7 +57,7 @@ public sealed class SettingsUI : Behaviour
 
     protected override void Start()
     {
-        sound = manager?.GetComponent<SoundManagerOld>() ?? SoundManagerOld.Instance;
+        sound = manager?.GetComponent<SoundManagerOld>() ?? SoundManagerOld._instance;
         haptic = manager?.GetComponent<HapticManager>() ?? HapticManager.instance;
         PlaceKnob(soundSwitch, Preferences.GetInt(SoundManagerOld.SoundKey, 0) == 0);
         PlaceKnob(musicSwitch, Preferences.GetInt(SoundManagerOld.MusicKey, 0) == 0);

@@ -15,7 +15,7 @@ public sealed class SoundManagerOld : Behaviour
     public const string SoundKey = "SOUND";
     public const string MusicKey = "MUSIC";
 
-    public static SoundManagerOld? Instance => Registered<SoundManagerOld>.Alive;
+    public static SoundManagerOld? _instance => Registered<SoundManagerOld>.Alive;
 
     public bool isSound;
     public bool isMusic;
@@ -29,7 +29,7 @@ public sealed class SoundManagerOld : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is { } first && !ReferenceEquals(first, this))
+        if (_instance is { } first && !ReferenceEquals(first, this))
         {
             SceneObject.Destroy();
             return;
