@@ -13,10 +13,11 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
-          --scene NAME        start in another scene than the home screen: title, showcase or
-                              showcase-guangzhou (the art and UI kit)
+          --scene NAME        start in another scene: home (the board, the default), title, foundation (the first scene's
+                              own home screen), showcase or showcase-guangzhou (the art and UI kit)
           --open SCREEN       open a screen over the home screen at start:
-                              settings, notice, goodnews, toast, banner, rate or intro
+                              settings, notice, goodnews, toast, banner, rate, intro,
+                              real-name, policy or share
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
                               send campaign requests to URL instead of the local
@@ -30,12 +31,14 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     public string DataFolder { get; init; } = DefaultDataFolder();
     public bool ShowHelp { get; init; }
-    /// <summary>A scene to start in instead of the game's home screen ("title", "showcase"), or null.</summary>
+    /// <summary>A scene to start in instead of the game ("title", "showcase"), or null.</summary>
     public string? Scene { get; init; }
+    /// <summary>Show the title screen instead of the game's first scene.</summary>
+    public bool TitleScene => Scene == "title";
     /// <summary>A screen opened over the home screen at start, or null.</summary>
     public string? OpenScreen { get; init; }
 
-    public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro" };
+    public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }
@@ -91,10 +94,9 @@ public sealed record DesktopOptions
                 }
                 case "--scene":
                 {
-                    var v = Next();
-                    if (v is not ("home" or "title" or "showcase" or "showcase-guangzhou"))
-                    { error = $"--scene takes home, title, showcase or showcase-guangzhou, not '{v}'"; return null; }
-                    o = o with { Scene = v == "home" ? null : v };
+                    var v = Next()?.ToLowerInvariant();
+                    if (v is not ("home" or "title" or "foundation" or "showcase" or "showcase-guangzhou")) { error = $"--scene takes home, title, foundation, showcase or showcase-guangzhou, not '{v}'"; return null; }
+                    o = o with { Scene = v };
                     break;
                 }
                 case "--open":

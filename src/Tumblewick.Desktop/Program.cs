@@ -1,9 +1,11 @@
 using System.Runtime.InteropServices;
+using Tumblewick.Campaign;
 using Tumblewick.Desktop;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Raylib;
 using Tumblewick.Engine.Resources;
+using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Audio;
 using Tumblewick.Engine.Raylib.Audio;
 using Tumblewick.Engine.Scene;
@@ -63,6 +65,11 @@ if (!opened)
 Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
 using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
 
+ComplianceStartup.UseDesktopServices(options.DataFolder);
+ImageEncoding.Encoder = new RaylibImageEncoder((RaylibRenderer)window.Renderer);
+ComplianceHooks.Quit = host.RequestQuit;
+ComplianceHooks.SetCampaignToken = PromotionConst.SetToken;
+
 // The first scene starts the game through the lifecycle objects and shows the home screen.
 FileHelper.PersistentDataPath = options.DataFolder;
 AudioSystem.Backend = RaylibAudioBackend.Create();
@@ -71,7 +78,7 @@ if (options.Scene is "showcase" or "showcase-guangzhou")
     Tumblewick.Foundation.Art.ArtShowcase.City = options.Scene == "showcase" ? "Shanghai" : "Guangzhou";
     SceneManager.Load("Showcase", _ => Tumblewick.Foundation.Art.ArtShowcase.Build());
 }
-else if (options.Scene == "title")
+else if (options.TitleScene)
 {
     SceneManager.Load("Title", _ =>
     {
@@ -79,13 +86,19 @@ else if (options.Scene == "title")
         var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
         screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
             key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
-        PlatformBootstrap.AddToFirstScene(options.DebugVideo);
     });
 }
 else
 {
-    StartScreens.Open(FoundationScene.Load(), options.OpenScreen);
+    // The board is the home screen; "--scene foundation" keeps the foundation's own stand-in screen.
+    if (options.Scene != "foundation") Tumblewick.Game.GameStart.Wire();
+    var first = FoundationScene.Load();
     PlatformBootstrap.AddToFirstScene(options.DebugVideo);
+    // The video managers and the pre-request start with the basic components, once consent is given.
+    if (SceneManager.Active.FindFirst<Tumblewick.Game.View.HomeScreen>(includeInactive: true) is { } board) board.requestVideosAtStart = false;
+    ComplianceStartup.BuildScene();
+    StartScreens.Open(first, options.OpenScreen);
+    ComplianceDebug.Open(options.OpenScreen);
 }
 
 int code = host.Run();

@@ -16,6 +16,8 @@ public sealed class SoundManagerOld : Behaviour
     public const string MusicKey = "MUSIC";
 
     public static SoundManagerOld? _instance => Registered<SoundManagerOld>.Alive;
+    /// <summary>The same front as <see cref="_instance"/>.</summary>
+    public static SoundManagerOld? Instance => _instance;
 
     public bool isSound;
     public bool isMusic;

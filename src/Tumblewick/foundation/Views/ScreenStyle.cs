@@ -60,6 +60,17 @@ public static class ScreenStyle
         return button;
     }
 
+    /// <summary>A button of the art kit's colour nearest to <paramref name="face"/>.</summary>
+    public static Button ColourButton(SceneObject parent, string name, string label, Color face, Action? onClick,
+        float width, float height, float fontSize = 36f) =>
+        Button(parent, name, label, NearestColour(face), onClick, width, height, fontSize);
+
+    /// <summary>The name of the art kit's button colour closest to <paramref name="c"/>.</summary>
+    public static string NearestColour(Color c) =>
+        PanelArt.ButtonColors.MinBy(p => Sq(p.Value.R - c.R) + Sq(p.Value.G - c.G) + Sq(p.Value.B - c.B)).Key;
+
+    static int Sq(int v) => v * v;
+
     /// <summary>A round icon button ("settings", "close", …).</summary>
     public static Button IconButton(SceneObject parent, string name, string icon, Action? onClick, float size)
     {

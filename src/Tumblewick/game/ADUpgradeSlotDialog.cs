@@ -1,0 +1,57 @@
+using Tumblewick.Engine.Scene;
+using Tumblewick.Foundation;
+using Tumblewick.Platform;
+
+namespace Tumblewick.Game;
+
+/// <summary>The dialog of the extra slot: a reward video buys one more grid level.</summary>
+public sealed class ADUpgradeSlotDialog : Behaviour
+{
+    public int index;
+    public bool panelShown;
+    /// <summary>Asks for the video: (ad name, on close, on failure).</summary>
+    public Action<string, Action, Action> requestVideo = RewardedVideo.Request;
+
+    protected override void Start()
+    {
+        EventManager.Instance.AddEventListener(EventDefine.GridUpgradeClick, OnGridUpgradeClick);
+        EventManager.Instance.AddEventListener(EventDefine.ADShow, OnADShow);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.Instance.RemoveEventListener(EventDefine.GridUpgradeClick, OnGridUpgradeClick);
+        EventManager.Instance.RemoveEventListener(EventDefine.ADShow, OnADShow);
+    }
+
+    void OnGridUpgradeClick(object? sender, EventArgs? args)
+    {
+        if (args is GridUpgradeArgs a) index = a.index;
+        Open();
+    }
+
+    void OnADShow(object? sender, EventArgs? args) => panelShown = false;
+
+    public void Open()
+    {
+        panelShown = true;
+        StatisticManager.Record("Orvanel_Buglandpop_Show");
+    }
+
+    public void OnADClick()
+    {
+        UsageAnalytics.Record("Orvanel_Buglandpop_Buy_Click", index);
+        requestVideo("ADUpgradeSlotDialog", () =>
+        {
+            LevelProgress._instance?.SetGridLevelUp();
+            panelShown = false;
+        }, () =>
+        {
+            GameHooks.Feedback.OpenNotice(LanguageManger.Instance.GetString("video_not_ready"),
+                LanguageManger.Instance.GetString("video_not_ready_title"), null, false, null);
+            panelShown = false;
+        });
+    }
+
+    public void OnCloseClick() => panelShown = false;
+}

@@ -1,0 +1,23 @@
+using Tumblewick.Foundation;
+using Tumblewick.Foundation.Seams;
+using Tumblewick.Platform;
+
+namespace Tumblewick.Game;
+
+/// <summary>Connects the core game to the foundation and the platform services at program start.</summary>
+public static class GameStart
+{
+    /// <summary>
+    /// The foundation reaches the core game through its seam and shows the board as its home screen;
+    /// the board's dialogs and sounds go through the foundation's; a golden box asks the network state.
+    /// </summary>
+    public static void Wire()
+    {
+        FoundationSeams.Game = new CoreGameSeam();
+        FoundationScene.HomeBuilder = View.HomeScreen.BuildForFoundation;
+        GameHooks.Feedback = new FoundationFeedback();
+        GameHooks.IsNetworkReachable = () => Reachability.Current != NetworkReachability.NotReachable;
+        GameHooks.SendKeyAction = Campaign.PromotionKeyAction.SendAction;
+        GameHooks.ShowFullScreenVideo = RewardedVideo.ShowFullScreen;
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Tumblewick.Engine.Storage;
+using Tumblewick.Foundation;
+using Tumblewick.Game;
+
+namespace Tumblewick.Tests.Game;
+
+public class CityRecordTests
+{
+    [Fact]
+    public void A_first_start_has_the_two_packed_guide_houses_and_stores_the_max_level()
+    {
+        using var f = new BoardFixture();
+        var city = f.City;
+        Assert.Equal("Shanghai", f.Cities.currentCityName);
+        Assert.Equal(10001, city.buildings[1]!.id);
+        Assert.Equal(10001, city.buildings[2]!.id);
+        Assert.False(city.buildings[1]!.isUnpacked);
+        Assert.Equal(0, city.discoverRebuild);
+        Assert.Equal(1, Preferences.GetInt("ALL_CITY_MAX_LEVEL"));
+        Assert.Equal(1, Preferences.GetInt("IS_CITY_PURCHASED" + "Shanghai"));
+        Assert.NotNull(f.House(1));
+        Assert.False(f.House(1)!.isUnpacked);
+    }
+
+    [Fact]
+    public void A_saved_record_reads_back_whole_and_unknown_buildings_are_emptied()
+    {
+        using var host = new Tumblewick.Engine.Hosting.HeadlessHost();
+        var c = new City { exp = 1234567890123, level = 7, rebuildCount = 2, spawnLevel = 3 };
+        c.buildings[0] = new Building { id = 10004, isUnpacked = true, type = ChestType.mystery };
+        c.buildings[5] = new Building { id = 99999, isUnpacked = true };
+        c.BuildingGot[19] = 72;
+        string json = c.ToJson();
+        Assert.StartsWith("{\"exp\":1234567890123,\"discover\":1,\"discoverRebuild\":1,\"level\":7,", json);
+        Assert.Contains("{\"id\":0,\"isUnpacked\":false,\"type\":0}", json);
+        Preferences.SetString("ShanghaiCURRENT_CITY_DATA", json);
+
+        var warnings = new List<string>();
+        using var sink = Tumblewick.Engine.Diagnostics.Log.AddSink(e => warnings.Add(e.Message));
+        var back = CityManager.Instance.GetCity("Shanghai");
+        Assert.Equal(1234567890123, back.exp);
+        Assert.Equal(7, back.level);
+        Assert.Equal(ChestType.mystery, back.buildings[0]!.type);
+        Assert.True(back.buildings[5]!.IsEmpty());
+        Assert.Contains(warnings, w => w.Contains("99999"));
+        Assert.Equal(72, back.BuildingGot[19]);
+        Assert.NotNull(back.buildings[24]);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"level\":4}")]
+    public void Damaged_or_partial_records_load_with_defaults(string stored)
+    {
+        using var host = new Tumblewick.Engine.Hosting.HeadlessHost();
+        Preferences.SetString("GuangzhouCURRENT_CITY_DATA", stored);
+        var city = CityManager.Instance.GetCity("Guangzhou");
+        Assert.Equal(City.SlotCount, city.buildings.Length);
+        Assert.Equal(1, city.spawnLevel);
+        Assert.True(city.level is 1 or 4);
+    }
+
+    [Fact]
+    public void Switching_city_saves_stores_free_slots_and_reports_the_time_away()
+    {
+        using var f = new BoardFixture();
+        int free = f.Board.GetFreeItemSlotCount();
+        int seconds = -1;
+        EventManager.Instance.AddEventListener(EventDefine.CityChange, (_, a) => seconds = ((ChangeCityTimeArgs)a!).seconds);
+        f.Cities.currentCityName = "Guangzhou";
+        Assert.Equal(free, Preferences.GetInt("FREE_ITEM_SLOT_BEFORE_CITY_CHANGE" + "Shanghai"));
+        Assert.NotEqual("", Preferences.GetString("ShanghaiCURRENT_CITY_DATA"));
+        Assert.Equal(0, seconds);
+        Assert.Equal(20001, f.House(1)?.id);
+
+        f.Host.AdvanceClock(TimeSpan.FromSeconds(100));
+        f.Host.Step(0.001f);
+        f.Cities.currentCityName = "Shanghai";
+        Assert.Equal(100, seconds);
+        Assert.Equal("Shanghai", Preferences.GetString("CURRENT_CITY"));
+        Assert.Equal(10001, f.House(1)?.id);
+
+        seconds = -1;
+        f.Cities.currentCityName = "Shanghai";
+        Assert.Equal(-1, seconds);
+    }
+
+    [Fact]
+    public void Income_counts_opened_houses_only()
+    {
+        using var f = new BoardFixture();
+        Assert.Equal(BigInteger.Zero, f.Cities.GetIncrease());
+        f.Place(0, 10001);
+        f.Place(3, 10001);
+        Assert.Equal(new BigInteger(4), f.Cities.GetIncrease());
+        f.Place(4, 10009, unpacked: false);
+        Assert.Equal(new BigInteger(4), f.Cities.GetIncrease());
+    }
+
+    [Theory]
+    [InlineData(new[] { 10005, 10007, 10005 }, 0, 2)]
+    [InlineData(new[] { 10007, 10005, 10007, 10005 }, 0, 2)]
+    [InlineData(new[] { 10005, 10007 }, 1, -1)]
+    public void The_first_mergeable_pair_is_the_lowest_candidate_with_a_partner(int[] ids, int a, int b)
+    {
+        using var host = new Tumblewick.Engine.Hosting.HeadlessHost();
+        var cm = CityManager.Instance;
+        for (int i = 0; i < City.SlotCount; i++) cm.SetBuilding(i, null);
+        for (int i = 0; i < ids.Length; i++) cm.SetBuilding(i, new Building { id = ids[i], isUnpacked = true });
+        Assert.Equal(new[] { a, b }, cm.FindSameTwoBuildingIndex());
+    }
+
+    [Fact]
+    public void Packed_twins_are_no_pair()
+    {
+        using var host = new Tumblewick.Engine.Hosting.HeadlessHost();
+        Assert.Equal(-1, CityManager.Instance.FindSameTwoBuildingIndex()[1]);
+    }
+
+    [Fact]
+    public void Rebuild_keeps_discover_and_announces_twenty_seconds()
+    {
+        using var f = new BoardFixture();
+        f.City.discover = 12;
+        f.Parts.Currency.AddCoins(5000);
+        int seconds = -1;
+        EventManager.Instance.AddEventListener(EventDefine.CityChange, (_, a) => seconds = ((ChangeCityTimeArgs)a!).seconds);
+        f.Cities.Rebuild();
+        Assert.Equal(12, f.City.discover);
+        Assert.Equal(1, f.City.rebuildCount);
+        Assert.Equal(20, seconds);
+        Assert.Equal(BigInteger.Zero, f.Parts.Currency.coins);
+        Assert.All(f.City.buildings, b => Assert.Null(b));
+    }
+
+    [Fact]
+    public void Spawn_level_is_kept_within_the_table_and_raises_lower_pieces()
+    {
+        using var f = new BoardFixture();
+        f.Place(0, 10001);
+        f.Cities.OnReward(2, 2);
+        Assert.Equal(3, f.City.spawnLevel);
+        Assert.Equal(10003, f.House(0)!.id);
+        Assert.Equal(10003, f.House(1)!.id);
+        Assert.Equal(1, Preferences.GetInt("defaultHamster"));
+
+        f.Cities.SetSpawnLevel(500);
+        Assert.Equal(f.Cities.TopLevel(), f.City.spawnLevel);
+        Assert.NotNull(f.Cities.GetDefaultSpawnStaticData());
+    }
+}

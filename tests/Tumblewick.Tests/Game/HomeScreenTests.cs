@@ -1,0 +1,32 @@
+using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Ui;
+using Tumblewick.Game;
+using Tumblewick.Game.View;
+
+namespace Tumblewick.Tests.Game;
+
+public class HomeScreenTests
+{
+    [Fact]
+    public void Boxes_open_by_a_click_and_merge_by_a_drag_through_the_ui()
+    {
+        using var host = new HeadlessHost();
+        var screen = HomeScreen.Create();
+        host.StepFrames(3);
+        var slots = screen.Parts.Board.itemSlots;
+        var a = slots[1].Item!;
+        var b = slots[2].Item!;
+        host.Click(a.SceneObject);
+        host.Step();
+        host.Click(b.SceneObject);
+        host.Step();
+        Assert.True(a.isUnpacked);
+        Assert.True(b.isUnpacked);
+        host.Drag(a.SceneObject, b.SceneObject, steps: 8);
+        host.Run(0.5f);
+        Assert.Null(slots[1].Item);
+        Assert.Equal(10002, slots[2].Item?.id);
+        Assert.Equal(1, CityManager.Instance.currentCity.mergeCount);
+        Assert.False(screen.Parts.Board.IsHouseSwapingOrMoving());
+    }
+}
