@@ -2,6 +2,7 @@ using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Net;
 using Tumblewick.Platform;
+using Tumblewick.Sdk.Desktop;
 using Tumblewick.Sdk.Fake;
 
 namespace Tumblewick.Desktop;
@@ -36,11 +37,20 @@ public static class CampaignBootstrap
         return local.BaseUrl;
     }
 
-    /// <summary>Makes the SDK stand-in report <paramref name="domain"/> and lets the local server accept its token.</summary>
+    /// <summary>
+    /// Makes the SDK stand-in report <paramref name="domain"/>, lets the local server accept its token, and has the
+    /// platform's reachability follow the engine's, so that the game asks one question about the network.
+    /// </summary>
     public static void PointSdkAt(string domain)
     {
-        if (Ondrel.getNativeCore() is FakeSdk sdk) sdk.Settings = sdk.Settings with { ServerDomain = domain };
-        else Log.Warning("The connected SDK keeps its own campaign server domain.");
+        Tumblewick.Platform.Reachability.DeviceProbe = () => InternetReachability.IsReachable;
+        switch (Ondrel.getNativeCore())
+        {
+            case DesktopSdk desktop: desktop.Settings = desktop.Settings with { ServerDomain = domain }; break;
+            case FakeSdk fake: fake.Settings = fake.Settings with { ServerDomain = domain }; break;
+            default: Log.Warning("The connected SDK keeps its own campaign server domain."); break;
+        }
+        Log.Info($"SDK stand-in: campaign domain {domain}");
         local?.RegisterToken(Ondrel.Instance.usage.getToken());
     }
 

@@ -13,15 +13,16 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
-          --campaign-server URL
-                              send campaign requests to URL instead of the local
-                              campaign server started on 127.0.0.1
           --scene NAME        start in another scene: home (the board, the default), title, foundation (the first scene's
                               own home screen), showcase or showcase-guangzhou (the art and UI kit)
           --open SCREEN       open a screen over the home screen at start:
                               settings, notice, goodnews, toast, banner, rate, intro,
                               shop, double (the double-income popup), city (a tap on the
                               other city's button) or rebuild (the rebuild dialog)
+          --debug-video       watch a rewarded video of the SDK stand-in (debug)
+          --campaign-server URL
+                              send campaign requests to URL instead of the local
+                              campaign server started on 127.0.0.1
           --help              show this text
         """;
 
@@ -31,8 +32,6 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     public string DataFolder { get; init; } = DefaultDataFolder();
     public bool ShowHelp { get; init; }
-    /// <summary>The campaign server named on the command line, or null for the local one.</summary>
-    public string? CampaignServer { get; init; }
     /// <summary>A scene to start in instead of the game ("title", "showcase"), or null.</summary>
     public string? Scene { get; init; }
     /// <summary>Show the title screen instead of the game's first scene.</summary>
@@ -41,6 +40,9 @@ public sealed record DesktopOptions
     public string? OpenScreen { get; init; }
 
     public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "shop", "double", "city", "rebuild" };
+    public bool DebugVideo { get; init; }
+    /// <summary>The campaign server named on the command line, or null for the local one.</summary>
+    public string? CampaignServer { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and a one-line <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string error)
@@ -65,6 +67,9 @@ public sealed record DesktopOptions
             {
                 case "--help" or "-h":
                     o = o with { ShowHelp = true };
+                    break;
+                case "--debug-video":
+                    o = o with { DebugVideo = true };
                     break;
                 case "--frames":
                 {
@@ -113,8 +118,8 @@ public sealed record DesktopOptions
                 case "--campaign-server":
                 {
                     var v = Next();
-                    if (!Uri.TryCreate(v, UriKind.Absolute, out var u) || (u.Scheme != Uri.UriSchemeHttps && u.Scheme != Uri.UriSchemeHttp))
-                    { error = $"--campaign-server needs an http or https address, not '{v}'"; return null; }
+                    if (!Uri.TryCreate(v, UriKind.Absolute, out var u) || !Tumblewick.Engine.Net.Loopback.IsSecureOrLoopback(u))
+                    { error = $"--campaign-server needs an https address (plain http only to 127.0.0.1 or localhost), not '{v}'"; return null; }
                     o = o with { CampaignServer = v };
                     break;
                 }

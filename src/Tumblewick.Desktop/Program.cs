@@ -8,6 +8,7 @@ using Tumblewick.Engine.Audio;
 using Tumblewick.Engine.Raylib.Audio;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Foundation;
+using Tumblewick.Platform;
 
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)
@@ -37,6 +38,7 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => false, _ => null };
 Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
+using var sdk = PlatformBootstrap.StartSdk(options.DataFolder);
 CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
 Tumblewick.Campaign.PromotionResetReport.Install();
 
@@ -84,7 +86,9 @@ else
 {
     // The board is the home screen; "--scene foundation" keeps the foundation's own stand-in screen.
     if (options.Scene != "foundation") Tumblewick.Game.GameStart.Wire();
-    StartScreens.Open(FoundationScene.Load(), options.OpenScreen);
+    var first = FoundationScene.Load();
+    PlatformBootstrap.AddToFirstScene(options.DebugVideo);
+    StartScreens.Open(first, options.OpenScreen);
 }
 
 int code = host.Run();

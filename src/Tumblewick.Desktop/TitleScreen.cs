@@ -32,7 +32,10 @@ public sealed class TitleScreen : Behaviour
     public static readonly Vector2 CritterCentre = new(360, 330);
     const float CritterRadius = 130;
 
+    const int CritterTextureSize = 300;
+
     IDisposable? drawer;
+    Texture? critter;   // drawn once by code, then reused every frame
     float squash;   // 0 at rest, 1 fully pressed
 
     public TitleLines Lines { get; set; } = new("", "", "");
@@ -43,6 +46,12 @@ public sealed class TitleScreen : Behaviour
     {
         drawer?.Dispose();
         drawer = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (critter is not null) Graphics.Renderer.Release(critter);
+        critter = null;
     }
 
     protected override void Update()
@@ -64,8 +73,10 @@ public sealed class TitleScreen : Behaviour
         // Squash about the critter's feet: wider and lower while pressed.
         var feet = CritterCentre + new Vector2(0, 110);
         var scale = new Vector2(1f + 0.12f * squash, 1f - 0.14f * squash);
+        critter ??= r.RenderToTexture(CritterTextureSize, CritterTextureSize,
+            t => DrawCritter(t, new Vector2(CritterTextureSize / 2f, CritterTextureSize / 2f)), "title-critter");
         r.PushTransform(Matrix3x2.CreateScale(scale, feet));
-        DrawCritter(r, CritterCentre);
+        r.DrawTexture(critter, critter.Bounds, Rect.FromCenter(CritterCentre, new Vector2(CritterTextureSize, CritterTextureSize)), Color.White);
         r.PopTransform();
         DrawPanel(r);
     }

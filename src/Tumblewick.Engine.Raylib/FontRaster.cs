@@ -94,8 +94,8 @@ internal static unsafe class FontRaster
 
         int bytes = AtlasWidth * height * 2;
         var data = (byte*)Rl.MemAlloc((uint)bytes);
-        var span = new Span<byte>(data, bytes);
-        for (int p = 0; p < bytes; p += 2) { span[p] = 255; span[p + 1] = 0; }
+        // Grey 255, alpha 0 in every pixel (two bytes: grey first).
+        new Span<ushort>(data, bytes / 2).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
         for (int i = 0; i < count; i++)
         {
             var img = glyphs[i].Image;

@@ -23,7 +23,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     sealed class Target
     {
         public required Matrix3x2 Base;
-        public required int Height;
         public readonly Stack<Matrix3x2> Transforms = new();
         public readonly Stack<Rect> Clips = new();   // in target pixels
         public Matrix3x2 Current => Transforms.Count == 0 ? Base : Transforms.Peek();
@@ -44,10 +43,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     // ---- frames ----
 
-    internal void BeginWindowFrame(CanvasViewport viewport, int windowHeight)
+    internal void BeginWindowFrame(CanvasViewport viewport)
     {
         targets.Clear();
-        targets.Push(new Target { Base = viewport.CanvasToWindow, Height = windowHeight });
+        targets.Push(new Target { Base = viewport.CanvasToWindow });
         ApplyMatrix();
     }
 
@@ -237,17 +236,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         void* mem = Rl.MemAlloc((uint)bytes);
         rgba[..bytes].CopyTo(new Span<byte>(mem, bytes));
         var image = new Image { Data = mem, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var tex = Rl.LoadTextureFromImage(image);
-        Rl.UnloadImage(image);
-        return Register(tex, name);
+        return Upload(image, name);
     }
 
     public Texture? LoadTexture(string path)
     {
         if (!File.Exists(path)) { Log.Warning($"Texture not found: {path}"); return null; }
-        var tex = Rl.LoadTexture(path);
-        if (tex.Id == 0) { Log.Warning($"Texture could not be read: {path}"); return null; }
-        return Register(tex, Path.GetFileNameWithoutExtension(path));
+        var image = Rl.LoadImage(path);
+        if (image.Data == null) { Log.Warning($"Texture could not be read: {path}"); return null; }
+        Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        return Upload(image, Path.GetFileNameWithoutExtension(path));
     }
 
     Texture Register(Texture2D tex, string name)
@@ -271,7 +269,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         bool outerClipped = Drawing && Top.Clips.Count > 0;
         if (outerClipped) Rl.EndScissorMode();
         var rt = Rl.LoadRenderTexture(width, height);
-        targets.Push(new Target { Base = Matrix3x2.Identity, Height = height });
+        targets.Push(new Target { Base = Matrix3x2.Identity });
         Rl.BeginTextureMode(rt);
         Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
@@ -293,12 +291,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rl.UnloadRenderTexture(rt);
         Rl.ImageFlipVertical(ref image);
         Unpremultiply(image);
-        var tex = Rl.LoadTextureFromImage(image);
-        Rl.UnloadImage(image);
+        var texture = Upload(image, name);
 
         ApplyMatrix();
         if (outerClipped) ApplyScissor(Top.Clips.Peek());
-        return Register(tex, name);
+        return texture;
     }
 
     void ApplyMatrixNone()
@@ -319,6 +316,56 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             px[i + 1] = (byte)Math.Min(255, px[i + 1] * 255 / a);
             px[i + 2] = (byte)Math.Min(255, px[i + 2] * 255 / a);
         }
+    }
+
+    /// <summary>
+    /// Gives fully transparent pixels the colour of their visible neighbours (alpha stays 0), so filtering at a
+    /// shape's edge blends towards the shape's colour rather than towards black.
+    /// </summary>
+    static void BleedColourIntoTransparency(Image image, int passes = 2)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) return;
+        int w = image.Width, h = image.Height;
+        var px = new Span<byte>(image.Data, w * h * 4);
+        var filled = new bool[w * h];
+        for (int i = 0; i < w * h; i++) filled[i] = px[i * 4 + 3] > 0;
+        var next = new List<(int Index, byte R, byte G, byte B)>();
+        for (int pass = 0; pass < passes; pass++)
+        {
+            next.Clear();
+            for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                int i = y * w + x;
+                if (filled[i]) continue;
+                int r = 0, g = 0, b = 0, n = 0;
+                for (int dy = -1; dy <= 1; dy++)
+                for (int dx = -1; dx <= 1; dx++)
+                {
+                    int nx = x + dx, ny = y + dy;
+                    if ((dx | dy) == 0 || nx < 0 || ny < 0 || nx >= w || ny >= h) continue;
+                    int j = ny * w + nx;
+                    if (!filled[j]) continue;
+                    r += px[j * 4]; g += px[j * 4 + 1]; b += px[j * 4 + 2]; n++;
+                }
+                if (n > 0) next.Add((i, (byte)(r / n), (byte)(g / n), (byte)(b / n)));
+            }
+            if (next.Count == 0) break;
+            foreach (var (i, r, g, b) in next)
+            {
+                px[i * 4] = r; px[i * 4 + 1] = g; px[i * 4 + 2] = b;
+                filled[i] = true;
+            }
+        }
+    }
+
+    /// <summary>Uploads an RGBA image as a texture, edges prepared for filtering; the image is freed.</summary>
+    Texture Upload(Image image, string name)
+    {
+        BleedColourIntoTransparency(image);
+        var tex = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+        return Register(tex, name);
     }
 
     // ---- text ----

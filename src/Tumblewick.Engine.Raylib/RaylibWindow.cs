@@ -108,7 +108,7 @@ public sealed class RaylibWindow : IWindowBackend
         frameOpen = true;
         // The bars around a canvas that does not match the window's aspect.
         Rl.ClearBackground(new Raylib_cs.Color(30, 28, 40, 255));
-        renderer.BeginWindowFrame(viewport, Height);
+        renderer.BeginWindowFrame(viewport);
     }
 
     public void EndFrame()

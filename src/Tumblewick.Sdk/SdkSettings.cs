@@ -13,7 +13,6 @@ public sealed record SdkSettings
     /// <summary>The user's token; empty means "make one on first start and keep it".</summary>
     public string Token { get; init; } = "";
     public string ApplicationId { get; init; } = "com.gravelin.zelmo.game.collect.android";
-    public string SupportAddress { get; init; } = "support@tumblewick.invalid";
     /// <summary>-1 no connection, 0 unknown, 1 mobile, 2 wifi.</summary>
     public int NetworkType { get; init; } = 2;
     public int Mcc { get; init; } = 460;
@@ -34,7 +33,10 @@ public sealed record SdkSettings
         return protocol + (i >= 0 ? ServerDomain[(i + 3)..] : ServerDomain);
     }
 
-    /// <summary>Build settings by key (the analytics application keys of each store flavour, the debug key).</summary>
+    /// <summary>
+    /// Build settings by key: the analytics application keys of each store flavour and the debug key, the support address.
+    /// A settings file that names some keys keeps the defaults of the others.
+    /// </summary>
     public IReadOnlyDictionary<string, string> MetaData { get; init; } = DefaultMetaData;
 
     public static readonly IReadOnlyDictionary<string, string> DefaultMetaData = new Dictionary<string, string>(StringComparer.Ordinal)
@@ -43,5 +45,6 @@ public sealed record SdkSettings
         ["UMENG_APPKEY_OPPO"] = "2f84c0b7e95a13d6c28e4b07",
         ["UMENG_APPKEY_VIVO"] = "9a3d7f15c6e2b84097d1f3ac",
         ["UMENG_APPKEY_DEBUG"] = "a7e19c3b8f26d04e5b9a1c73",
+        ["SUPPORT_EMAIL"] = "support@tumblewick.invalid",
     };
 }

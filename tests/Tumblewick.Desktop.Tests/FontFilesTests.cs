@@ -51,4 +51,21 @@ public class FontFilesTests
             Assert.True(File.Exists(Path.Combine(Assets.Root, "Fonts", f)), f);
         Assert.Contains("SIL OPEN FONT LICENSE Version 1.1", File.ReadAllText(Path.Combine(Assets.Root, "Fonts", "OFL.txt")));
     }
+
+    [Theory]
+    [InlineData(false, "0041")]     // no font file at all
+    [InlineData(true, "0041")]      // a file that is not a font
+    [InlineData(true, "")]          // an empty character list
+    public void A_font_that_cannot_be_loaded_fails_loudly(bool writeFont, string codepoints)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "tw-font-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            File.WriteAllText(Path.Combine(dir, "Broken.codepoints"), codepoints);
+            if (writeFont) File.WriteAllBytes(Path.Combine(dir, "Broken-Regular.otf"), new byte[4096]);
+            Assert.Throws<FontLoadException>(() => RaylibFonts.Finish(RaylibFonts.StartLoading(dir, "Broken")));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
 }

@@ -1,6 +1,5 @@
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
-using Tumblewick.Engine.Scene;
 
 namespace Tumblewick.Engine.Audio;
 
@@ -14,8 +13,7 @@ public static class AudioSystem
     static readonly Dictionary<string, AudioClip> Clips = new(StringComparer.Ordinal);
     static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
     static IAudioBackend backend = new SilentAudioBackend();
-    static GameLoop? hooked;
-    static IDisposable? stage;
+    static readonly LoopHook Hook = new(FrameStage.EndOfFrame, Tick);
 
     static AudioSystem() => StaticState.RegisterReset(Reset);
 
@@ -52,14 +50,7 @@ public static class AudioSystem
     }
 
     /// <summary>Steps the backend once per frame (hooked into the running loop when a source wakes).</summary>
-    internal static void EnsureHooked()
-    {
-        var loop = SceneManager.Loop;
-        if (loop is null || loop == hooked) return;
-        stage?.Dispose();
-        hooked = loop;
-        stage = loop.AddStage(FrameStage.EndOfFrame, Tick);
-    }
+    internal static void EnsureHooked() => Hook.Ensure();
 
     static void Tick()
     {
@@ -69,9 +60,7 @@ public static class AudioSystem
 
     static void Reset()
     {
-        stage?.Dispose();
-        stage = null;
-        hooked = null;
+        Hook.Reset();
         Clips.Clear();
         Warned.Clear();
         if (backend is not SilentAudioBackend) { try { backend.Shutdown(); } catch (Exception) { } }

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Input;
 using Tumblewick.Engine.Rendering;
-using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
 
@@ -104,7 +103,11 @@ public sealed class GameHost : IDisposable
             Loop.SetPaused(minimised);
         }
         bool focused = window.IsFocused && !minimised;
-        if (focused != Loop.HasFocus) Loop.SetFocus(focused);
+        if (focused != Loop.HasFocus)
+        {
+            Log.Info(focused ? "Window focused." : "Window lost focus.");
+            Loop.SetFocus(focused);
+        }
     }
 
     void NoteFirstFrame()

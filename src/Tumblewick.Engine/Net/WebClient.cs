@@ -158,7 +158,7 @@ public static class WebClient
     static async Task<(string? Text, WebRequestException? Error)> TransferAsync(WebRequest request, string? body)
     {
         if (!Uri.TryCreate(request.Url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
-            return (null, new WebRequestException("The address is not an http or https address."));
+            return (null, new WebRequestException("The address is not an http or https address.") { IsTransferFailure = false });
         if (!InternetReachability.IsReachable)
             return (null, new WebRequestException("The network is not reachable."));
 

@@ -57,30 +57,22 @@ public abstract class Tween
     public bool IsComplete => completed;
     public bool IsStarted => started;
 
-    // ---- settings (each returns the tween for chaining) ----
+    // ---- settings (chained through TweenSettings, which keeps the tween's own type) ----
 
-    public Tween SetEase(Ease value) { ease = value; customEase = null; return this; }
-    /// <summary>A custom curve of normalised time.</summary>
-    public Tween SetEase(Func<float, float> curve) { customEase = curve; return this; }
-    public Tween SetDelay(float seconds) { delay = MathF.Max(0f, seconds); return this; }
-    /// <summary>Number of rounds; -1 loops without end.</summary>
-    public Tween SetLoops(int count, LoopType type = LoopType.Restart)
+    internal void SetEaseCore(Ease value) { ease = value; customEase = null; }
+    internal void SetEaseCore(Func<float, float> curve) => customEase = curve;
+    internal void SetDelayCore(float seconds) => delay = MathF.Max(0f, seconds);
+    internal void SetLoopsCore(int count, LoopType type)
     {
         loops = count < 0 ? -1 : Math.Max(1, count);
         loopType = type;
-        return this;
     }
-    /// <summary>Keep the tween after it completes, so that it can be restarted.</summary>
-    public Tween SetAutoKill(bool value) { autoKill = value; return this; }
-    /// <summary>Run on unscaled frame time (ignores <see cref="Time.TimeScale"/>).</summary>
-    public Tween SetUnscaled(bool value = true) { unscaled = value; return this; }
-    public Tween SetTarget(object target) { Target = target; if (target is SceneObject o) Owner ??= o; return this; }
-    public Tween OnStart(Action action) { onStart += action; return this; }
-    public Tween OnUpdate(Action action) { onUpdate += action; return this; }
-    public Tween OnComplete(Action action) { onComplete += action; return this; }
-    public Tween OnKill(Action action) { onKill += action; return this; }
-    /// <summary>Called at the end of every round.</summary>
-    public Tween OnStepComplete(Action action) { onStepComplete += action; return this; }
+    internal void SetTargetCore(object target) { Target = target; if (target is SceneObject o) Owner ??= o; }
+    internal void AddOnStart(Action a) => onStart += a;
+    internal void AddOnUpdate(Action a) => onUpdate += a;
+    internal void AddOnComplete(Action a) => onComplete += a;
+    internal void AddOnKill(Action a) => onKill += a;
+    internal void AddOnStepComplete(Action a) => onStepComplete += a;
 
     // ---- control ----
 

@@ -7,8 +7,7 @@ namespace Tumblewick.Engine.Tweening;
 internal static class TweenRunner
 {
     static readonly List<Tween> Active = new();
-    static GameLoop? hooked;
-    static IDisposable? stage;
+    static readonly LoopHook Hook = new(FrameStage.Tweens, Update);
 
     static TweenRunner() => StaticState.RegisterReset(Reset);
 
@@ -26,14 +25,7 @@ internal static class TweenRunner
     internal static void Remove(Tween t) => Active.Remove(t);
 
     /// <summary>Hooks the tween stage into the loop that runs now (a new host brings a new loop).</summary>
-    internal static void EnsureHooked()
-    {
-        var loop = SceneManager.Loop;
-        if (loop is null || loop == hooked) return;
-        stage?.Dispose();
-        hooked = loop;
-        stage = loop.AddStage(FrameStage.Tweens, Update);
-    }
+    internal static void EnsureHooked() => Hook.Ensure();
 
     internal static void Update()
     {
@@ -74,8 +66,6 @@ internal static class TweenRunner
     static void Reset()
     {
         Active.Clear();
-        stage?.Dispose();
-        stage = null;
-        hooked = null;
+        Hook.Reset();
     }
 }

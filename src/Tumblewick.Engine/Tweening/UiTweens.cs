@@ -92,6 +92,10 @@ public static class UiTweens
     public static Tweener<float> TweenFill(this Image i, float to, float duration) =>
         F(i, i.SceneObject, () => i.FillAmount, v => i.FillAmount = v, to, duration);
 
+    /// <summary>A named float of a graphic's material; the target is the material (kill with <c>Tween.Kill(g.Material)</c>).</summary>
+    public static Tweener<float> TweenFloat(this Graphic g, string property, float to, float duration) =>
+        F(g.Material, g.SceneObject, () => g.Material.GetFloat(property), v => g.Material.SetFloat(property, v), to, duration);
+
     /// <summary>A quick scale pulse out and back (a merge pop, a counter bump).</summary>
     public static Tween TweenPunchScale(this RectTransform r, float amount, float duration)
     {

@@ -27,6 +27,8 @@ public sealed class Canvas : Behaviour
         Refresh();
     }
 
+    protected override void OnEnable() => UiSystem.EnsureHooked();
+
     /// <summary>Follows the window (size changes, the scaler's settings).</summary>
     internal void Refresh()
     {

@@ -132,9 +132,11 @@ public static class EventSystem
     {
         chainScratch.Clear();
         for (var o = hit; o is not null; o = o.Parent) chainScratch.Add(o);
-        foreach (var old in hovered.ToArray())
-            if (!chainScratch.Contains(old) && !old.IsDestroyed)
-                Execute<IPointerExitHandler>(old, h => h.OnPointerExit(d));
+        for (int i = 0; i < hovered.Count; i++)
+        {
+            var old = hovered[i];
+            if (!chainScratch.Contains(old) && !old.IsDestroyed) Execute<IPointerExitHandler>(old, h => h.OnPointerExit(d));
+        }
         for (int i = chainScratch.Count - 1; i >= 0; i--)
         {
             var o = chainScratch[i];

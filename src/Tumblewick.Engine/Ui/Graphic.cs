@@ -13,6 +13,10 @@ public abstract class Graphic : Behaviour
 
     public RectTransform Rect => SceneObject.Rect;
 
+    /// <summary>The graphic's own named float properties (made on first use).</summary>
+    public UiMaterial Material => material ??= new UiMaterial();
+    UiMaterial? material;
+
     /// <summary>The colour's alpha as a float in [0, 1].</summary>
     public float Alpha
     {

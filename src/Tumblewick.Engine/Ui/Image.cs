@@ -33,6 +33,12 @@ public sealed class Image : Graphic
     public bool PreserveAspect { get; set; }
     /// <summary>Corner radius of a sprite-less image, in local units.</summary>
     public float CornerRadius { get; set; }
+    /// <summary>A soft shadow under a sprite-less image (null for none).</summary>
+    public Color? ShadowColor { get; set; }
+    /// <summary>How far the shadow spreads, in local units.</summary>
+    public float ShadowSize { get; set; } = 14f;
+    /// <summary>How far the shadow falls below the image, in local units.</summary>
+    public float ShadowDrop { get; set; } = 6f;
 
     /// <summary>Sizes the rectangle to the sprite's size in canvas units.</summary>
     public void SetNativeSize()
@@ -59,6 +65,7 @@ public sealed class Image : Graphic
             }
             var area = Type == ImageType.Filled ? FillRect(b) : b;
             float radius = CornerRadius * ctx.Scale;
+            if (ShadowColor is { } shadow) DrawShadow(r, b, radius, ctx.Tint(shadow).Fade(tint.Af), ShadowSize * ctx.Scale, ShadowDrop * ctx.Scale);
             if (radius > 0.5f) r.FillRoundedRect(area, radius, tint); else r.FillRect(area, tint);
             return;
         }
@@ -80,6 +87,17 @@ public sealed class Image : Graphic
             default:
                 r.DrawTexture(Sprite.Texture, src, b, tint);
                 break;
+        }
+    }
+
+    static void DrawShadow(IRenderer r, Rect b, float radius, Color color, float spread, float drop)
+    {
+        const int layers = 5;
+        for (int i = layers; i >= 1; i--)
+        {
+            float g = spread * i / layers;
+            r.FillRoundedRect(new Rect(b.X - g, b.Y - g + drop, b.Width + 2 * g, b.Height + 2 * g), radius + g,
+                color.Fade(1f / layers * (layers - i + 1) * 0.5f));
         }
     }
 

@@ -46,5 +46,35 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
         r.AnchoredPosition = new Vector2(x + size.X * r.Pivot.X, -(y + size.Y * (1f - r.Pivot.Y)));
     }
 
+    /// <summary>
+    /// Lays the items out in one line down (<paramref name="vertical"/>) or across, fitting the group's length when asked,
+    /// aligning them across, and stretching them across when <paramref name="stretchAcross"/>.
+    /// </summary>
+    protected void ArrangeLine(bool vertical, bool stretchAcross)
+    {
+        var items = Items;
+        var own = SceneObject.Rect;
+        float Along(Vector2 v) => vertical ? v.Y : v.X;
+        float startPad = vertical ? PaddingTop : PaddingLeft, endPad = vertical ? PaddingBottom : PaddingRight;
+        float crossStart = vertical ? PaddingLeft : PaddingTop, crossEnd = vertical ? PaddingRight : PaddingBottom;
+        float total = startPad + endPad;
+        foreach (var r in items) total += Along(r.Size);
+        if (items.Count > 1) total += Spacing * (items.Count - 1);
+        if (FitContent && MathF.Abs(Along(own.Size) - total) > 0.01f)
+            own.Size = vertical ? new Vector2(own.Size.X, total) : new Vector2(total, own.Size.Y);
+        var size = own.Size;
+        float inner = (vertical ? size.X : size.Y) - crossStart - crossEnd;
+        float alongAlign = vertical ? AlignY : AlignX, crossAlign = vertical ? AlignX : AlignY;
+        float pos = startPad + (Along(size) - total) * alongAlign;
+        foreach (var r in items)
+        {
+            if (stretchAcross) r.Size = vertical ? new Vector2(inner, r.Size.Y) : new Vector2(r.Size.X, inner);
+            var s = r.Size;
+            float across = crossStart + (inner - (vertical ? s.X : s.Y)) * crossAlign;
+            if (vertical) PlaceTopLeft(r, across, pos); else PlaceTopLeft(r, pos, across);
+            pos += Along(s) + Spacing;
+        }
+    }
+
     public abstract void ApplyLayout();
 }

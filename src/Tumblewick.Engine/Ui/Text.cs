@@ -16,6 +16,8 @@ public sealed class Text : Graphic
     float builtSize, builtWidth, builtHeight;
     bool builtWrap, builtBold, builtBestFit;
     float fittedSize;
+    IRenderer? builtWith;
+    (float, bool, float) builtStyle;
 
     public Text() => Color = new Color(70, 52, 40);
 
@@ -62,9 +64,11 @@ public sealed class Text : Graphic
     void EnsureLayout()
     {
         var size = Rect.Size;
-        if (builtFor == content && builtSize == FontSize && builtWidth == size.X && builtWrap == Wrap && builtBold == Bold &&
-            builtBestFit == BestFit && (!BestFit || builtHeight == size.Y)) return;
         var renderer = Graphics.Renderer;
+        if (ReferenceEquals(builtWith, renderer) && builtFor == content && builtSize == FontSize && builtWidth == size.X && builtWrap == Wrap && builtBold == Bold &&
+            builtBestFit == BestFit && builtStyle == (LineSpacing, RichText, MinSize) && (!BestFit || builtHeight == size.Y)) return;
+        builtStyle = (LineSpacing, RichText, MinSize);
+        builtWith = renderer;
         float s = FontSize;
         layout.Build(content, s, RichText, Bold, Wrap, size.X, LineSpacing, renderer);
         if (BestFit)

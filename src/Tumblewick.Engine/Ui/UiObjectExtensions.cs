@@ -20,6 +20,14 @@ public static class UiObjectExtensions
         }
     }
 
+    /// <summary>Moves the object under <paramref name="parent"/> keeping where it shows on the canvas (a drag layer).</summary>
+    public static void SetParentKeepingPosition(this SceneObject o, SceneObject? parent)
+    {
+        var position = o.Rect.Position;
+        o.SetParent(parent);
+        o.Rect.Position = position;
+    }
+
     /// <summary>Adds a behaviour of type T, or returns the one the object already has.</summary>
     public static T GetOrAdd<T>(this SceneObject o) where T : Behaviour, new() => o.GetComponent<T>() ?? o.AddComponent<T>();
 }

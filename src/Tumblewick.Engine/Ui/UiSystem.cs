@@ -16,10 +16,13 @@ public static class UiSystem
     /// <summary>Where the UI draws among the frame's drawers (higher draws later, on top).</summary>
     public const int DrawOrder = 100;
 
-    static GameLoop? hooked;
-    static IDisposable? inputStage, drawer;
+    static readonly LoopHook InputHook = new(FrameStage.Input, EventSystem.Process);
+    static IDisposable? drawer;
+    static GameLoop? drawerLoop;
     static readonly List<Canvas> Canvases = new();
     static readonly List<ILayoutController> LayoutScratch = new();
+    static readonly List<Canvas> Pass = new();
+    static UiDrawContext? context;
 
     static UiSystem() => StaticState.RegisterReset(Reset);
 
@@ -28,12 +31,11 @@ public static class UiSystem
 
     internal static void EnsureHooked()
     {
+        InputHook.Ensure();
         var loop = SceneManager.Loop;
-        if (loop is null || loop == hooked) return;
-        inputStage?.Dispose();
+        if (loop is null || loop == drawerLoop) return;
         drawer?.Dispose();
-        hooked = loop;
-        inputStage = loop.AddStage(FrameStage.Input, EventSystem.Process);
+        drawerLoop = loop;
         drawer = Graphics.AddDrawer(Draw, DrawOrder);
     }
 
@@ -61,7 +63,9 @@ public static class UiSystem
     /// <summary>Runs the layout controllers (children first) and follows the window size.</summary>
     public static void Layout()
     {
-        foreach (var c in ActiveCanvases().ToArray())
+        Pass.Clear();
+        Pass.AddRange(ActiveCanvases());
+        foreach (var c in Pass)
         {
             c.Refresh();
             LayoutTree(c.SceneObject);
@@ -85,9 +89,11 @@ public static class UiSystem
     static void Draw(IRenderer renderer)
     {
         Layout();
-        var ctx = new UiDrawContext(renderer);
+        var ctx = context is not null && ReferenceEquals(context.Renderer, renderer) ? context : context = new UiDrawContext(renderer);
         int count = 0;
-        foreach (var c in ActiveCanvases().ToArray())
+        Pass.Clear();
+        Pass.AddRange(ActiveCanvases());
+        foreach (var c in Pass)
         {
             ctx.Space = c.Space;
             DrawTree(c.SceneObject, ctx, 1f, ref count);
@@ -182,12 +188,14 @@ public static class UiSystem
 
     static void Reset()
     {
-        inputStage?.Dispose();
+        InputHook.Reset();
         drawer?.Dispose();
-        inputStage = drawer = null;
-        hooked = null;
+        drawer = null;
+        drawerLoop = null;
         Canvases.Clear();
         LayoutScratch.Clear();
+        Pass.Clear();
+        context = null;
         CanvasSpace.Reset();
         LastDrawnCount = 0;
     }

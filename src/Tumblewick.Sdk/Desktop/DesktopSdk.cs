@@ -59,7 +59,10 @@ public sealed class DesktopSdk : ISdk, ISdkUtils, IAbTestManager, IVideoScreen, 
         if (!File.Exists(file)) return new SdkSettings();
         try
         {
-            return JsonSerializer.Deserialize<SdkSettings>(File.ReadAllText(file), SettingsJson) ?? new SdkSettings();
+            var s = JsonSerializer.Deserialize<SdkSettings>(File.ReadAllText(file), SettingsJson) ?? new SdkSettings();
+            var meta = new Dictionary<string, string>(SdkSettings.DefaultMetaData, StringComparer.Ordinal);
+            foreach (var (k, v) in s.MetaData) meta[k] = v;
+            return s with { MetaData = meta };
         }
         catch (Exception ex) when (ex is JsonException or IOException or NotSupportedException)
         {

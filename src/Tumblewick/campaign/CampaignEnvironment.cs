@@ -4,8 +4,8 @@ using Tumblewick.Platform;
 namespace Tumblewick.Campaign;
 
 /// <summary>
-/// The two switches the campaign client reads that tests (and the edition) choose: the campaign's
-/// version-3 switch and the Chinese edition. Both are read anew at every call.
+/// The campaign's version-3 switch as the client reads it, anew at every call: the A/B switch unless a
+/// test fixes it (the older version's addresses are only reached that way).
 /// </summary>
 public static class CampaignEnvironment
 {
@@ -15,15 +15,8 @@ public static class CampaignEnvironment
         StaticState.RegisterReset(Reset);
     }
 
-    /// <summary>Whether the version-3 campaign addresses are used (the A/B switch).</summary>
+    /// <summary>Whether the version-3 campaign addresses are used.</summary>
     public static Func<bool> HasPromotionV3 { get; set; } = null!;
 
-    /// <summary>Whether the game runs as the Chinese edition.</summary>
-    public static Func<bool> IsChineseVersion { get; set; } = null!;
-
-    static void Reset()
-    {
-        HasPromotionV3 = () => ABTestHelper.Instance.HasPromotionV3();
-        IsChineseVersion = () => true;
-    }
+    static void Reset() => HasPromotionV3 = () => ABTestHelper.Instance.HasPromotionV3();
 }

@@ -1,5 +1,6 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Foundation;
 
 namespace Tumblewick.Campaign;
 
@@ -66,7 +67,7 @@ public sealed class PromotionHelper : Behaviour
     }
 
     /// <summary>"cn" for the Chinese edition, else "en".</summary>
-    public static string GetLanguage() => CampaignEnvironment.IsChineseVersion() ? "cn" : "en";
+    public static string GetLanguage() => LanguageManger.isChineseVersion ? "cn" : "en";
 
     /// <summary>The reward picture of a reward id; the tests run in a fixed order and the first match wins.</summary>
     public string GetSprite(string promotionId)

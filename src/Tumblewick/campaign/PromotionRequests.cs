@@ -98,7 +98,8 @@ public static class PromotionRequests
                     StatisticManager.Record(ContextFailed, "use_cache_" + ex.Message);
                     take(cached, true);
                 }
-                else StatisticManager.Record(ContextFailed, "msg_" + ex.Message);
+                // The context's failure value is "code_" + message, as the dashboards expect.
+                else StatisticManager.Record(ContextFailed, "code_" + ex.Message);
             });
     }
 

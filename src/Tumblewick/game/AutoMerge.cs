@@ -24,7 +24,7 @@ public sealed class AutoMerge : Behaviour
     /// <summary>The mystery dialog's panel is open (no auto-merge then).</summary>
     public Func<bool> mysteryPanelShown = () => false;
     /// <summary>Asks for the buff's video: (ad name, on close, on failure).</summary>
-    public Action<string, Action, Action> requestVideo = (_, _, fail) => fail();
+    public Action<string, Action, Action> requestVideo = RewardedVideo.Request;
 
     Sequence? bubble;
 

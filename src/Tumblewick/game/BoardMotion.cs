@@ -42,6 +42,16 @@ internal static class BoardMotion
     public static Tween ScaleTo(SceneObject o, float scale, float duration, Ease ease = Ease.OutQuad) =>
         Tween.To(() => o.Rect.Scale.X, v => SetScale(o, v), scale, duration).SetEase(ease).SetTarget(o);
 
+    /// <summary>Stops the object's tweens, then scales it in two steps (scale, seconds, ease each).</summary>
+    public static void ScaleTwice(SceneObject o, (float Scale, float Seconds, Ease Ease) first, (float Scale, float Seconds, Ease Ease) second)
+    {
+        Kill(o);
+        var s = Tween.Sequence();
+        s.Append(ScaleTo(o, first.Scale, first.Seconds, first.Ease));
+        s.Append(ScaleTo(o, second.Scale, second.Seconds, second.Ease));
+        s.SetTarget(o);
+    }
+
     public static void Kill(SceneObject? o)
     {
         if (o is not null) Tween.KillAllOf(o);

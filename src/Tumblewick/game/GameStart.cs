@@ -18,5 +18,7 @@ public static class GameStart
         View.CitiesView.Install();
         GameHooks.Feedback = new FoundationFeedback();
         GameHooks.IsNetworkReachable = () => Reachability.Current != NetworkReachability.NotReachable;
+        GameHooks.SendKeyAction = Campaign.PromotionKeyAction.SendAction;
+        GameHooks.ShowFullScreenVideo = RewardedVideo.ShowFullScreen;
     }
 }

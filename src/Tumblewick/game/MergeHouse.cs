@@ -49,21 +49,17 @@ public sealed class MergeHouse : Behaviour, IMergeHouse, IPointerClickHandler
         SetHouse();
         timeToProduceCoins = 2.5f;
         productionTimer += Rand.Range(-1f, 1f);
-        var bus = EventManager.Instance;
-        bus.AddEventListener(EventDefine.SpawnLevelChange, OnSpawnLevelChange);
-        bus.AddEventListener(EventDefine.BeginDrag, OnBeginDrag);
-        bus.AddEventListener(EventDefine.EndDrag, OnEndDrag);
-        bus.AddEventListener(EventDefine.SellBuilding, OnEndDrag);
+        bus = new BusSubscriptions()
+            .On(EventDefine.SpawnLevelChange, OnSpawnLevelChange)
+            .On(EventDefine.BeginDrag, OnBeginDrag)
+            .On(EventDefine.EndDrag, OnEndDrag)
+            .On(EventDefine.SellBuilding, OnEndDrag);
+        bus.Subscribe();
     }
 
-    protected override void OnDestroy()
-    {
-        var bus = EventManager.Instance;
-        bus.RemoveEventListener(EventDefine.SpawnLevelChange, OnSpawnLevelChange);
-        bus.RemoveEventListener(EventDefine.BeginDrag, OnBeginDrag);
-        bus.RemoveEventListener(EventDefine.EndDrag, OnEndDrag);
-        bus.RemoveEventListener(EventDefine.SellBuilding, OnEndDrag);
-    }
+    BusSubscriptions? bus;
+
+    protected override void OnDestroy() => bus?.Unsubscribe();
 
     public void Init(Building b) => building = b;
 

@@ -56,16 +56,7 @@ public sealed class BrisalFullscreenVideoController
 
     public void DisposeAds() { }
 
-    Dictionary<string, string> AdMap(bool withNetStatus)
-    {
-        var m = new Dictionary<string, string>(3, StringComparer.Ordinal)
-        {
-            ["ad_space"] = adSpace.ToString(CultureInfo.InvariantCulture),
-            ["ad_name"] = adName,
-        };
-        if (withNetStatus) m["net_status"] = Reachability.StatusName;
-        return m;
-    }
+    Dictionary<string, string> AdMap(bool withNetStatus) => AdAttributes.Of(adSpace, adName, withNetStatus);
 
     public sealed class BrisalFullscreenVideoAdListener(BrisalFullscreenVideoController advertise)
         : IOnFetchCallback, IOnClickCallback, IOnCloseCallback
@@ -150,11 +141,7 @@ public sealed class BrisalFullscreenVideoController
                 return false;
             }
             int space = slot.adSpace;
-            var map = new Dictionary<string, string>(2, StringComparer.Ordinal)
-            {
-                ["ad_space"] = space.ToString(CultureInfo.InvariantCulture),
-                ["ad_name"] = slot.adName ?? "",
-            };
+            var map = AdAttributes.Of(space, slot.adName);
             UsageAnalytics.RecordADFeaturePv(space, map);
             if (Reachability.IsReachable) UsageAnalytics.RecordADShouldShow(space, map);
             var ads = Ondrel.Instance.ads;

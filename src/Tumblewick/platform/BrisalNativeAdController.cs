@@ -53,11 +53,7 @@ public sealed class BrisalNativeAdController
         public void onClick()
         {
             Log.Info(advertise.adName + " onAdsClick");
-            UsageAnalytics.RecordADClick(advertise.adSpace, new Dictionary<string, string>
-            {
-                ["ad_space"] = advertise.adSpace.ToString(CultureInfo.InvariantCulture),
-                ["ad_name"] = advertise.adName,
-            });
+            UsageAnalytics.RecordADClick(advertise.adSpace, AdAttributes.Of(advertise.adSpace, advertise.adName));
         }
     }
 
@@ -90,7 +86,7 @@ public sealed class BrisalNativeAdController
         public static bool ShowAd(ShowAdSlot slot, int size)
         {
             string space = slot.adSpace.ToString(CultureInfo.InvariantCulture);
-            UsageAnalytics.RecordADFeaturePv(slot.adSpace, new Dictionary<string, string> { ["ad_space"] = space, ["ad_name"] = slot.adName ?? "" });
+            UsageAnalytics.RecordADFeaturePv(slot.adSpace, AdAttributes.Of(slot.adSpace, slot.adName));
             Log.Info(space);
             var controller = new BrisalNativeAdController();
             controller.SetAdId(space);

@@ -79,16 +79,7 @@ public sealed class BrisalRewardAdController
 
     public void DisposeAds() { }
 
-    Dictionary<string, string> AdMap(bool withNetStatus)
-    {
-        var m = new Dictionary<string, string>(3, StringComparer.Ordinal)
-        {
-            ["ad_space"] = adSpace.ToString(CultureInfo.InvariantCulture),
-            ["ad_name"] = adName,
-        };
-        if (withNetStatus) m["net_status"] = Reachability.StatusName;
-        return m;
-    }
+    Dictionary<string, string> AdMap(bool withNetStatus) => AdAttributes.Of(adSpace, adName, withNetStatus);
 
     /// <summary>Turns the SDK's notifications about one video into records, bus events and the caller's callbacks.</summary>
     public sealed class BrisalRewardVideoAdListener(BrisalRewardAdController advertise)
@@ -201,11 +192,7 @@ public sealed class BrisalRewardAdController
                 slot.failedCallback?.Invoke();
                 return false;
             }
-            var map = new Dictionary<string, string>(2, StringComparer.Ordinal)
-            {
-                ["ad_space"] = space.ToString(CultureInfo.InvariantCulture),
-                ["ad_name"] = slot.adName ?? "",
-            };
+            var map = AdAttributes.Of(space, slot.adName);
             UsageAnalytics.RecordADFeaturePv(space, map);
             if (!Reachability.IsReachable)
             {

@@ -38,8 +38,8 @@ public sealed partial class Ondrel
         public static void ShowGdprDialog(string appName) => U.showGdprDialog(appName);
         public static void RecordADCanLoad<T>(int spaceId, IReadOnlyDictionary<string, T> value) => U.recordCanLoad(spaceId, Dictionary2Map(value));
 
-        /// <summary>The support address for feedback mail (a setting of the build).</summary>
-        public static string SupportAddress { get; set; } = "support@tumblewick.invalid";
+        /// <summary>The support address for feedback mail (a build setting).</summary>
+        public static string SupportAddress => GetMetaData("SUPPORT_EMAIL");
 
         public static void EmailFeedBack(string subject) => U.emailFeedBack(SupportAddress, subject);
         public static bool IsNotificationEnable() => U.isNotificationEnable();

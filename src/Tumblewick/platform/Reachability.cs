@@ -1,14 +1,29 @@
+using Tumblewick.Engine.Hosting;
+
 namespace Tumblewick.Platform;
 
-/// <summary>Network reachability as the SDK reports the device's network type.</summary>
+/// <summary>
+/// Network reachability for the ad slots and the "net_status" attribute: the SDK's network type, and, when set,
+/// the device's own answer (<see cref="DeviceProbe"/>); either one saying "no network" makes it unreachable.
+/// </summary>
 public static class Reachability
 {
-    public static NetworkReachability Current => Ondrel.Utility.GetNetworkType() switch
+    static Reachability() => StaticState.RegisterReset(() => DeviceProbe = null);
+
+    /// <summary>The engine's reachability, when the program connects it.</summary>
+    public static Func<bool>? DeviceProbe { get; set; }
+
+    public static NetworkReachability Current
     {
-        Ondrel.Utility.NETWORK_NO_CONNECTION => NetworkReachability.NotReachable,
-        Ondrel.Utility.NETWORK_MOBILE => NetworkReachability.ReachableViaCarrierDataNetwork,
-        _ => NetworkReachability.ReachableViaLocalAreaNetwork,
-    };
+        get
+        {
+            int type = Ondrel.Utility.GetNetworkType();
+            if (type == Ondrel.Utility.NETWORK_NO_CONNECTION || DeviceProbe?.Invoke() == false) return NetworkReachability.NotReachable;
+            return type == Ondrel.Utility.NETWORK_MOBILE
+                ? NetworkReachability.ReachableViaCarrierDataNetwork
+                : NetworkReachability.ReachableViaLocalAreaNetwork;
+        }
+    }
 
     public static bool IsReachable => Current != NetworkReachability.NotReachable;
 

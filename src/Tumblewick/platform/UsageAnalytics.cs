@@ -163,13 +163,13 @@ public static class UsageAnalytics
         AdEvent(VELDRIN_AD_FEATURE_PV, c);
     });
 
-    public static void RecordADFeaturePv(int adSpace, string adName, string placement_id) =>
+    public static void RecordADFeaturePv(int adSpace, string adName, string placement_id) => Guard(() =>
         RecordADFeaturePv(adSpace, new Dictionary<string, string>(StringComparer.Ordinal)
         {
             ["ad_space"] = Text(adSpace),
             ["ad_name"] = AdName(adName),
             ["placement_id"] = placement_id,
-        });
+        }));
 
     public static void RecordADRequest(int adSpace, string adName, string placement_id) => Guard(() =>
         RequestRecord(AdRequestPath, RequestMap(adSpace, adName, placement_id)));

@@ -39,7 +39,7 @@ public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelpe
     [Fact]
     public void The_home_screen_shows_its_title_settings_button_board_card_and_bottom_buttons()
     {
-        var png = Shoot("home-zh", "zh");
+        var png = Shoot("home-zh", "zh", "--scene", "foundation");
         Assert.Equal((450, 900), (png.Width, png.Height));
         var title = W(0f, 470f, 520f, 110f);
         int white = png.Count(title, c => c.R > 235 && c.G > 235 && c.B > 235);
@@ -96,7 +96,7 @@ public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelpe
         var work = DesktopProgram.NewWorkFolder("settings-click");
         var shot = Path.Combine(work, "settings-click.png");
         var running = DesktopProgram.Start(display.Name, work,
-            "--frames", "150", "--screenshot", shot, "--lang", "en", "--data", Path.Combine(work, "data"));
+            "--scene", "foundation", "--frames", "150", "--screenshot", shot, "--lang", "en", "--data", Path.Combine(work, "data"));
         Assert.True(running.WaitForOutput("First frame drawn", Timeout), running.OutputSoFar);
         var x = new Xdotool(display.Name);
         var window = x.FindWindow("Tumblewick", TimeSpan.FromSeconds(10));

@@ -67,14 +67,20 @@ public sealed class XvfbDisplay : IDisposable
         return null;
     }
 
+    /// <summary>Stops Xvfb politely (so it removes its socket and lock file), by force if it lingers.</summary>
     public void Dispose()
     {
         try
         {
             if (!process.HasExited)
             {
-                process.Kill();
-                process.WaitForExit(5000);
+                using (var term = Process.Start(new ProcessStartInfo("kill", $"-TERM {process.Id}") { UseShellExecute = false }))
+                    term?.WaitForExit(2000);
+                if (!process.WaitForExit(3000))
+                {
+                    process.Kill();
+                    process.WaitForExit(3000);
+                }
             }
         }
         catch (InvalidOperationException) { }

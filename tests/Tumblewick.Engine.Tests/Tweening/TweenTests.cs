@@ -134,7 +134,7 @@ public class TweenTests
     {
         using var host = new HeadlessHost();
         var o = UiKit.Node(UiKit.Canvas("c").SceneObject, "n");
-        o.Rect.TweenScale(Vector2.Zero, 0.5f).From().SetDelay(0.02f);
+        o.Rect.TweenScale(Vector2.Zero, 0.5f).SetEase(Ease.InOutCubic).SetDelay(0.02f).From();
         Assert.Equal(Vector2.Zero, o.Rect.Scale);
         host.Run(0.6f);
         Assert.Equal(Vector2.One, o.Rect.Scale);

@@ -27,6 +27,22 @@ public class LayoutGroupTests
     }
 
     [Fact]
+    public void A_row_lines_up_from_the_left_and_stretches_to_its_height_when_asked()
+    {
+        using var host = new HeadlessHost();
+        var box = UiKit.Node(UiKit.Canvas("Canvas").SceneObject, "row", 400, 80);
+        var group = box.AddComponent<HorizontalLayoutGroup>();
+        group.PaddingLeft = 10; group.Spacing = 20; group.ControlChildHeight = true;
+        var a = UiKit.Node(box, "a", 50, 10);
+        var b = UiKit.Node(box, "b", 70, 10);
+        UiSystem.Layout();
+        float left = box.Rect.GetWorldCorners()[0].X;
+        Assert.Equal(left + 10, a.Rect.GetWorldCorners()[0].X, 3);
+        Assert.Equal(left + 10 + 50 + 20, b.Rect.GetWorldCorners()[0].X, 3);
+        Assert.Equal(80f, b.Rect.Size.Y, 3);
+    }
+
+    [Fact]
     public void A_grid_fills_rows_left_to_right()
     {
         using var host = new HeadlessHost();

@@ -80,7 +80,7 @@ public class CampaignCacheTests
         { "{\"error_code\":1001}", true, UsageConst.Fragment_Luckphone_GetPromotionContext_Failed + " use_cache_1001", "cached rules" },
         { "{\"error_code\":1001}", false, UsageConst.Fragment_Luckphone_GetPromotionContext_Failed + " code_1001", null },
         { "not json", true, UsageConst.Fragment_Luckphone_GetPromotionContext_Failed + " use_cache_", "cached rules" },
-        { "not json", false, UsageConst.Fragment_Luckphone_GetPromotionContext_Failed + " msg_", null },
+        { "not json", false, UsageConst.Fragment_Luckphone_GetPromotionContext_Failed + " code_", null },
     };
 
     [Theory]

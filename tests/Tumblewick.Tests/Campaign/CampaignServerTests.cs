@@ -46,4 +46,15 @@ public class CampaignServerTests
         Assert.Equal([0x89, 0x50, 0x4E, 0x47], bytes[..4]);
         Assert.True(bed.Server.Requests.Single().ToPictureHost);
     }
+
+    [Fact]
+    public async Task A_damaged_state_file_is_set_aside_and_the_server_starts_empty()
+    {
+        string file = Path.Combine(Directory.CreateTempSubdirectory("campaign").FullName, "state.json");
+        File.WriteAllText(file, "{\"Players\": {");
+        await using var server = await CampaignServerHost.StartAsync(0, file, tokens: ["t-0001"]);
+        Assert.True(File.Exists(file + ".damaged"));
+        Assert.True(server.State.Knows("t-0001"));
+        Assert.Contains("t-0001", File.ReadAllText(file));
+    }
 }

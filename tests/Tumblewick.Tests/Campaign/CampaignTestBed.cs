@@ -2,6 +2,7 @@ using Tumblewick.Campaign;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Net;
+using Tumblewick.Foundation;
 using Tumblewick.Platform;
 using Tumblewick.Sdk;
 using Tumblewick.Sdk.Fake;
@@ -40,6 +41,7 @@ sealed class CampaignTestBed : IAsyncDisposable
     {
         var host = new HeadlessHost();
         var server = await CampaignServerHost.StartAsync(0, stateFile, scripted, tokens: [Token]);
+        LanguageManger.isChineseVersion = true;
         var bed = new CampaignTestBed(host, server, ConnectSdk(server.BaseUrl));
         PromotionConst.SetToken();
         return bed;

@@ -2,6 +2,7 @@ using Tumblewick.Campaign;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Net;
+using Tumblewick.Foundation;
 using Tumblewick.Platform;
 
 namespace Tumblewick.Tests.Campaign;
@@ -99,7 +100,7 @@ public class PromotionConstTests
     {
         using var host = new HeadlessHost();
         CampaignTestBed.ConnectSdk("campaign.example", application: application);
-        CampaignEnvironment.IsChineseVersion = () => chinese;
+        LanguageManger.isChineseVersion = chinese;
         Assert.Equal("https://campaign.example" + pathAndQuery, PromotionConst.WithTagAndLanguage(PromotionConst.GetPromotionContextUrl()));
         Assert.Equal("https://campaign.example" + pathAndQuery.Split('&')[0].Replace("/v3", ""), PromotionConst.WithTag(PromotionConst.GetPromotionInfoUrl()));
     }
@@ -109,7 +110,7 @@ public class PromotionConstTests
     {
         using var host = new HeadlessHost();
         CampaignTestBed.ConnectSdk("campaign.example", token: "t;k=1 &x");
-        Assert.Equal("https://campaign.example/promotion/43/rules?auth_token=t%3Bk%3D1%20%26x&ez_tag=gravelin_1_9_1&lan=cn", PromotionConst.GetRulesPageUrl());
+        Assert.Equal("https://campaign.example/promotion/43/rules?auth_token=t%3Bk%3D1%20%26x&ez_tag=gravelin_1_9_1&lan=en", PromotionConst.GetRulesPageUrl());
     }
 
     [Theory]

@@ -24,7 +24,7 @@ public sealed class DesktopSdkTests : IDisposable
     public void Settings_come_from_the_settings_file_with_defaults_and_a_token_is_made_once_and_kept()
     {
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "sdk-settings.json"), """{ "serverDomain": "http://127.0.0.1:6001", "channelCode": "0020TA" }""");
+        File.WriteAllText(Path.Combine(folder, "sdk-settings.json"), """{ "serverDomain": "http://127.0.0.1:6001", "channelCode": "0020TA", "metaData": { "UMENG_APPKEY_VIVO": "00000000000000000000beef" } }""");
         File.WriteAllText(Path.Combine(folder, "abtest.json"), """{ "has_mystery_diff": "1", "n": 2 }""");
         string token;
         using (var sdk = new DesktopSdk(new DesktopSdkOptions(folder)))
@@ -34,6 +34,7 @@ public sealed class DesktopSdkTests : IDisposable
             Assert.Equal("1.9.1", sdk.getVersionName());
             Assert.Equal("com.gravelin.zelmo.game.collect.android", sdk.getPackageName());
             Assert.Equal("7c19d4e2a8b36f0c5d71e9a4", sdk.getMetaData("UMENG_APPKEY_NORMAL"));
+            Assert.Equal("00000000000000000000beef", sdk.getMetaData("UMENG_APPKEY_VIVO"));
             Assert.Equal("1", sdk.getParamStringValue("has_mystery_diff", "0"));
             Assert.Equal("2", sdk.getParamStringValue("n", "0"));
             Assert.Equal("false", sdk.getParamStringValue("has_promotion_2_0", "false"));

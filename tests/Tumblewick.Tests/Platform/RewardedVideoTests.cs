@@ -120,7 +120,11 @@ public class RewardedVideoTests
         world.Trail.Clear();
         world.Sdk.SetCache(Space, true);
         Assert.False(Manager.ShowAd(Slot(world, tag: "2")));
-        Assert.Equal(new[] { "failed2" }, world.Trail);
+        world.Sdk.SetCache(5074, true);
+        Assert.False(BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager.ShowAd(
+            new BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager.ShowAdSlot.Builder()
+                .SetAdNameAndSpaceByName("Change_City_FullscreenAds").SetFailedCallback(world.Note("failed full-screen")).Build()));
+        Assert.Equal(new[] { "failed2", "failed full-screen" }, world.Trail);
 
         world.Sdk.CloseShown(rewarded: false);
         world.Step();

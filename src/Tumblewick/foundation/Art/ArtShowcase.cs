@@ -87,7 +87,7 @@ public sealed class ArtShowcase : Behaviour
 
     static void Counter(SceneObject root, string name, string icon, string value, Vector2 at)
     {
-        var pill = Ui.Panel(root, name, new Color(90, 60, 45, 150), 220, 64, 32);
+        var pill = Ui.Image(root, name, GameArt.Pill, 220, 64, sliced: true);
         pill.SceneObject.Rect.AnchoredPosition = at;
         var img = Ui.Image(pill.SceneObject, "Icon", icon, 70, 70);
         img.SceneObject.Rect.AnchoredPosition = new Vector2(-90, 0);

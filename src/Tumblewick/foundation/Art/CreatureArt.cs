@@ -77,7 +77,7 @@ public static class CreatureArt
     static void Draw(IRenderer r, int level, bool gz, bool withHouse)
     {
         float t = (level - 1) / (float)(Levels - 1);
-        if (withHouse) DrawHouse(r, new Vector2(100, 150), level, gz, 0.95f);
+        if (withHouse) DrawHouse(r, new Vector2(122, 138), level, gz, 0.9f);
         var color = Paint.Hex((gz ? GuangzhouBodies : ShanghaiBodies)[level - 1]);
         var dark = color.Darken(0.3f);
         float rad = 46f + 22f * t;

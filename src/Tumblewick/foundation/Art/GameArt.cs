@@ -15,6 +15,10 @@ public static class GameArt
     public const string SwitchOn = "Sprites/UI/switch_on";
     public const string SwitchOff = "Sprites/UI/switch_off";
     public const string SwitchKnob = "Sprites/UI/switch_knob";
+    public const string Slot = "Sprites/UI/slot";
+    public const string SlotLocked = "Sprites/UI/slot_lock";
+    public const string SlotGlow = "Sprites/UI/slot_glow";
+    public const string Pill = "Sprites/UI/pill";
 
     /// <summary>"Sprites/UI/button_green" and the other colours of <see cref="PanelArt.ButtonColors"/>.</summary>
     public static string Button(string color) => "Sprites/UI/button_" + color;
@@ -44,6 +48,10 @@ public static class GameArt
         SpriteRegistry.Register(SwitchOn, PanelArt.SwitchTrack(true));
         SpriteRegistry.Register(SwitchOff, PanelArt.SwitchTrack(false));
         SpriteRegistry.Register(SwitchKnob, PanelArt.SwitchKnob());
+        SpriteRegistry.Register(Slot, PanelArt.Slot("free"));
+        SpriteRegistry.Register(SlotLocked, PanelArt.Slot("lock"));
+        SpriteRegistry.Register(SlotGlow, PanelArt.Slot("glow"));
+        SpriteRegistry.Register(Pill, PanelArt.Pill());
         foreach (var (name, color) in PanelArt.ButtonColors)
         {
             SpriteRegistry.Register(Button(name), PanelArt.Button(color));

@@ -41,6 +41,8 @@ public static class IconArt
         yield return ("speed", Icon(r => { Paint.GlossyDisc(r, new(50, 50), 42, Paint.Hex("#3FA8F4"), Paint.Hex("#1F6FB5")); r.FillTriangle(new(58, 14), new(30, 56), new(50, 56), Gold); r.FillTriangle(new(44, 86), new(70, 44), new(50, 44), Gold); }));
         yield return ("double", Icon(r => { Coin(r); r.DrawText("x2", new Vector2(52, 56), 34, Paint.Hex("#FF3B30")); }));
         yield return ("hammer", Icon(Hammer));
+        yield return ("automerge", Icon(r => { Paint.GlossyDisc(r, new(50, 50), 42, Paint.Hex("#A46CF0"), Paint.Hex("#6D3FB5")); r.FillRing(new(50, 50), 18, 26, 200, 470, Color.White); r.FillTriangle(new(70, 30), new(80, 50), new(60, 48), Color.White); }));
+        yield return ("mystery_buff", Icon(r => BoxArt.DrawBox(r, new Rect(16, 26, 68, 62), BoxArt.Kinds["mystery"].Box, BoxArt.Kinds["mystery"].Ribbon)));
         yield return ("egg", Icon(r => { r.FillEllipse(new(50, 56), 34, 42, GoldDark); r.FillEllipse(new(50, 53), 32, 40, Gold); r.FillEllipse(new(40, 36), 9, 13, Color.White.WithAlpha(0.5f)); }));
         yield return ("phone", Icon(r => { r.FillRoundedRect(new Rect(28, 8, 44, 84), 10, Outline); r.FillRoundedRect(new Rect(32, 16, 36, 64), 4, Paint.Hex("#7FD1FF")); r.FillCircle(new(50, 86), 3, Color.White); }));
         yield return ("trophy", Icon(Trophy));

@@ -60,6 +60,29 @@ public static class PanelArt
         r.FillRoundedRect(new Rect(2, 2, 116, 52), 26f, c);
     }, PixelsPerUnit: 1.5f);
 
+    /// <summary>A board slot: a soft rounded tile (free, locked or lit up under a dragged house).</summary>
+    public static SpriteDefinition Slot(string state) => new(130, 130, r =>
+    {
+        var tile = new Rect(6, 8, 118, 114);
+        var face = state switch
+        {
+            "lock" => new Color(120, 100, 140, 120),
+            "glow" => new Color(255, 245, 170, 235),
+            _ => new Color(255, 255, 255, 120),
+        };
+        r.FillRoundedRect(tile.Offset(0, 5), 30, new Color(80, 60, 90, 60));
+        r.FillRoundedRect(tile, 30, face);
+        r.FillEllipse(new(65, 92), 40, 14, new Color(255, 255, 255, (byte)(state == "lock" ? 30 : 90)));
+        if (state == "glow") r.DrawRoundedRectOutline(tile, 30, 5, Paint.Hex("#FFB300"));
+    }, PixelsPerUnit: 1.2f);
+
+    /// <summary>A translucent dark pill behind counters.</summary>
+    public static SpriteDefinition Pill() => new(100, 60, r =>
+    {
+        r.FillRoundedRect(new Rect(2, 4, 96, 54), 27, new Color(60, 35, 30, 70));
+        r.FillRoundedRect(new Rect(2, 2, 96, 52), 26, new Color(90, 60, 50, 150));
+    }, Border: 28f, PixelsPerUnit: 1.5f);
+
     public static SpriteDefinition SwitchKnob() => new(60, 60, r =>
     {
         r.FillCircle(new(30, 33), 25f, new Color(0, 0, 0, 40));

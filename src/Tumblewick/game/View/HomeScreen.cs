@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
+using Tumblewick.Engine.Resources;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
@@ -60,6 +61,7 @@ public sealed class HomeScreen : Behaviour
     {
         GameArt.RegisterAll();
         BoardArt.Register();
+        Prewarm();
         var canvas = Ui.Canvas("HomeCanvas");
         var screen = canvas.SceneObject.AddComponent<HomeScreen>();
         screen.Build(canvas.SceneObject);
@@ -94,6 +96,17 @@ public sealed class HomeScreen : Behaviour
         return dot.SceneObject;
     }
 
+    /// <summary>
+    /// Draws every creature and box picture once, before the first frame: no texture is made in the middle of a
+    /// frame (the first merge to a new level would otherwise stall, and a texture made while a frame draws comes out wrong).
+    /// </summary>
+    static void Prewarm()
+    {
+        foreach (var city in CityManager.AllCities)
+            for (int level = 1; level <= CityManager.Instance.TopLevelOf(city); level++) SpriteRegistry.Get(BoardArt.Creature(city, level));
+        foreach (var kind in Enum.GetNames<ChestType>()) SpriteRegistry.Get(GameArt.Box(kind));
+    }
+
     static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;
     static string L(string key) => LanguageManger.Instance.GetString(key);
 
@@ -118,6 +131,45 @@ public sealed class HomeScreen : Behaviour
         BuildButtons(root);
         BuildBottom(root);
         BuildDialogs(root);
+        flyLayer = Ui.Fill(root, "CoinFlights");
+        HouseView.CoinFlight += FlyCoin;
+    }
+
+    SceneObject flyLayer = null!;
+    readonly Stack<Image> idleCoins = new();
+    int flying;
+
+    protected override void OnDestroy() => HouseView.CoinFlight -= FlyCoin;
+
+    /// <summary>A small coin flies from a producing house to the counter (at most a dozen in the air).</summary>
+    void FlyCoin(Vector2 from)
+    {
+        if (flying >= 12) return;
+        var coin = idleCoins.Count > 0 ? idleCoins.Pop() : Ui.Image(flyLayer, "FlyingCoin", GameArt.Icon("coin"), 40, 40);
+        coin.RaycastTarget = false;
+        var o = coin.SceneObject;
+        o.SetActive(true);
+        flying++;
+        o.Rect.Position = from;
+        o.Rect.Scale = Vector2.One;
+        var to = coinIcon.Rect.Position;
+        var mid = (from + to) / 2f + new Vector2(-120f, 60f);
+        float t = 0f;
+        Tween.To(() => t, v =>
+        {
+            t = v;
+            float u = 1f - v;
+            o.Rect.Position = u * u * from + 2f * u * v * mid + v * v * to;
+            o.Rect.Scale = new Vector2(1f - 0.3f * v, 1f - 0.3f * v);
+        }, 1f, 0.7f).SetEase(Ease.InQuad).SetTarget(o).OnComplete(() =>
+        {
+            o.SetActive(false);
+            idleCoins.Push(coin);
+            flying--;
+            Tween.Kill(coinIcon.Rect, complete: true);
+            coinIcon.Rect.Scale = Vector2.One;
+            coinIcon.Rect.TweenPunchScale(0.15f, 0.2f);
+        });
     }
 
     void BuildTopBar(SceneObject root)
@@ -276,8 +328,11 @@ public sealed class HomeScreen : Behaviour
         var panel = Ui.Image(o, "Panel", GameArt.Panel, 560, 420, sliced: true);
         Ui.Image(panel.SceneObject, "Header", GameArt.Header("orange"), 560, 90, sliced: true).Rect.AnchoredPosition = new Vector2(0, 165);
         Ui.Text(panel.SceneObject, "Title", title, 38, 500, 80, White, bold: true).Rect.AnchoredPosition = new Vector2(0, 165);
-        var text = Ui.Text(panel.SceneObject, "Body", body, 30, 480, 160, Ink);
-        text.Rect.AnchoredPosition = new Vector2(0, 30);
+        var art = Ui.Image(panel.SceneObject, "Video", GameArt.Icon("video"), 96, 96);
+        art.Rect.AnchoredPosition = new Vector2(0, 62);
+        art.RaycastTarget = false;
+        var text = Ui.Text(panel.SceneObject, "Body", body, 30, 480, 90, Ink);
+        text.Rect.AnchoredPosition = new Vector2(0, -34);
         var go = Ui.Button(panel.SceneObject, "ActionButton", action, onAction, 320, 96, GameArt.Button("green"));
         go.SceneObject.Rect.AnchoredPosition = new Vector2(0, -140);
         var close = Ui.Button(panel.SceneObject, "CloseButton", null, onClose, 70, 70, GameArt.Button("red"));
@@ -300,6 +355,17 @@ public sealed class HomeScreen : Behaviour
         Tween.Kill(earnings.Rect);
         earnings.Rect.AnchoredPosition = new Vector2(-10, 90);
         earnings.Rect.TweenAnchorPos(new Vector2(-10, 130), 0.5f).SetEase(Ease.OutCubic);
+    }
+
+    /// <summary>Once no first-run tutorial is due, the video managers start and the rewarded videos are requested.</summary>
+    public bool requestVideosAtStart = true;
+
+    protected override void Start()
+    {
+        if (!requestVideosAtStart || GameHooks.Tutorial.ShouldTutorial()) return;
+        Platform.BrisalRewardAdController.BrisalRewardAdManager.Init();
+        Platform.BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager.Init();
+        StartSequence(Platform.AdvertisementHelper.RequestTuList());
     }
 
     protected override void LateUpdate()

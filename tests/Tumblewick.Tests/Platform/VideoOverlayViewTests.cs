@@ -1,0 +1,57 @@
+using Tumblewick.Engine.Ui;
+using Tumblewick.Platform;
+using Tumblewick.Sdk;
+using Tumblewick.Sdk.Desktop;
+using Manager = Tumblewick.Platform.BrisalRewardAdController.BrisalRewardAdManager;
+
+namespace Tumblewick.Tests.Platform;
+
+public sealed class VideoOverlayViewTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "tw-overlay-" + Guid.NewGuid().ToString("N"));
+    double seconds;
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void The_overlay_counts_down_then_its_close_button_closes_the_video_and_pays_on_the_main_thread()
+    {
+        using var world = new PlatformWorld();
+        using var sdk = new DesktopSdk(new DesktopSdkOptions(folder)
+        {
+            Settings = new SdkSettings { CacheSeconds = 0, VideoSeconds = 5 },
+            Seconds = () => seconds,
+        });
+        Ondrel.Connect(sdk);
+        var overlay = VideoOverlayView.Ensure();
+        world.Step();
+        Assert.False(overlay.IsShowing);
+
+        Ondrel.Instance.ads.Request(5073);
+        bool paid = false;
+        bool onMain = false;
+        Manager.ShowAd(new Manager.ShowAdSlot.Builder().SetAdNameAndSpaceByName("RedPacket")
+            .SetCloseCallback(() => { paid = true; onMain = Engine.Timing.MainThread.IsMainThread; }).Build());
+        world.Step();
+        Assert.True(overlay.IsShowing);
+        Assert.Equal("5", overlay.CountdownText);
+        seconds = 3.2;
+        world.Step();
+        Assert.Equal("2", overlay.CountdownText);
+        Assert.False(overlay.CloseButton.ActiveSelf);
+
+        seconds = 5;
+        world.Step();
+        Assert.True(overlay.CloseButton.ActiveSelf);
+        world.Host.Click(overlay.CloseButton);
+        Assert.False(overlay.IsShowing);
+        var until = DateTime.UtcNow.AddSeconds(5);
+        while (!paid && DateTime.UtcNow < until) { world.Step(); Thread.Sleep(5); }
+        Assert.True(paid);
+        Assert.True(onMain);
+        Assert.Same(overlay, VideoOverlayView.Ensure());
+    }
+}
