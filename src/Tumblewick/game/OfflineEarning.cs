@@ -140,7 +140,7 @@ public sealed class OfflineEarning : Behaviour
         UsageAnalytics.Record("Orvanel_Offlinepop_Double_Click");
         var amount = coinsToAdd;
         string city = countedCity;
-        RewardVideo.Show(VideoAdName, () =>
+        RewardedVideo.Request(VideoAdName, () =>
         {
             // The popup was closed (a city switch) while the video played: that absence waits for its next visit.
             if (!windowShown || city != countedCity) return;
@@ -148,7 +148,7 @@ public sealed class OfflineEarning : Behaviour
             UsageAnalytics.Record("Orvanel_Offlinepop_Back_Click");
             CloseWindow();
             StoreStopTime();
-        }, RewardVideo.NotReady);
+        }, RewardNotices.NotReady);
     }
 
     void Pay(BigInteger amount)
