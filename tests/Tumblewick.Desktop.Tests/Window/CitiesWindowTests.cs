@@ -78,8 +78,9 @@ public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper out
         var work = DesktopProgram.NewWorkFolder("cities-switch");
         var data = SavedCity(work, 1000);
         var welcome = Run(work, "welcome", "--frames", "40", "--lang", "zh", "--open", "city", "--data", data);
-        // The orange welcome ribbon across the middle, over the new city's green scenery.
-        Assert.True(Near(welcome, W(0, 80, 520, 100), "#FF9F2E") > 12000, "welcome ribbon");
+        // Guangzhou's welcome picture in the middle: its pale green sky and its orange ribbon.
+        Assert.True(Near(welcome, W(0, 130, 560, 160), "#CFF5DD", 30) > 8000, "welcome picture");
+        Assert.True(Near(welcome, W(0, -93, 280, 40), "#FF7A3D") > 1500, "welcome ribbon");
 
         var later = DesktopProgram.NewWorkFolder("cities-switched");
         var after = Run(later, "guangzhou", "--frames", "150", "--lang", "zh", "--open", "city", "--data", SavedCity(later, 1000));
