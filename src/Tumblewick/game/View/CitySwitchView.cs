@@ -19,6 +19,7 @@ public sealed class CitySwitchView : Behaviour
     Image shanghaiImage = null!, guangzhouImage = null!;
     SceneObject inviteBubble = null!, shanghaiRebuildBubble = null!, guangzhouRebuildBubble = null!;
     RebuildBubble? rebuild;
+    bool dotsAdopted;
 
     /// <summary>Builds the welcome layer over <paramref name="root"/> and the pair of buttons at <paramref name="at"/> above it.</summary>
     public static CitySwitchView Create(SceneObject root, Vector2 at)
@@ -70,8 +71,25 @@ public sealed class CitySwitchView : Behaviour
         return b.SceneObject;
     }
 
+    /// <summary>The red dots of the two cities, made on the single city button this pair replaces, move onto the pair.</summary>
+    void AdoptRedDots()
+    {
+        dotsAdopted = true;
+        if (SceneObject.Parent?.GetComponent<Foundation.HomeScreen>() is not { } home) return;
+        Adopt(home.shanghaiRedDot, shanghai.SceneObject);
+        Adopt(home.guangzhouRedDot, guangzhou.SceneObject);
+    }
+
+    static void Adopt(SceneObject? dot, SceneObject button)
+    {
+        if (dot is null) return;
+        dot.SetParent(button);
+        dot.Rect.AnchoredPosition = new Vector2(62, 20);
+    }
+
     protected override void LateUpdate()
     {
+        if (!dotsAdopted) AdoptRedDots();
         var s = Switcher;
         Show(shanghai, shanghaiImage, s.shanghaiSelected, s.shanghaiButtonEnabled);
         Show(guangzhou, guangzhouImage, s.guangzhouSelected, s.guangzhouButtonEnabled);

@@ -41,8 +41,8 @@ public sealed class DoubleIncomeView : Behaviour
         buttonTime.Wrap = false;
         tips = Ui.Panel(button.SceneObject, "DoubleTimeTips", new Color(255, 80, 90), 20, 20, 10).SceneObject;
         tips.Rect.AnchoredPosition = new Vector2(66, 20);
-        (betterBadge, betterTime) = Badge(bar, "BetterBoxBadge", GameArt.Box("mystery"), new Vector2(40, 0));
-        (fasterBadge, fasterTime) = Badge(bar, "FasterBoxBadge", GameArt.Icon("speed"), new Vector2(130, 0));
+        (betterBadge, betterTime) = Badge(bar, "BetterBoxBadge", GameArt.Box("mystery"), new Vector2(48, 0));
+        (fasterBadge, fasterTime) = Badge(bar, "FasterBoxBadge", GameArt.Icon("speed"), new Vector2(156, 0));
 
         var (s, panel) = PopupKit.Popup(root, "DoubleIncomeWindow", T("双倍收益", "Double Income"), "orange", 560, 560, () => Popup.Hide());
         shade = s;
@@ -59,11 +59,11 @@ public sealed class DoubleIncomeView : Behaviour
 
     static (SceneObject, Text) Badge(SceneObject parent, string name, string icon, Vector2 at)
     {
-        var b = Ui.Panel(parent, name, new Color(255, 255, 255, 220), 84, 52, 26);
+        var b = Ui.Panel(parent, name, new Color(255, 255, 255, 230), 104, 48, 24);
         b.Rect.AnchoredPosition = at;
         b.RaycastTarget = false;
-        Icon(b.SceneObject, icon, 40).Rect.AnchoredPosition = new Vector2(-22, 2);
-        var t = Label(b.SceneObject, "Time", "", 20, 52, 40, new Color(90, 60, 80), new Vector2(16, 0));
+        Icon(b.SceneObject, icon, 44).Rect.AnchoredPosition = new Vector2(-32, 2);
+        var t = Label(b.SceneObject, "Time", "", 24, 68, 40, new Color(90, 60, 80), new Vector2(16, 0));
         t.BestFit = true;
         t.Wrap = false;
         b.SceneObject.SetActive(false);
