@@ -69,7 +69,7 @@ public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper out
         output.WriteLine($"green in the buy column: {buy}");
         Assert.True(buy > 6000, "buy buttons");
         // One of the rows of levels 4 to 6 offers its house for a video, in blue.
-        Assert.True(Near(png, W(200, -340, 170, 440), "#3FA8F4") > 1500, "video offer");
+        Assert.True(Near(png, W(200, -265, 170, 400), "#3FA8F4") > 1500, "video offer");
     }
 
     [Fact]
