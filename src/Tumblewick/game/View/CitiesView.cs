@@ -15,6 +15,9 @@ public sealed class CitiesView : Behaviour
     public CitySwitchView CitySwitch { get; private set; } = null!;
     public RebuildView Rebuild { get; private set; } = null!;
     public OfflinePopupView Offline { get; private set; } = null!;
+    /// <summary>The panels a reward shows when it grants the better-box or faster-box buff.</summary>
+    public BetterBox BetterBoxPanel { get; private set; } = null!;
+    public FasterBox FasterBoxPanel { get; private set; } = null!;
 
     /// <summary>Attaches the features to every home screen built from now on.</summary>
     public static void Install() => HomeScreen.Created += screen => Attach(screen);
@@ -43,6 +46,10 @@ public sealed class CitiesView : Behaviour
         screen.Buttons["shop"].OnClick.RemoveAllListeners();
         screen.Buttons["shop"].OnClick.AddListener(view.ShopWindow.Open);
         view.Offline = OfflinePopupView.Create(root);
+        view.BetterBoxPanel = BuffPanelView.Create<BetterBox>(root, PopupKit.T("更好的宝箱", "Better Boxes"),
+            PopupKit.T("掉落的宝箱更好", "The boxes that drop are better"), Foundation.Art.GameArt.Box("mystery"));
+        view.FasterBoxPanel = BuffPanelView.Create<FasterBox>(root, PopupKit.T("更快的宝箱", "Faster Boxes"),
+            PopupKit.T("宝箱掉落得更快", "Boxes drop faster"), Foundation.Art.GameArt.Icon("speed"));
         return view;
     }
 }

@@ -28,5 +28,14 @@ public class CitiesViewTests
         host.Run(1.3f);
         Assert.Equal("Guangzhou", CityManager.Instance.currentCityName);
         Assert.False(screen.SceneObject.FindDeep("GuangzhouButton")!.GetComponent<Button>()!.Interactable);
+
+        BuffManager.Instance!.AddFasterBoxTime(90);
+        cities.FasterBoxPanel.Show(false);
+        host.Step();
+        Assert.True(cities.FasterBoxPanel.SceneObject.ActiveInHierarchy);
+        Assert.Equal("00:01:29", cities.FasterBoxPanel.RemainTimeText);
+        host.Click(cities.FasterBoxPanel.SceneObject.FindDeep("OkButton")!);
+        host.Step();
+        Assert.False(cities.FasterBoxPanel.SceneObject.ActiveInHierarchy);
     }
 }
