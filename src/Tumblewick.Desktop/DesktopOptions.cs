@@ -17,6 +17,7 @@ public sealed record DesktopOptions
                               own home screen), showcase or showcase-guangzhou (the art and UI kit)
           --open SCREEN       open a screen over the home screen at start:
                               settings, notice, goodnews, toast, banner, rate, intro,
+                              real-name, policy, share,
                               shop, double (the double-income popup), city (a tap on the
                               other city's button) or rebuild (the rebuild dialog)
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
@@ -39,7 +40,7 @@ public sealed record DesktopOptions
     /// <summary>A screen opened over the home screen at start, or null.</summary>
     public string? OpenScreen { get; init; }
 
-    public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "shop", "double", "city", "rebuild" };
+    public static readonly string[] Screens = { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share", "shop", "double", "city", "rebuild" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }

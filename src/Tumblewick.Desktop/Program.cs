@@ -1,9 +1,11 @@
 using System.Runtime.InteropServices;
+using Tumblewick.Campaign;
 using Tumblewick.Desktop;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Raylib;
 using Tumblewick.Engine.Resources;
+using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Audio;
 using Tumblewick.Engine.Raylib.Audio;
 using Tumblewick.Engine.Scene;
@@ -64,6 +66,11 @@ if (!opened)
 Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
 using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
 
+ComplianceStartup.UseDesktopServices(options.DataFolder);
+ImageEncoding.Encoder = new RaylibImageEncoder((RaylibRenderer)window.Renderer);
+ComplianceHooks.Quit = host.RequestQuit;
+ComplianceHooks.SetCampaignToken = PromotionConst.SetToken;
+
 // The first scene starts the game through the lifecycle objects and shows the home screen.
 FileHelper.PersistentDataPath = options.DataFolder;
 AudioSystem.Backend = RaylibAudioBackend.Create();
@@ -88,7 +95,11 @@ else
     if (options.Scene != "foundation") Tumblewick.Game.GameStart.Wire();
     var first = FoundationScene.Load();
     PlatformBootstrap.AddToFirstScene(options.DebugVideo);
+    // The video managers and the pre-request start with the basic components, once consent is given.
+    if (SceneManager.Active.FindFirst<Tumblewick.Game.View.HomeScreen>(includeInactive: true) is { } board) board.requestVideosAtStart = false;
+    ComplianceStartup.BuildScene();
     StartScreens.Open(first, options.OpenScreen);
+    ComplianceDebug.Open(options.OpenScreen);
 }
 
 int code = host.Run();

@@ -257,6 +257,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return handle;
     }
 
+    /// <summary>The raylib texture behind a handle this renderer made.</summary>
+    internal bool TryGetNative(Texture texture, out Texture2D native) =>
+        textures.TryGetValue(texture.Id, out native) && !texture.IsReleased;
+
     public void Release(Texture texture)
     {
         if (textures.Remove(texture.Id, out var tex)) Rl.UnloadTexture(tex);

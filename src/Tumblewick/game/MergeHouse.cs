@@ -65,7 +65,16 @@ public sealed class MergeHouse : Behaviour, IMergeHouse, IPointerClickHandler
 
     public void SetHouse()
     {
+        if (building?.type == ChestType.golden) DropEgg();
         LookChanged?.Invoke();
+    }
+
+    /// <summary>A golden egg drops into its slot from 700 units above, at 0.95 of its size.</summary>
+    void DropEgg()
+    {
+        BoardMotion.Kill(SceneObject);
+        BoardMotion.SetScale(SceneObject, 0.95f);
+        BoardMotion.DropIn(SceneObject, 700f, 0.5f);
     }
 
     protected override void Update()

@@ -41,6 +41,7 @@ public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper out
         store.SetString("ShanghaiCOINS", coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
         store.SetInt("LEVLE_AD_GRID" + "Shanghai", 20);
         store.SetInt("ShouldMergeTutorial", 0);
+        store.SetInt("GDPR_ACCEPTED", 1);
         more?.Invoke(store);
         store.Save();
         return data;

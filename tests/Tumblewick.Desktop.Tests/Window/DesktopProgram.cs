@@ -19,8 +19,18 @@ public static class DesktopProgram
         return dir;
     }
 
-    /// <summary>Starts the program; <paramref name="display"/> null clears DISPLAY and WAYLAND_DISPLAY.</summary>
+    /// <summary>
+    /// Starts the program as a player who accepted the privacy terms on an earlier start (consent is stored in
+    /// a data folder that has no preferences yet); <paramref name="display"/> null clears DISPLAY and WAYLAND_DISPLAY.
+    /// </summary>
     public static Running Start(string? display, string workFolder, params string[] args)
+    {
+        StoreConsent(DataFolderOf(workFolder, args));
+        return StartFirstRun(display, workFolder, args);
+    }
+
+    /// <summary>Starts the program on a data folder left as it is: with a new folder, the very first start.</summary>
+    public static Running StartFirstRun(string? display, string workFolder, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -40,6 +50,29 @@ public static class DesktopProgram
     /// <summary>Runs to the end (or kills it after <paramref name="timeout"/>).</summary>
     public static DesktopRun Run(string? display, string workFolder, TimeSpan timeout, params string[] args) =>
         Start(display, workFolder, args).WaitForExit(timeout);
+
+    /// <summary>As <see cref="Run"/>, on a data folder left as it is (<see cref="StartFirstRun"/>).</summary>
+    public static DesktopRun RunFirstRun(string? display, string workFolder, TimeSpan timeout, params string[] args) =>
+        StartFirstRun(display, workFolder, args).WaitForExit(timeout);
+
+    /// <summary>The folder the program keeps its preferences in: --data, else its default under XDG_DATA_HOME.</summary>
+    static string DataFolderOf(string workFolder, string[] args)
+    {
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--data" && i + 1 < args.Length) return Path.GetFullPath(args[i + 1], workFolder);
+            if (args[i].StartsWith("--data=", StringComparison.Ordinal)) return Path.GetFullPath(args[i]["--data=".Length..], workFolder);
+        }
+        return Path.Combine(workFolder, "xdg", "tumblewick");
+    }
+
+    static void StoreConsent(string dataFolder)
+    {
+        var file = Path.Combine(dataFolder, "preferences.json");
+        if (File.Exists(file)) return;
+        Directory.CreateDirectory(dataFolder);
+        File.WriteAllText(file, """{ "GDPR_ACCEPTED": { "t": "i", "v": 1 } }""");
+    }
 
     public sealed class Running
     {

@@ -22,6 +22,9 @@ public sealed class VideoOverlayWindowTests(XvfbDisplay display, ITestOutputHelp
     {
         var work = DesktopProgram.NewWorkFolder("video");
         var shot = Path.Combine(work, "video-overlay.png");
+        // A long video, so the countdown is still running at the last frame however slowly the frames come.
+        var data = Directory.CreateDirectory(Path.Combine(work, "data")).FullName;
+        File.WriteAllText(Path.Combine(data, "sdk-settings.json"), "{\"VideoSeconds\": 20}");
         var run = DesktopProgram.Run(display.Name, work, Timeout,
             "--debug-video", "--frames", "300", "--screenshot", shot, "--lang", "zh", "--data", Path.Combine(work, "data"));
         output.WriteLine($"Screenshot: {shot}");

@@ -19,7 +19,7 @@ public sealed class HomeScreen : Behaviour
     public const string SceneName = "Home";
 
     /// <summary>Centre of the board area above the canvas centre, in canvas units.</summary>
-    public const float BoardCenterY = 40f;
+    public const float BoardCenterY = 0f;
 
     /// <summary>Where slot <paramref name="index"/> sits on the canvas (y upwards) for a board zoom and grid position.</summary>
     public static Vector2 SlotCanvasPoint(int index, float scale, Vector2 gridPosition)
@@ -33,7 +33,7 @@ public sealed class HomeScreen : Behaviour
     /// <summary>The buttons later screens fill: shop, quick shop, tasks, achievements, city switch, settings.</summary>
     public readonly Dictionary<string, Button> Buttons = new(StringComparer.Ordinal);
 
-    Text coinsText = null!, incomeText = null!, levelText = null!, timerText = null!, fullText = null!, earningsText = null!;
+    Text xpText = null!, coinsText = null!, incomeText = null!, levelText = null!, timerText = null!, fullText = null!, earningsText = null!;
     Image levelFill = null!, timerFill = null!, background = null!;
     CurrencyText coinLabel = null!;
     SceneObject spawnBox = null!, earnings = null!, bubble = null!, finger = null!, extraDialog = null!, autoDialog = null!, coinIcon = null!;
@@ -118,10 +118,12 @@ public sealed class HomeScreen : Behaviour
 
         var boardArea = Ui.Node(root, "BoardArea", 720, 860);
         boardArea.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, BoardCenterY), new Vector2(720, 860));
-        var plate = Ui.Panel(boardArea, "Plate", new Color(255, 255, 255, 80), 704, 720, 40);
+        var plate = Ui.Panel(boardArea, "Plate", new Color(255, 255, 255, 80), 704, 740, 40);
         plate.RaycastTarget = false;
 
         Parts = BoardBuilder.Build(boardArea, HouseView.Create);
+        // The area between the buttons and the bottom bar holds five and a third rows at scale 1.
+        Parts.Level.rowsCapacity = 5.35f;
         foreach (var slot in Parts.Board.itemSlots) SlotView.Attach(slot);
         Parts.Background.Changed += () => background.SpritePath = Parts.Background.spritePath;
         Parts.Spawner.Spawned += DropIn;
@@ -177,40 +179,41 @@ public sealed class HomeScreen : Behaviour
         var bar = Ui.Node(root, "TopBar", 720, 170);
         bar.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(720, 170));
 
-        var coins = Ui.Panel(bar, "CoinPill", new Color(60, 40, 70, 150), 330, 74, 37);
-        coins.Rect.AnchoredPosition = new Vector2(-150, 28);
+        var coins = Ui.Panel(bar, "CoinPill", new Color(60, 40, 70, 150), 310, 74, 37);
+        coins.Rect.AnchoredPosition = new Vector2(-165, 28);
         coinIcon = Ui.Image(coins.SceneObject, "CoinIcon", GameArt.Icon("coin"), 80, 80).SceneObject;
-        coinIcon.Rect.AnchoredPosition = new Vector2(-140, 2);
-        coinsText = Ui.Text(coins.SceneObject, "CoinsText", "0", 42, 250, 70, White, TextAnchor.MiddleCenter, bold: true);
-        coinsText.Rect.AnchoredPosition = new Vector2(24, 0);
+        coinIcon.Rect.AnchoredPosition = new Vector2(-130, 2);
+        coinsText = Ui.Text(coins.SceneObject, "CoinsText", "0", 42, 230, 70, White, TextAnchor.MiddleCenter, bold: true);
+        coinsText.Rect.AnchoredPosition = new Vector2(26, 0);
         coinsText.OutlineColor = new Color(60, 30, 10, 160);
         coinsText.BestFit = true;
         coinsText.Wrap = false;
         coinLabel = coinsText.SceneObject.AddComponent<CurrencyText>();
 
         var income = Ui.Panel(bar, "IncomePill", new Color(255, 255, 255, 200), 210, 44, 22);
-        income.Rect.AnchoredPosition = new Vector2(-150, -38);
+        income.Rect.AnchoredPosition = new Vector2(-165, -38);
         incomeText = Ui.Text(income.SceneObject, "IncomeText", "0/s", 28, 200, 44, new Color(230, 120, 30), bold: true);
 
-        var levelPill = Ui.Panel(bar, "LevelPill", new Color(60, 40, 70, 150), 290, 74, 37);
-        levelPill.Rect.AnchoredPosition = new Vector2(190, 28);
+        var levelPill = Ui.Panel(bar, "LevelPill", new Color(60, 40, 70, 150), 250, 74, 37);
+        levelPill.Rect.AnchoredPosition = new Vector2(135, 28);
         var star = Ui.Panel(levelPill.SceneObject, "LevelStar", new Color(255, 196, 60), 84, 84, 42);
-        star.Rect.AnchoredPosition = new Vector2(-118, 0);
+        star.Rect.AnchoredPosition = new Vector2(-100, 0);
         levelText = Ui.Text(star.SceneObject, "LevelText", "壹", 34, 80, 80, White, bold: true);
         levelText.OutlineColor = new Color(160, 90, 20);
         levelText.BestFit = true;
         levelText.Wrap = false;
-        var track = Ui.Panel(levelPill.SceneObject, "XpTrack", new Color(40, 24, 50, 160), 180, 26, 13);
-        track.Rect.AnchoredPosition = new Vector2(30, 0);
-        levelFill = Ui.Panel(track.SceneObject, "XpFill", new Color(120, 220, 110), 180, 26, 13);
+        var track = Ui.Panel(levelPill.SceneObject, "XpTrack", new Color(40, 24, 50, 160), 150, 26, 13);
+        track.Rect.AnchoredPosition = new Vector2(30, -6);
+        levelFill = Ui.Panel(track.SceneObject, "XpFill", new Color(120, 220, 110), 150, 26, 13);
         levelFill.Type = ImageType.Filled;
         levelFill.FillMethod = FillMethod.Horizontal;
         levelFill.RaycastTarget = false;
-        Ui.Text(levelPill.SceneObject, "XpLabel", "XP", 20, 60, 24, new Color(255, 255, 255, 200), bold: true)
-            .Rect.AnchoredPosition = new Vector2(96, 22);
+        xpText = Ui.Text(levelPill.SceneObject, "XpText", "0/14", 20, 150, 24, new Color(255, 255, 255, 220), bold: true);
+        xpText.Rect.AnchoredPosition = new Vector2(30, 20);
+        xpText.Wrap = false;
 
         var settings = Ui.Button(bar, "SettingsButton", null, null, 68, 68, GameArt.Button("purple"));
-        settings.SceneObject.Rect.AnchoredPosition = new Vector2(316, 70);
+        settings.SceneObject.Rect.AnchoredPosition = new Vector2(314, 28);
         Icon(settings.SceneObject, GameArt.Icon("settings"), 50);
         Buttons["settings"] = settings;
     }
@@ -378,6 +381,7 @@ public sealed class HomeScreen : Behaviour
         if (shownFill < 0f || fill < shownFill) shownFill = fill;
         else shownFill += (fill - shownFill) * MathF.Min(1f, Engine.Timing.Time.DeltaTime * 8f);
         levelFill.FillAmount = shownFill;
+        xpText.Content = $"{Math.Min(lp.currentXP, lp.allXP)}/{lp.allXP}";
 
         var sp = Parts.Spawner;
         timerText.Content = sp.timerText;

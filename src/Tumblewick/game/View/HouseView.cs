@@ -141,4 +141,6 @@ public sealed class HouseView : Behaviour
 
     /// <summary>A production happened at this canvas point (the home screen flies a coin to the counter).</summary>
     public static event Action<Vector2>? CoinFlight;
+
+    static HouseView() => Engine.Hosting.StaticState.RegisterReset(() => CoinFlight = null);
 }
