@@ -127,6 +127,8 @@ public class RebuildTests
         w.Step(0.3f);
         Assert.True(bubble.rebuildBubbleShown);
         Assert.Equal("点击重新建设上海", bubble.rebuildBubbleText);
+        w.Host.Spawn<RebuildDialog>().Open();                 // opening the dialog hides the hint
+        Assert.False(bubble.rebuildBubbleShown);
         w.Step(10.1f);
         bubble.OnCityChange(null, null);
         w.Step(0.3f);
