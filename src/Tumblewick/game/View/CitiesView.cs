@@ -36,6 +36,7 @@ public sealed class CitiesView : Behaviour
         }
         var view = root.AddComponent<CitiesView>();
         view.Buffs = DoubleIncomeView.Create(root, new Vector2(150, -182));
+        if (root.FindDeep("AutoMergeButton")?.GetComponent<Engine.Ui.Button>() is { } autoMerge) view.Buffs.AttachAutoMerge(autoMerge);
         view.QuickShop = QuickShopView.Attach(screen.Buttons["quickshop"]);
         view.Rebuild = RebuildView.Create(root, new Vector2(-240, 350));
         // The city buttons take the place of the single city button, above the welcome picture.

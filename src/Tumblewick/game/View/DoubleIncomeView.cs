@@ -17,6 +17,9 @@ public sealed class DoubleIncomeView : Behaviour
     public BuffManager Buffs { get; private set; } = null!;
     SceneObject shade = null!, give2H = null!, give4H = null!, betterBadge = null!, fasterBadge = null!, tips = null!;
     Text remain = null!, buttonTime = null!, betterTime = null!, fasterTime = null!;
+    Button? autoMergeButton;
+    SceneObject? autoMergeTime, autoMergeMask;
+    Text? autoMergeText;
 
     /// <summary>Builds the button at <paramref name="at"/> (from the top centre) and the popup over <paramref name="root"/>.</summary>
     public static DoubleIncomeView Create(SceneObject root, Vector2 at)
@@ -57,6 +60,24 @@ public sealed class DoubleIncomeView : Behaviour
         IconButton(panel, "VideoButton", "green", "video", T("看视频", "Watch"), () => Popup.OnVideoAddTimeClick(), 300, 90, new Vector2(0, -190));
     }
 
+    /// <summary>While auto-merge runs, its button takes no tap and shows the time left over a dark mask.</summary>
+    public void AttachAutoMerge(Button button)
+    {
+        autoMergeButton = button;
+        var o = button.SceneObject;
+        autoMergeMask = Ui.Panel(o, "AutoMergeMask", new Color(30, 20, 50, 110), 124, 124, 30).SceneObject;
+        autoMergeMask.GetComponent<Image>()!.RaycastTarget = false;
+        autoMergeMask.SetActive(false);
+        var pill = Ui.Panel(o, "AutoMergeTime", new Color(60, 40, 90, 220), 120, 40, 20);
+        pill.RaycastTarget = false;
+        pill.Rect.AnchoredPosition = new Vector2(0, 72);
+        autoMergeTime = pill.SceneObject;
+        autoMergeText = Label(autoMergeTime, "AutoMergeTimeText", "", 22, 116, 36, White, Vector2.Zero);
+        autoMergeText.BestFit = true;
+        autoMergeText.Wrap = false;
+        autoMergeTime.SetActive(false);
+    }
+
     static (SceneObject, Text) Badge(SceneObject parent, string name, string icon, Vector2 at)
     {
         var b = Ui.Panel(parent, name, new Color(255, 255, 255, 230), 104, 48, 24);
@@ -79,6 +100,13 @@ public sealed class DoubleIncomeView : Behaviour
         betterTime.Content = b.BetterBoxTimeText;
         fasterBadge.SetActive(b.FasterBoxBadgeShown);
         fasterTime.Content = b.FasterBoxTimeText;
+        if (autoMergeButton is not null)
+        {
+            autoMergeButton.Interactable = b.AutoMergeButtonEnabled && b.AutoMergeButtonInteractable;
+            autoMergeTime!.SetActive(b.AutoMergeTimeShown);
+            autoMergeMask!.SetActive(b.AutoMergeTimeShown);
+            autoMergeText!.Content = b.AutoMergeTimeText;
+        }
         shade.SetActive(Popup.shown);
         if (!Popup.shown) return;
         remain.Content = Popup.RemainTimeText;
