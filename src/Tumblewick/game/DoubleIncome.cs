@@ -58,7 +58,7 @@ public sealed class DoubleIncome : Behaviour
     {
         UsageAnalytics.Record("Orvanel_Doublecoinspop_DoubleAd_Click");
         if (!ABTestHelper.Instance.UseHawaiiConfig()) return;
-        RewardVideo.Show(VideoAdName, Reward, RewardVideo.NotReady);
+        RewardedVideo.Request(VideoAdName, Reward, RewardNotices.NotReady);
     }
 
     /// <summary>The video closed: 2 hours from now when the buff was over, else 4 hours on top of its end.</summary>

@@ -137,24 +137,24 @@ public sealed class MonoShopItem : Behaviour
     {
         UsageAnalytics.Record("Orvanel_Shoppage_FreeAd_Click", Level);
         if (!HasFreeSlot()) return;
-        RewardVideo.Show(VideoBuyAdName, () =>
+        RewardedVideo.Request(VideoBuyAdName, () =>
         {
             PlaceOrQueue();
             CityManager.Instance.BuyBuilding();
-        }, RewardVideo.NotReady);
+        }, RewardNotices.NotReady);
     }
 
     public void OnVideoUnlockBuy()
     {
         UsageAnalytics.Record("Orvanel_Shoppage_MaxfreeAd_Click", Level);
         if (!HasFreeSlot()) return;
-        RewardVideo.Show(VideoUnlockAdName, () =>
+        RewardedVideo.Request(VideoUnlockAdName, () =>
         {
             PlaceOrQueue();
             shopItem.adUnlock = true;
             ShopManager.Instance.SaveToJson();
             SetView();
-        }, RewardVideo.NotReady);
+        }, RewardNotices.NotReady);
     }
 
     /// <summary>A video for a house is offered only while the board has room.</summary>
@@ -175,7 +175,7 @@ public sealed class MonoShopItem : Behaviour
         if (HouseSpawner._instance is { } spawner &&
             spawner.SpawnNewHouseDirect(shopItem.id, ChestType.normal, StatisticSource.DEFAULT, SpawnSource.Time))
         {
-            RewardVideo.RewardMessage();
+            RewardNotices.RewardMessage();
             return;
         }
         BuildingStackManager.Instance.GetStack().Push(new BuildingStackManager.PendingBox(shopItem.id, ChestType.normal));

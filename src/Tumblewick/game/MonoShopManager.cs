@@ -52,7 +52,7 @@ public sealed class MonoShopManager : Behaviour
         int d = CurrentCity.discoverRebuild;
         if (d >= 5)
         {
-            GameHooks.ShowFullScreenVideo(FullScreenAdName);
+            AdvertisementHelper.ShowFullScreenWithColdTime(FullScreenAdName);
             giftAvailableAreaShown = true;
             giftNotYetAreaShown = false;
             if (Clock.Now > ShopManager.Instance.ShopNextGiftTime) countDownOver();

@@ -106,7 +106,12 @@ public sealed class OfflineEarning : Behaviour
         if (!Preferences.HasKey(FIRST_ENTER_TIME + city)) Preferences.SetString(FIRST_ENTER_TIME + city, DateCodec.FormatDateTime(now));
         if (!Preferences.HasKey(StopKey(city))) yield break;
         string stopText = Preferences.GetString(StopKey(city), "");
-        if (DateCodec.ParseDateTime(stopText) is not DateTime stop) yield break;
+        if (DateCodec.ParseDateTime(stopText) is not DateTime stop)
+        {
+            // Unreadable (logged once by the codec): no absence can be measured; from now on it reads back.
+            Preferences.SetString(StopKey(city), DateCodec.FormatDateTime(now));
+            yield break;
+        }
         double away = (now - stop).TotalSeconds;
         if (!isChangeCity)
             EventManager.Instance.DispatchEvent(EventDefine.ReOpenGame, this, new ReOpenGameArgs { seconds = WholeSeconds(away) });
@@ -140,7 +145,7 @@ public sealed class OfflineEarning : Behaviour
         UsageAnalytics.Record("Orvanel_Offlinepop_Double_Click");
         var amount = coinsToAdd;
         string city = countedCity;
-        RewardVideo.Show(VideoAdName, () =>
+        RewardedVideo.Request(VideoAdName, () =>
         {
             // The popup was closed (a city switch) while the video played: that absence waits for its next visit.
             if (!windowShown || city != countedCity) return;
@@ -148,7 +153,7 @@ public sealed class OfflineEarning : Behaviour
             UsageAnalytics.Record("Orvanel_Offlinepop_Back_Click");
             CloseWindow();
             StoreStopTime();
-        }, RewardVideo.NotReady);
+        }, RewardNotices.NotReady);
     }
 
     void Pay(BigInteger amount)

@@ -199,26 +199,26 @@ public sealed class QuikShop : Behaviour
         }
         if (!ABTestHelper.Instance.UseHawaiiConfig()) return;
         var item = currentShopItem;
-        RewardVideo.Show(FreeAdName, () =>
+        RewardedVideo.Request(FreeAdName, () =>
         {
             if (item is not null && HouseSpawner._instance is { } s &&
                 s.SpawnNewHouseDirect(item.id, ChestType.normal, StatisticSource.DEFAULT, SpawnSource.Shop))
                 CityManager.Instance.BuyBuilding();
             BackToNormal();
-        }, RewardVideo.NotReady);
+        }, RewardNotices.NotReady);
     }
 
     void OnADUnlock()
     {
         if (!ABTestHelper.Instance.UseHawaiiConfig()) return;
         var item = currentShopItem;
-        RewardVideo.Show(UnlockAdName, () =>
+        RewardedVideo.Request(UnlockAdName, () =>
         {
             if (item is not null) item.adUnlock = true;
             currentShopItem = GetDefaultShopItem();
             BackToNormal();
             ShopManager.Instance.SaveToJson();
-        }, RewardVideo.NotReady);
+        }, RewardNotices.NotReady);
     }
 
     /// <summary>Back to selling for coins, with a fresh 40 seconds.</summary>

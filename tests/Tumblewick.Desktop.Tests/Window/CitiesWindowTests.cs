@@ -41,6 +41,7 @@ public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper out
         store.SetString("ShanghaiCOINS", coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
         store.SetInt("LEVLE_AD_GRID" + "Shanghai", 20);
         store.SetInt("ShouldMergeTutorial", 0);
+        store.SetInt("GDPR_ACCEPTED", 1);
         more?.Invoke(store);
         store.Save();
         return data;
@@ -69,7 +70,7 @@ public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper out
         output.WriteLine($"green in the buy column: {buy}");
         Assert.True(buy > 6000, "buy buttons");
         // One of the rows of levels 4 to 6 offers its house for a video, in blue.
-        Assert.True(Near(png, W(200, -340, 170, 440), "#3FA8F4") > 1500, "video offer");
+        Assert.True(Near(png, W(200, -265, 170, 400), "#3FA8F4") > 1500, "video offer");
     }
 
     [Fact]
@@ -78,8 +79,9 @@ public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper out
         var work = DesktopProgram.NewWorkFolder("cities-switch");
         var data = SavedCity(work, 1000);
         var welcome = Run(work, "welcome", "--frames", "40", "--lang", "zh", "--open", "city", "--data", data);
-        // The orange welcome ribbon across the middle, over the new city's green scenery.
-        Assert.True(Near(welcome, W(0, 80, 520, 100), "#FF9F2E") > 12000, "welcome ribbon");
+        // Guangzhou's welcome picture in the middle: its pale green sky and its orange ribbon.
+        Assert.True(Near(welcome, W(0, 130, 560, 160), "#CFF5DD", 30) > 8000, "welcome picture");
+        Assert.True(Near(welcome, W(0, -93, 280, 40), "#FF7A3D") > 1500, "welcome ribbon");
 
         var later = DesktopProgram.NewWorkFolder("cities-switched");
         var after = Run(later, "guangzhou", "--frames", "150", "--lang", "zh", "--open", "city", "--data", SavedCity(later, 1000));

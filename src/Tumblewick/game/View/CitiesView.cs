@@ -15,6 +15,9 @@ public sealed class CitiesView : Behaviour
     public CitySwitchView CitySwitch { get; private set; } = null!;
     public RebuildView Rebuild { get; private set; } = null!;
     public OfflinePopupView Offline { get; private set; } = null!;
+    /// <summary>The panels a reward shows when it grants the better-box or faster-box buff.</summary>
+    public BetterBox BetterBoxPanel { get; private set; } = null!;
+    public FasterBox FasterBoxPanel { get; private set; } = null!;
 
     /// <summary>Attaches the features to every home screen built from now on.</summary>
     public static void Install() => HomeScreen.Created += screen => Attach(screen);
@@ -24,8 +27,16 @@ public sealed class CitiesView : Behaviour
         ShopManager.Instance.Init();
         NewBuffManager.Instance.Init();
         var root = screen.SceneObject;
+        // Both cities' scenery and welcome pictures are drawn now, before the first frame: a texture made while a frame draws comes out cut,
+        // and a city switch would otherwise make the other city's then.
+        foreach (var name in CityManager.AllCities)
+        {
+            Engine.Resources.SpriteRegistry.Get(Foundation.StaticDataExtensions.GetBackgroundSpritePath(name));
+            Engine.Resources.SpriteRegistry.Get(Foundation.StaticDataExtensions.GetWelcomeSpritePath(name));
+        }
         var view = root.AddComponent<CitiesView>();
         view.Buffs = DoubleIncomeView.Create(root, new Vector2(150, -182));
+        if (root.FindDeep("AutoMergeButton")?.GetComponent<Engine.Ui.Button>() is { } autoMerge) view.Buffs.AttachAutoMerge(autoMerge);
         view.QuickShop = QuickShopView.Attach(screen.Buttons["quickshop"]);
         view.Rebuild = RebuildView.Create(root, new Vector2(-240, 350));
         // The city buttons take the place of the single city button, above the welcome picture.
@@ -36,6 +47,10 @@ public sealed class CitiesView : Behaviour
         screen.Buttons["shop"].OnClick.RemoveAllListeners();
         screen.Buttons["shop"].OnClick.AddListener(view.ShopWindow.Open);
         view.Offline = OfflinePopupView.Create(root);
+        view.BetterBoxPanel = BuffPanelView.Create<BetterBox>(root, PopupKit.T("更好的宝箱", "Better Boxes"),
+            PopupKit.T("掉落的宝箱更好", "The boxes that drop are better"), Foundation.Art.GameArt.Box("mystery"));
+        view.FasterBoxPanel = BuffPanelView.Create<FasterBox>(root, PopupKit.T("更快的宝箱", "Faster Boxes"),
+            PopupKit.T("宝箱掉落得更快", "Boxes drop faster"), Foundation.Art.GameArt.Icon("speed"));
         return view;
     }
 }

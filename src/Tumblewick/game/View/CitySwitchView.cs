@@ -13,12 +13,13 @@ public sealed class CitySwitchView : Behaviour
     public CityChangeUI Switcher { get; private set; } = null!;
     Image welcome = null!;
     Text welcomeText = null!;
-    Image welcomeRibbon = null!;
+    Image welcomeVeil = null!;
     SceneObject welcomeLayer = null!;
     Button shanghai = null!, guangzhou = null!;
     Image shanghaiImage = null!, guangzhouImage = null!;
     SceneObject inviteBubble = null!, shanghaiRebuildBubble = null!, guangzhouRebuildBubble = null!;
     RebuildBubble? rebuild;
+    bool dotsAdopted;
 
     /// <summary>Builds the welcome layer over <paramref name="root"/> and the pair of buttons at <paramref name="at"/> above it.</summary>
     public static CitySwitchView Create(SceneObject root, Vector2 at)
@@ -31,20 +32,17 @@ public sealed class CitySwitchView : Behaviour
 
     void Build(SceneObject root, Vector2 at)
     {
-        // The welcome: the new city's scenery over the whole screen and its name on a ribbon, faded in and out as one.
-        // (The scenery is used rather than the welcome card, whose skyline is not clipped when drawn in the window.)
-        var layer = Ui.Image(root, "CityWelcome", Foundation.StaticDataExtensions.GetBackgroundSpritePath("Shanghai"), 720, 1440);
-        layer.Rect.Stretch();
-        layer.RaycastTarget = false;
-        welcome = layer;
-        welcomeLayer = layer.SceneObject;
-        var ribbon = Ui.Image(welcomeLayer, "Ribbon", GameArt.Header("pink"), 560, 120, sliced: true);
-        ribbon.RaycastTarget = false;
-        ribbon.Rect.AnchoredPosition = new Vector2(0, 80);
-        welcomeRibbon = ribbon;
-        welcomeText = Label(ribbon.SceneObject, "WelcomeText", "", 46, 520, 90, White, new Vector2(0, 4));
+        // The welcome: a soft veil over the board and the city's welcome picture, its name on the picture's ribbon.
+        var veil = Ui.Panel(root, "CityWelcome", new Color(255, 250, 244, 170), 720, 1440);
+        veil.Rect.Stretch();
+        veil.RaycastTarget = false;
+        welcomeVeil = veil;
+        welcomeLayer = veil.SceneObject;
+        welcome = Ui.Image(welcomeLayer, "WelcomePicture", Foundation.StaticDataExtensions.GetWelcomeSpritePath("Shanghai"), 660, 396);
+        welcome.RaycastTarget = false;
+        welcome.Rect.AnchoredPosition = new Vector2(0, 60);
+        welcomeText = Label(welcome.SceneObject, "WelcomeText", "", 34, 300, 50, White, new Vector2(0, -150));
         welcomeText.OutlineColor = new Color(120, 40, 60, 140);
-        welcomeText.OutlineWidth = 3f;
         welcomeLayer.SetActive(false);
 
         var pair = Ui.Node(root, "CityButtons", 140, 130);
@@ -73,20 +71,36 @@ public sealed class CitySwitchView : Behaviour
         return b.SceneObject;
     }
 
+    /// <summary>The red dots of the two cities, made on the single city button this pair replaces, move onto the pair.</summary>
+    void AdoptRedDots()
+    {
+        dotsAdopted = true;
+        if (SceneObject.Parent?.GetComponent<Foundation.HomeScreen>() is not { } home) return;
+        Adopt(home.shanghaiRedDot, shanghai.SceneObject);
+        Adopt(home.guangzhouRedDot, guangzhou.SceneObject);
+    }
+
+    static void Adopt(SceneObject? dot, SceneObject button)
+    {
+        if (dot is null) return;
+        dot.SetParent(button);
+        dot.Rect.AnchoredPosition = new Vector2(62, 20);
+    }
+
     protected override void LateUpdate()
     {
+        if (!dotsAdopted) AdoptRedDots();
         var s = Switcher;
         Show(shanghai, shanghaiImage, s.shanghaiSelected, s.shanghaiButtonEnabled);
         Show(guangzhou, guangzhouImage, s.guangzhouSelected, s.guangzhouButtonEnabled);
         if (s.welcomeSprite.Length > 0)
         {
             bool gz = s.welcomeSprite.EndsWith("Guangzhou", StringComparison.Ordinal);
-            welcome.SpritePath = Foundation.StaticDataExtensions.GetBackgroundSpritePath(gz ? "Guangzhou" : "Shanghai");
-            welcomeRibbon.SpritePath = GameArt.Header(gz ? "orange" : "pink");
+            if (welcome.SpritePath != s.welcomeSprite) welcome.SpritePath = s.welcomeSprite;
             welcomeText.Content = T("欢迎来到", "Welcome to ") + (gz ? T("广州", "Guangzhou") : T("上海", "Shanghai"));
         }
         welcome.Alpha = s.welcomeAlpha;
-        welcomeRibbon.Alpha = s.welcomeAlpha;
+        welcomeVeil.Alpha = s.welcomeAlpha * (170f / 255f);
         welcomeText.Alpha = s.welcomeAlpha;
         welcomeLayer.SetActive(s.welcomeAlpha > 0f);
         inviteBubble.SetActive(s.guangzhouBubbleShown);

@@ -17,6 +17,9 @@ public sealed class DoubleIncomeView : Behaviour
     public BuffManager Buffs { get; private set; } = null!;
     SceneObject shade = null!, give2H = null!, give4H = null!, betterBadge = null!, fasterBadge = null!, tips = null!;
     Text remain = null!, buttonTime = null!, betterTime = null!, fasterTime = null!;
+    Button? autoMergeButton;
+    SceneObject? autoMergeTime, autoMergeMask;
+    Text? autoMergeText;
 
     /// <summary>Builds the button at <paramref name="at"/> (from the top centre) and the popup over <paramref name="root"/>.</summary>
     public static DoubleIncomeView Create(SceneObject root, Vector2 at)
@@ -41,8 +44,8 @@ public sealed class DoubleIncomeView : Behaviour
         buttonTime.Wrap = false;
         tips = Ui.Panel(button.SceneObject, "DoubleTimeTips", new Color(255, 80, 90), 20, 20, 10).SceneObject;
         tips.Rect.AnchoredPosition = new Vector2(66, 20);
-        (betterBadge, betterTime) = Badge(bar, "BetterBoxBadge", GameArt.Box("mystery"), new Vector2(40, 0));
-        (fasterBadge, fasterTime) = Badge(bar, "FasterBoxBadge", GameArt.Icon("speed"), new Vector2(130, 0));
+        (betterBadge, betterTime) = Badge(bar, "BetterBoxBadge", GameArt.Box("mystery"), new Vector2(48, 0));
+        (fasterBadge, fasterTime) = Badge(bar, "FasterBoxBadge", GameArt.Icon("speed"), new Vector2(156, 0));
 
         var (s, panel) = PopupKit.Popup(root, "DoubleIncomeWindow", T("双倍收益", "Double Income"), "orange", 560, 560, () => Popup.Hide());
         shade = s;
@@ -57,13 +60,31 @@ public sealed class DoubleIncomeView : Behaviour
         IconButton(panel, "VideoButton", "green", "video", T("看视频", "Watch"), () => Popup.OnVideoAddTimeClick(), 300, 90, new Vector2(0, -190));
     }
 
+    /// <summary>While auto-merge runs, its button takes no tap and shows the time left over a dark mask.</summary>
+    public void AttachAutoMerge(Button button)
+    {
+        autoMergeButton = button;
+        var o = button.SceneObject;
+        autoMergeMask = Ui.Panel(o, "AutoMergeMask", new Color(30, 20, 50, 110), 124, 124, 30).SceneObject;
+        autoMergeMask.GetComponent<Image>()!.RaycastTarget = false;
+        autoMergeMask.SetActive(false);
+        var pill = Ui.Panel(o, "AutoMergeTime", new Color(60, 40, 90, 220), 120, 40, 20);
+        pill.RaycastTarget = false;
+        pill.Rect.AnchoredPosition = new Vector2(0, 72);
+        autoMergeTime = pill.SceneObject;
+        autoMergeText = Label(autoMergeTime, "AutoMergeTimeText", "", 22, 116, 36, White, Vector2.Zero);
+        autoMergeText.BestFit = true;
+        autoMergeText.Wrap = false;
+        autoMergeTime.SetActive(false);
+    }
+
     static (SceneObject, Text) Badge(SceneObject parent, string name, string icon, Vector2 at)
     {
-        var b = Ui.Panel(parent, name, new Color(255, 255, 255, 220), 84, 52, 26);
+        var b = Ui.Panel(parent, name, new Color(255, 255, 255, 230), 104, 48, 24);
         b.Rect.AnchoredPosition = at;
         b.RaycastTarget = false;
-        Icon(b.SceneObject, icon, 40).Rect.AnchoredPosition = new Vector2(-22, 2);
-        var t = Label(b.SceneObject, "Time", "", 20, 52, 40, new Color(90, 60, 80), new Vector2(16, 0));
+        Icon(b.SceneObject, icon, 44).Rect.AnchoredPosition = new Vector2(-32, 2);
+        var t = Label(b.SceneObject, "Time", "", 24, 68, 40, new Color(90, 60, 80), new Vector2(16, 0));
         t.BestFit = true;
         t.Wrap = false;
         b.SceneObject.SetActive(false);
@@ -79,6 +100,13 @@ public sealed class DoubleIncomeView : Behaviour
         betterTime.Content = b.BetterBoxTimeText;
         fasterBadge.SetActive(b.FasterBoxBadgeShown);
         fasterTime.Content = b.FasterBoxTimeText;
+        if (autoMergeButton is not null)
+        {
+            autoMergeButton.Interactable = b.AutoMergeButtonEnabled && b.AutoMergeButtonInteractable;
+            autoMergeTime!.SetActive(b.AutoMergeTimeShown);
+            autoMergeMask!.SetActive(b.AutoMergeTimeShown);
+            autoMergeText!.Content = b.AutoMergeTimeText;
+        }
         shade.SetActive(Popup.shown);
         if (!Popup.shown) return;
         remain.Content = Popup.RemainTimeText;

@@ -13,6 +13,7 @@ public sealed class OfflinePopupView : Behaviour
     public OfflineEarning Earning { get; private set; } = null!;
     SceneObject shade = null!;
     Text content = null!, amount = null!, doubleAmount = null!;
+    Image creature = null!;
 
     public static OfflinePopupView Create(SceneObject root)
     {
@@ -29,7 +30,7 @@ public sealed class OfflinePopupView : Behaviour
         var glow = Ui.Panel(panel, "Glow", new Color(255, 226, 150), 260, 260, 130);
         glow.Rect.AnchoredPosition = new Vector2(0, 120);
         glow.RaycastTarget = false;
-        var creature = Icon(glow.SceneObject, GameArt.Creature("Shanghai", 3), 220);
+        creature = Icon(glow.SceneObject, BoardArt.Creature("Shanghai", 1), 220);
         creature.Rect.AnchoredPosition = new Vector2(0, 6);
         var pill = Ui.Panel(panel, "AmountPill", new Color(255, 244, 220), 360, 76, 38);
         pill.Rect.AnchoredPosition = new Vector2(0, -40);
@@ -50,6 +51,10 @@ public sealed class OfflinePopupView : Behaviour
     {
         shade.SetActive(Earning.windowShown);
         if (!Earning.windowShown) return;
+        // The city's best house greets the player back.
+        var cities = CityManager.Instance;
+        string face = BoardArt.Creature(cities.currentCityName, Math.Clamp(cities.GetMaxBuildingLevel(), 1, 20));
+        if (creature.SpritePath != face) creature.SpritePath = face;
         amount.Content = CurrencyManager.GetSuffix(Earning.coinsToAdd);
         content.Content = Earning.offlineIncomeText;
         doubleAmount.Content = T("双倍领取 ", "Double ") + Earning.DoubleIncomeText;

@@ -25,7 +25,7 @@ public sealed class QuickShopView : Behaviour
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(view.Shop.OnBuyClick);
         if (o.Find("Icon") is { } oldIcon) oldIcon.SetActive(false);
-        view.house = Icon(o, GameArt.Creature("Shanghai", 1), 84);
+        view.house = Icon(o, BoardArt.Creature("Shanghai", 1), 84);
         view.house.Rect.AnchoredPosition = new Vector2(0, 6);
         view.levelFrame = Ui.Panel(o, "LevelFrame", new Color(255, 170, 50), 40, 30, 15);
         view.levelFrame.Rect.AnchoredPosition = new Vector2(-36, 38);
@@ -42,7 +42,7 @@ public sealed class QuickShopView : Behaviour
         var q = Shop;
         button.Interactable = q.buttonEnabled && q.buttonInteractable;
         if (q.currentShopItem?.staticData is { } data)
-            house.SpritePath = GameArt.Creature(data.group, Math.Clamp(data.level, 1, 20));
+            house.SpritePath = BoardArt.Creature(data.group, Math.Clamp(data.level, 1, 20));
         level.Content = q.buildingLevelText;
         caption.Content = q.unlockTextShown ? q.unlockCaption : q.costText;
         videoIcon.SceneObject.SetActive(q.ADIconShown);

@@ -37,10 +37,10 @@ public sealed class ShopRowView : Behaviour
         var frame = Ui.Panel(o, "HouseFrame", new Color(255, 226, 190), 120, 120, 26);
         frame.Rect.AnchoredPosition = new Vector2(-230, 0);
         frame.RaycastTarget = false;
-        house = Ui.Image(frame.SceneObject, "House", GameArt.Creature("Shanghai", 1), 116, 116);
+        house = Ui.Image(frame.SceneObject, "House", BoardArt.Creature("Shanghai", 1), 116, 116);
         house.PreserveAspect = true;
         house.RaycastTarget = false;
-        mystery = Ui.Image(frame.SceneObject, "Mystery", GameArt.Creature("Shanghai", 1), 116, 116);
+        mystery = Ui.Image(frame.SceneObject, "Mystery", BoardArt.Creature("Shanghai", 1), 116, 116);
         mystery.PreserveAspect = true;
         mystery.RaycastTarget = false;
         mystery.Color = new Color(60, 45, 70, 230);
@@ -72,7 +72,7 @@ public sealed class ShopRowView : Behaviour
         var data = row.shopItem.staticData;
         string city = data?.group ?? "Shanghai";
         int l = row.Level;
-        house.SpritePath = GameArt.Creature(city, Math.Clamp(l, 1, 20));
+        house.SpritePath = BoardArt.Creature(city, Math.Clamp(l, 1, 20));
         mystery.SpritePath = GameArt.CreatureOnly(city, Math.Clamp(l, 1, 20));
         house.SceneObject.SetActive(row.known);
         mystery.SceneObject.SetActive(!row.known);

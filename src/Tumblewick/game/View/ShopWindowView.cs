@@ -63,7 +63,7 @@ public sealed class ShopWindowView : Behaviour
         var rows = Shop.monoShopItems;
         if (rows is null) return;
         for (int i = 0; i < rows.Count; i++)
-            rows[i].SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -ShopRowView.Height / 2 - i * ShopRowView.Height),
+            rows[i].SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -i * ShopRowView.Height),
                 new Vector2(ShopRowView.Width, ShopRowView.Height));
         list.Content!.SizeDelta = new Vector2(0, Math.Max(list.SceneObject.Rect.Height, rows.Count * ShopRowView.Height));
         list.Content.AnchoredPosition = Vector2.Zero;

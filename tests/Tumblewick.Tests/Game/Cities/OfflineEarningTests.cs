@@ -121,4 +121,16 @@ public class OfflineEarningTests
         Assert.True(offline.windowShown);
         Assert.Equal(new BigInteger(9600), offline.coinsToAdd);
     }
+
+    [Fact]
+    public void An_unreadable_stop_time_pays_nothing_and_is_replaced_so_it_is_logged_once()
+    {
+        using var w = EarningWorld();
+        Preferences.SetString("LAST_STOP_TIME" + "Shanghai", "30/12/2026 07:00:00");
+        var offline = StartAndCheck(w);
+        Assert.False(offline.windowShown);
+        Assert.DoesNotContain(w.Events, e => e.StartsWith("OfflineEvent"));
+        Assert.NotNull(DateCodec.ParseDateTime(w.Pref("LAST_STOP_TIME" + "Shanghai")));
+        Assert.Single(w.LogLines, l => l.Contains("30/12/2026"));
+    }
 }

@@ -79,9 +79,10 @@ public class RebuildTests
     }
 
     [Fact]
-    public void A_failed_report_is_logged_and_the_rebuild_stays_done()
+    public void A_failed_report_is_logged_and_the_rebuild_stays_done_and_on_disk()
     {
-        using var w = new CitiesWorld();
+        string file = Path.Combine(Path.GetTempPath(), "tumblewick-rebuild-" + Guid.NewGuid().ToString("N") + ".json");
+        using var w = new CitiesWorld(() => Preferences.Store = new PreferencesStore(file));
         RebuildDialog.ResetReport = _ => throw new InvalidOperationException("server away");
         var dialog = w.Host.Spawn<RebuildDialog>();
         dialog.Open();
@@ -89,6 +90,11 @@ public class RebuildTests
         Assert.Equal(1, w.City.rebuildCount);
         Assert.False(dialog.panelShown);
         Assert.Contains(w.LogLines, l => l.Contains("server away"));
+        // Written through at once, not within the next second: a rebuild is never half-stored.
+        var onDisk = new PreferencesStore(file);
+        Assert.Equal(1, City.FromJson(onDisk.GetString("ShanghaiCURRENT_CITY_DATA", ""))!.rebuildCount);
+        Assert.Equal("0", onDisk.GetString("ShanghaiCOINS", ""));
+        File.Delete(file);
     }
 
     [Fact]
@@ -121,6 +127,8 @@ public class RebuildTests
         w.Step(0.3f);
         Assert.True(bubble.rebuildBubbleShown);
         Assert.Equal("点击重新建设上海", bubble.rebuildBubbleText);
+        w.Host.Spawn<RebuildDialog>().Open();                 // opening the dialog hides the hint
+        Assert.False(bubble.rebuildBubbleShown);
         w.Step(10.1f);
         bubble.OnCityChange(null, null);
         w.Step(0.3f);
