@@ -33,7 +33,7 @@ public sealed class BoardWindowTests(XvfbDisplay display, ITestOutputHelper outp
         foreach (var folder in new[] { "fresh", "data" })
         {
             Directory.CreateDirectory(Path.Combine(work, folder));
-            File.WriteAllText(Path.Combine(work, folder, "preferences.json"), "{\"NoTutorial\":{\"t\":\"i\",\"v\":1}}");
+            File.WriteAllText(Path.Combine(work, folder, "preferences.json"), "{\"NoTutorial\":{\"t\":\"i\",\"v\":1},\"GDPR_ACCEPTED\":{\"t\":\"i\",\"v\":1}}");
         }
         var before = Path.Combine(work, "before.png");
         var first = DesktopProgram.Run(display.Name, work, Timeout,

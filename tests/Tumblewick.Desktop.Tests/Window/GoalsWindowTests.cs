@@ -24,7 +24,7 @@ public sealed class GoalsWindowTests(XvfbDisplay display, ITestOutputHelper outp
 
     static int White(PngImage png, Rect r) => png.Count(r, c => c.R > 235 && c.G > 235 && c.B > 235);
 
-    /// <summary>Runs the program on a data folder seeded with integer preferences; returns the last frame.</summary>
+    /// <summary>Runs the program on a data folder seeded with integer preferences (a player who accepted the privacy terms); returns the last frame.</summary>
     PngImage Shoot(string name, IReadOnlyDictionary<string, int> prefs, params string[] extra)
     {
         var work = DesktopProgram.NewWorkFolder(name);
@@ -42,12 +42,12 @@ public sealed class GoalsWindowTests(XvfbDisplay display, ITestOutputHelper outp
         return PngImage.Load(shot);
     }
 
-    static readonly Dictionary<string, int> Played = new() { ["NoTutorial"] = 1 };
+    static readonly Dictionary<string, int> Played = new() { ["NoTutorial"] = 1, ["GDPR_ACCEPTED"] = 1 };
 
     [Fact]
     public void A_new_player_sees_the_dimmed_board_and_the_tutorials_tip()
     {
-        var tutorial = Shoot("tutorial", new Dictionary<string, int>());
+        var tutorial = Shoot("tutorial", new Dictionary<string, int> { ["GDPR_ACCEPTED"] = 1 });
         var home = Shoot("home-played", Played);
         var top = new Rect(0, 0, 450, 60);
         Assert.True(Brightness(tutorial, top) < Brightness(home, top) * 0.8, "the screen is dimmed");
