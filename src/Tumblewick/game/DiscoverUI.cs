@@ -100,10 +100,10 @@ public sealed class DiscoverUI : Behaviour
         ui.SceneObject.Rect.Stretch();
         var (shade, panel) = PopupKit.Popup(ui.SceneObject, "DiscoverPanel", PopupKit.L("discovery_dialog_title"), "yellow", 600, 760, null);
         ui.panel = shade;
-        var glow = Ui.Panel(panel, "Glow", new Color(255, 236, 180), 340, 340, 170);
+        var glow = Ui.Panel(panel, "Glow", new Color(255, 236, 180), 300, 300, 150);
         glow.RaycastTarget = false;
         glow.Rect.AnchoredPosition = new Vector2(0, 130);
-        ui.buildingImg = Ui.Image(panel, "BuildingImage", GameArt.Icon("house"), 300, 300);
+        ui.buildingImg = Ui.Image(panel, "BuildingImage", GameArt.Icon("house"), 420, 420);
         ui.buildingImg.PreserveAspect = true;
         ui.buildingImg.RaycastTarget = false;
         ui.buildingImg.Rect.AnchoredPosition = new Vector2(0, 130);
