@@ -46,7 +46,7 @@ public sealed class DiscoverUI : Behaviour
         UsageAnalytics.Record(UsageConst.Orvanel_Newhousepop_Show, b.level);
         if (buildingTitle is not null) buildingTitle.Content = b.GetTitle();
         if (ContextText is not null) ContextText.Content = b.GetCharacter();
-        if (buildingImg is not null) buildingImg.SpritePath = GameArt.MonstersAtlas + "/" + b.GetIconSpriteName();
+        if (buildingImg is not null) buildingImg.SpritePath = BoardArt.Creature(b.group, b.level);
         buildingId = b.id;
         panel?.SetActive(true);
         countdownBtn?.SetActive(false);
@@ -103,10 +103,10 @@ public sealed class DiscoverUI : Behaviour
         var glow = Ui.Panel(panel, "Glow", new Color(255, 236, 180), 300, 300, 150);
         glow.RaycastTarget = false;
         glow.Rect.AnchoredPosition = new Vector2(0, 130);
-        ui.buildingImg = Ui.Image(panel, "BuildingImage", GameArt.Icon("house"), 420, 420);
+        ui.buildingImg = Ui.Image(panel, "BuildingImage", GameArt.Icon("house"), 330, 330);
         ui.buildingImg.PreserveAspect = true;
         ui.buildingImg.RaycastTarget = false;
-        ui.buildingImg.Rect.AnchoredPosition = new Vector2(0, 130);
+        ui.buildingImg.Rect.AnchoredPosition = new Vector2(0, 140);
         ui.buildingTitle = Ui.Text(panel, "BuildingTitle", "", 44, 540, 64, PopupKit.Ink, bold: true);
         ui.buildingTitle.Rect.AnchoredPosition = new Vector2(0, -75);
         ui.ContextText = Ui.Text(panel, "ContextText", "", 28, 520, 120, PopupKit.Soft);
