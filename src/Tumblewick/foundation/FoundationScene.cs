@@ -1,5 +1,4 @@
 using Tumblewick.Engine.Scene;
-using Tumblewick.Engine.Ui;
 
 namespace Tumblewick.Foundation;
 
@@ -40,7 +39,7 @@ public sealed class FoundationScene
     public static FoundationScene Build()
     {
         _ = LanguageManger.Instance;
-        FoundationSounds.RegisterMissing();
+        Art.GameArt.RegisterAll();
 
         // The lifecycle object's creation step fixes the edition before any screen lays out its texts.
         var life = SceneObject.Create("GameLifeCycle").AddComponent<GameLifeCycle>();
@@ -68,25 +67,12 @@ public sealed class FoundationScene
         home.settings = settings;
         home.rate = rate;
 
-        EventSystem.BackPressed += () => OnBack(settings, notice, rate);
+        home.notice = notice;
 
         return new FoundationScene
         {
             LifeCycle = life, Init = init, Sound = sound, Player = player, Haptic = haptic, Home = home,
             Settings = settings, Notice = notice, Banner = banner, Toast = toast, Rate = rate, Intro = intro, MainCamera = camera,
         };
-    }
-
-    /// <summary>The back key closes the topmost closable screen.</summary>
-    static void OnBack(SettingsUI settings, NoticeUI notice, Rate rate)
-    {
-        if (notice.IsDestroyed || settings.IsDestroyed) return;
-        if (notice.IsOpen)
-        {
-            if (UiHooks.IsInteractable(notice.confirmBtn) || UiHooks.IsInteractable(notice.countdownBtn)) notice.OnCloseClick();
-            return;
-        }
-        if (rate.dialog is { ActiveSelf: true }) { rate.OnClickCloseButton(); return; }
-        if (settings.IsShown) settings.OnClose();
     }
 }

@@ -40,7 +40,6 @@ internal static class UiHooks
 
     internal static void SetToggle(SceneObject? o, bool on) => o?.GetComponent<Toggle>()?.SetIsOnWithoutNotify(on);
 
-    internal static bool IsToggleOn(SceneObject? o) => o?.GetComponent<Toggle>()?.IsOn ?? false;
 
     internal static void SetInteractable(SceneObject? o, bool value)
     {
@@ -63,7 +62,6 @@ internal static class UiHooks
         if (GraphicOf(o) is { } g) g.Color = c;
     }
 
-    internal static Color GetColor(SceneObject? o) => GraphicOf(o)?.Color ?? Color.White;
 
     internal static void SetAlpha(SceneObject? o, float a)
     {
@@ -81,25 +79,9 @@ internal static class UiHooks
         if (TextOf(o) is { } t) t.Alignment = centre ? TextAnchor.UpperCenter : TextAnchor.UpperLeft;
     }
 
-    internal static Vector2 GetPosition(SceneObject o) => o.Rect.Position;
-    internal static void SetPosition(SceneObject o, Vector2 p) => o.Rect.Position = p;
     internal static Vector2 GetLocalPosition(SceneObject o) => o.Rect.LocalPosition;
     internal static void SetLocalPosition(SceneObject o, Vector2 p) => o.Rect.LocalPosition = p;
-    internal static float GetRotation(SceneObject o) => o.Rect.Rotation;
-    internal static void SetRotation(SceneObject o, float degrees) => o.Rect.Rotation = degrees;
-    internal static Vector2 GetScale(SceneObject o) => o.Rect.Scale;
-    internal static void SetScale(SceneObject o, Vector2 s) => o.Rect.Scale = s;
 
-    internal static bool HasGroup(SceneObject o) => o.GetComponent<CanvasGroup>() is not null;
-    internal static float GetGroupAlpha(SceneObject o) => o.GetComponent<CanvasGroup>()?.Alpha ?? 1f;
 
-    internal static void SetGroupAlpha(SceneObject o, float a)
-    {
-        if (o.GetComponent<CanvasGroup>() is { } g) g.Alpha = a;
-    }
 
-    internal static void SetGroupBlocks(SceneObject o, bool blocks)
-    {
-        if (o.GetComponent<CanvasGroup>() is { } g) g.BlocksRaycasts = blocks;
-    }
 }

@@ -24,9 +24,12 @@ public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelpe
         return sum / (3.0 * n);
     }
 
+    string lastWork = "";
+
     PngImage Shoot(string name, string lang, params string[] extra)
     {
         var work = DesktopProgram.NewWorkFolder(name);
+        lastWork = work;
         var shot = Path.Combine(work, name + ".png");
         var args = new List<string> { "--frames", "45", "--screenshot", shot, "--lang", lang, "--data", Path.Combine(work, "data") };
         args.AddRange(extra);
@@ -41,20 +44,26 @@ public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelpe
     {
         var png = Shoot("home-zh", "zh", "--scene", "foundation");
         Assert.Equal((450, 900), (png.Width, png.Height));
-        var title = W(0f, 470f, 520f, 110f);
+        var title = W(0f, 520f, 520f, 110f);
         int white = png.Count(title, c => c.R > 235 && c.G > 235 && c.B > 235);
         output.WriteLine($"title band: {white} white pixels");
         Assert.InRange(white, 800, (int)(title.Width * title.Height * 0.6));
-        Assert.True(Near(png, W(255f, 658f, 130f, 50f), ScreenStyle.Sky) > 1500, "settings button");
-        int card = Near(png, W(0f, 20f, 560f, 500f), ScreenStyle.PanelWhite, 24);
+        int gear = Near(png, W(300f, 660f, 84f, 84f), new Color(141, 153, 174), 30);
+        output.WriteLine($"settings gear: {gear} grey pixels");
+        Assert.True(gear > 600, "settings gear");
+        int card = Near(png, W(0f, 40f, 560f, 500f), ScreenStyle.PanelWhite, 32);
         output.WriteLine($"board card: {card} light pixels");
         Assert.True(card > 60000, "board card");
         Assert.True(Near(png, W(-230f, -464f, 180f, 70f), ScreenStyle.Green) > 1500, "shop button");
         Assert.True(Near(png, W(230f, -464f, 180f, 70f), ScreenStyle.Gold) > 1500, "achievements button");
-        // The background is the dusk gradient: blue at the top, pink at the bottom.
-        var top = png[10, 10];
-        var bottom = png[10, 890];
-        Assert.True(top.B > top.R && bottom.R > bottom.B, $"gradient {top} → {bottom}");
+        // Every sprite comes from the art kit: no magenta placeholder anywhere.
+        Assert.Equal(0, Near(png, new Rect(0, 0, 450, 900), new Color(255, 0, 255), 20));
+        var sky = png[225, 8];
+        Assert.True(sky.B > sky.R, $"the sky at the top is blue ({sky})");
+        // The lifecycle object ran its creation step, and the quit at the end of --frames wrote the preferences.
+        var prefs = File.ReadAllText(Path.Combine(lastWork, "data", "preferences.json"));
+        Assert.Contains("\"COLD_TIME\"", prefs);
+        Assert.Contains("\"SOUND\"", prefs);
     }
 
     [Fact]
@@ -78,7 +87,7 @@ public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelpe
     public void The_settings_screen_shows_its_header_three_switches_on_and_its_buttons()
     {
         var png = Shoot("settings-zh", "zh", "--open", "settings");
-        Assert.True(Near(png, W(0f, 357f, 560f, 90f), ScreenStyle.Sky) > 8000, "header");
+        Assert.True(Near(png, W(0f, 412f, 380f, 70f), ScreenStyle.Sky) > 5000, "header");
         for (int row = 0; row < 3; row++)
         {
             var track = W(187f, 412f - 120f - 50f - row * 100f, 120f, 50f);
@@ -86,8 +95,11 @@ public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelpe
             output.WriteLine($"switch {row}: {green} green pixels");
             Assert.True(green > 600, $"switch {row} is on and green");
         }
-        Assert.True(Near(png, W(0f, -282f + 4f, 480f, 60f), ScreenStyle.Orange) > 4000, "real-name button");
-        Assert.True(Near(png, W(-135f, 412f - 480f, 220f, 60f), ScreenStyle.Sky) > 3000, "privacy button");
+        int realName = Near(png, W(0f, -282f, 480f, 60f), ScreenStyle.Orange);
+        int privacy = Near(png, W(-135f, 412f - 480f, 220f, 60f), ScreenStyle.Sky);
+        output.WriteLine($"real-name button: {realName}, privacy button: {privacy} pixels of their colours");
+        Assert.True(realName > 3000, "real-name button");
+        Assert.True(privacy > 1500, "privacy button");
     }
 
     [Fact]
@@ -100,12 +112,12 @@ public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelpe
         Assert.True(running.WaitForOutput("First frame drawn", Timeout), running.OutputSoFar);
         var x = new Xdotool(display.Name);
         var window = x.FindWindow("Tumblewick", TimeSpan.FromSeconds(10));
-        var button = W(255f, 658f, 170f, 84f);
+        var button = W(300f, 660f, 92f, 92f);
         x.Click(window, (int)button.Center.X, (int)button.Center.Y);
         var run = running.WaitForExit(Timeout);
         output.WriteLine($"Screenshot (settings after a click): {shot}");
         Assert.True(run.ExitCode == 0, run.ToString());
         var png = PngImage.Load(shot);
-        Assert.True(Near(png, W(0f, 357f, 560f, 90f), ScreenStyle.Sky) > 8000, "the settings header after the click");
+        Assert.True(Near(png, W(0f, 412f, 380f, 70f), ScreenStyle.Sky) > 5000, "the settings header after the click");
     }
 }

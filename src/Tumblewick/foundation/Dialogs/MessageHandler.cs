@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Tweening;
 
@@ -13,10 +13,7 @@ namespace Tumblewick.Foundation;
 /// </summary>
 public sealed class MessageHandler : Behaviour
 {
-    static MessageHandler? current;
-    static MessageHandler() => StaticState.RegisterReset(() => current = null);
-
-    public static MessageHandler? _instance => current is { IsDestroyed: false } m ? m : null;
+    public static MessageHandler? _instance => Registered<MessageHandler>.Alive;
 
     public SceneObject? messageText;
     public SceneObject? backgroundImage;
@@ -32,7 +29,7 @@ public sealed class MessageHandler : Behaviour
 
     Color textColour = Color.White;
 
-    protected override void Awake() => current = this;
+    protected override void Awake() => Registered<MessageHandler>.Set(this);
 
     protected override void OnEnable()
     {
@@ -41,7 +38,7 @@ public sealed class MessageHandler : Behaviour
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Registered<MessageHandler>.Clear(this);
     }
 
     public void ShowMessage(string text, float duration, Color colour, bool isBuff = false)
@@ -83,13 +80,10 @@ public sealed class MessageHandler : Behaviour
     {
         if (backgroundImage is null) { Reset(); return; }
         var bg = backgroundImage;
-        Vector2 target = (buffArea is null ? UiHooks.GetPosition(bg) : UiHooks.GetPosition(buffArea)) + new Vector2(16f, 0f);
-        Tween.To(() => UiHooks.GetPosition(bg), p => UiHooks.SetPosition(bg, p), target, 0.3f, Vector2.Lerp)
-            .SetTarget(bg).SetEase(Ease.InCubic).OnComplete(Reset);
-        Tween.To(() => UiHooks.GetScale(bg), s => UiHooks.SetScale(bg, s), new Vector2(0.001f, 0.1f), 0.3f, Vector2.Lerp)
-            .SetTarget(bg).SetEase(Ease.InCubic);
-        Tween.To(() => UiHooks.GetGroupAlpha(bg), a => UiHooks.SetGroupAlpha(bg, a), 0f, 0.1f)
-            .SetTarget(bg).SetEase(Ease.InCubic).SetDelay(0.2f);
+        Vector2 target = (buffArea ?? bg).Rect.Position + new Vector2(16f, 0f);
+        bg.Rect.TweenMove(target, 0.3f).SetEase(Ease.InCubic).OnComplete(Reset);
+        bg.Rect.TweenScale(new Vector2(0.001f, 0.1f), 0.3f).SetEase(Ease.InCubic);
+        bg.GetComponent<CanvasGroup>()?.TweenFade(0f, 0.1f).SetEase(Ease.InCubic).SetDelay(0.2f);
     }
 
     public void Reset()
@@ -97,10 +91,10 @@ public sealed class MessageHandler : Behaviour
         StopAllSequences();
         if (backgroundImage is { } bg)
         {
-            Tween.Kill(bg);
+            Tween.KillAllOf(bg);
             UiHooks.SetLocalPosition(bg, localPos);
-            UiHooks.SetScale(bg, Vector2.One);
-            UiHooks.SetGroupAlpha(bg, 1f);
+            bg.Rect.Scale = Vector2.One;
+            if (bg.GetComponent<CanvasGroup>() is { } group) group.Alpha = 1f;
         }
         SetAlpha(0f);
         prevText = "";

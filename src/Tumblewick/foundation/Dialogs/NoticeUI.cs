@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Foundation.Seams;
@@ -16,10 +15,7 @@ public sealed class NoticeUI : Behaviour
 
     public enum NoticeType { notice = 0, conform = 1 }
 
-    static NoticeUI? registered;
-    static NoticeUI() => StaticState.RegisterReset(() => registered = null);
-
-    public static NoticeUI? instance => registered is { IsDestroyed: false } n ? n : null;
+    public static NoticeUI? instance => Registered<NoticeUI>.Alive;
 
     public SceneObject? panel;
     /// <summary>The panel's rectangle: its height is set on every open.</summary>
@@ -44,12 +40,12 @@ public sealed class NoticeUI : Behaviour
 
     protected override void Start()
     {
-        if (instance is null) registered = this;
+        if (instance is null) Registered<NoticeUI>.Set(this);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(registered, this)) registered = null;
+        Registered<NoticeUI>.Clear(this);
     }
 
     public bool IsOpen => panel is { ActiveSelf: true };
@@ -115,21 +111,15 @@ public sealed class NoticeUI : Behaviour
         else { CancelInvoke("RefreshCountdown"); countdownBtn?.SetActive(false); }
     }
 
-    public void OnConfirmClick()
-    {
-        panel?.SetActive(false);
-        OnClosePanel();
-        var call = onConfirm;
-        onClose = null;
-        onConfirm = null;
-        call?.Invoke();
-    }
+    public void OnConfirmClick() => CloseWith(onConfirm);
 
-    public void OnCloseClick()
+    public void OnCloseClick() => CloseWith(onClose);
+
+    /// <summary>Hides the dialog, clears both callbacks and invokes the one that fired.</summary>
+    void CloseWith(Callback? call)
     {
         panel?.SetActive(false);
         OnClosePanel();
-        var call = onClose;
         onClose = null;
         onConfirm = null;
         call?.Invoke();

@@ -1,4 +1,3 @@
-using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
 
@@ -7,10 +6,7 @@ namespace Tumblewick.Foundation;
 /// <summary>A short text that brightens from half to full opacity and fades to 0.1 within <see cref="allTime"/> seconds.</summary>
 public sealed class ToastDialog : Behaviour
 {
-    static ToastDialog? current;
-    static ToastDialog() => StaticState.RegisterReset(() => current = null);
-
-    public static ToastDialog? Instance => current is { IsDestroyed: false } t ? t : null;
+    public static ToastDialog? Instance => Registered<ToastDialog>.Alive;
 
     public SceneObject? Context;
     public SceneObject? Bg;
@@ -20,11 +16,11 @@ public sealed class ToastDialog : Behaviour
     /// <summary>The alpha both colours have now.</summary>
     public float Alpha { get; private set; }
 
-    protected override void OnEnable() => current = this;
+    protected override void OnEnable() => Registered<ToastDialog>.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(current, this)) current = null;
+        Registered<ToastDialog>.Clear(this);
     }
 
     public void Show(string text)

@@ -3,14 +3,23 @@ using Tumblewick.Foundation.Seams;
 
 namespace Tumblewick.Foundation;
 
-/// <summary>Fetches bytes over HTTP(S) with a shared client; completion is posted to the main thread.</summary>
+/// <summary>
+/// Fetches bytes over HTTPS (plain HTTP only from a loopback address, for tests and local play) with a shared
+/// client; completion is posted to the main thread.
+/// </summary>
 public sealed class HttpWebFetcher : IWebFetcher
 {
     static readonly HttpClient Client = new() { Timeout = TimeSpan.FromSeconds(20) };
 
+    public static bool IsAllowed(string url, out Uri uri)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out uri!)) return false;
+        return uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback);
+    }
+
     public void GetBytes(string url, Action<byte[]?, string?> done)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
+        if (!IsAllowed(url, out var uri))
         {
             MainThread.Post(() => done(null, "unsupported address"));
             return;

@@ -1,4 +1,5 @@
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Tweening;
 
 namespace Tumblewick.Foundation;
@@ -11,9 +12,9 @@ public sealed class BaseDialog : Behaviour
     protected override void OnEnable()
     {
         var o = SceneObject;
-        if (UiHooks.HasGroup(o)) MotionTweens.GroupAlphaTo(o, 0f, 0.2f).From().SetEase(Ease.InOutCubic);
+        if (o.GetComponent<CanvasGroup>() is { } group) group.TweenFade(0f, 0.2f).From().SetEase(Ease.InOutCubic);
         if (startFromTheObject is not null)
-            MotionTweens.MoveTo(o, UiHooks.GetPosition(startFromTheObject), 0.28f).From().SetEase(Ease.InOutCubic);
-        MotionTweens.ScaleTo(o, 0.1f, 0.15f).From().SetDelay(0.12f).SetEase(Ease.InOutCubic);
+            o.Rect.TweenMove(startFromTheObject.Rect.Position, 0.28f).From().SetEase(Ease.InOutCubic);
+        o.Rect.TweenScale(0.1f, 0.15f).From().SetDelay(0.12f).SetEase(Ease.InOutCubic);
     }
 }

@@ -1,4 +1,5 @@
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Tweening;
 
 namespace Tumblewick.Foundation;
@@ -9,8 +10,8 @@ public sealed class BubbleRotate : Behaviour
     protected override void OnEnable()
     {
         var o = SceneObject;
-        Tween.Kill(o);
-        UiHooks.SetRotation(o, 4f);
-        MotionTweens.RotateTo(o, -4f, 0.5f).SetLoops(-1, LoopType.Yoyo);
+        Tween.KillAllOf(o);
+        o.Rect.Rotation = 4f;
+        o.Rect.TweenRotate(-4f, 0.5f, RotateMode.Full).SetLoops(-1, LoopType.Yoyo);
     }
 }

@@ -1,4 +1,5 @@
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Tweening;
 
 namespace Tumblewick.Foundation;
@@ -8,14 +9,14 @@ public sealed class BubbleScaleApper : Behaviour
 {
     protected override void OnEnable()
     {
-        Tween.Kill(SceneObject);
-        MotionTweens.ScaleTo(SceneObject, 0.1f, 0.5f).From();
+        Tween.KillAllOf(SceneObject);
+        SceneObject.Rect.TweenScale(0.1f, 0.5f).From();
     }
 
     /// <summary>Shrinks to a tenth; the object stays active.</summary>
     public void Hide()
     {
-        Tween.Kill(SceneObject);
-        MotionTweens.ScaleTo(SceneObject, 0.1f, 0.5f);
+        Tween.KillAllOf(SceneObject);
+        SceneObject.Rect.TweenScale(0.1f, 0.5f);
     }
 }

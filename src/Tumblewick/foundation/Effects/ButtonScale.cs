@@ -1,4 +1,6 @@
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Tweening;
+using Tumblewick.Engine.Ui;
 
 namespace Tumblewick.Foundation;
 
@@ -9,11 +11,11 @@ public sealed class ButtonScale : Behaviour
 
     public void OnPointerDown()
     {
-        if (UiHooks.IsInteractable(SceneObject)) MotionTweens.ScaleTo(SceneObject, 0.95f, 0.1f);
+        if (UiHooks.IsInteractable(SceneObject)) SceneObject.Rect.TweenScale(0.95f, 0.1f);
     }
 
     public void OnPointerUp()
     {
-        if (UiHooks.IsInteractable(SceneObject)) MotionTweens.ScaleTo(SceneObject, 1f, 0.1f);
+        if (UiHooks.IsInteractable(SceneObject)) SceneObject.Rect.TweenScale(1f, 0.1f);
     }
 }

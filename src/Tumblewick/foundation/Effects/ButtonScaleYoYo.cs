@@ -1,4 +1,5 @@
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Tweening;
 
 namespace Tumblewick.Foundation;
@@ -9,8 +10,8 @@ public sealed class ButtonScaleYoYo : Behaviour
     protected override void OnEnable()
     {
         var o = SceneObject;
-        Tween.Kill(o);
-        UiHooks.SetScale(o, System.Numerics.Vector2.One);
-        MotionTweens.ScaleTo(o, 1.1f, 0.6f).SetLoops(-1, LoopType.Yoyo);
+        Tween.KillAllOf(o);
+        o.Rect.Scale = System.Numerics.Vector2.One;
+        o.Rect.TweenScale(1.1f, 0.6f).SetLoops(-1, LoopType.Yoyo);
     }
 }

@@ -1,4 +1,5 @@
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Tweening;
 
 namespace Tumblewick.Foundation;
@@ -9,7 +10,7 @@ public sealed class CloseButton : Behaviour
     protected override void OnEnable()
     {
         var o = SceneObject;
-        MotionTweens.ScaleTo(o, new System.Numerics.Vector2(0f, 0f), 0.5f).From().SetDelay(0.02f).SetEase(Ease.InOutCubic);
-        MotionTweens.RotateTo(o, 180f, 0.5f).From().SetDelay(0.12f).SetEase(Ease.OutQuart);
+        o.Rect.TweenScale(new System.Numerics.Vector2(0f, 0f), 0.5f).From().SetDelay(0.02f).SetEase(Ease.InOutCubic);
+        o.Rect.TweenRotate(180f, 0.5f, RotateMode.Full).From().SetDelay(0.12f).SetEase(Ease.OutQuart);
     }
 }

@@ -1,4 +1,5 @@
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Timing;
 
 namespace Tumblewick.Foundation;
@@ -8,9 +9,9 @@ public sealed class FadeInFadeOut : Behaviour
 {
     public float uiAlpha;
     public float alphaSpeed = 8f;
-    bool hasGroup;
+    public CanvasGroup? canvasGroup;
 
-    protected override void Start() => hasGroup = UiHooks.HasGroup(SceneObject);
+    protected override void Start() => canvasGroup = SceneObject.GetComponent<CanvasGroup>();
 
     public void FadeIn() => uiAlpha = 1f;
 
@@ -18,17 +19,16 @@ public sealed class FadeInFadeOut : Behaviour
 
     protected override void Update()
     {
-        if (!hasGroup) return;
-        var o = SceneObject;
-        float alpha = UiHooks.GetGroupAlpha(o);
+        if (canvasGroup is not { } group) return;
+        float alpha = group.Alpha;
         if (alpha == uiAlpha)
         {
-            UiHooks.SetGroupBlocks(o, false);
+            group.BlocksRaycasts = false;
             return;
         }
         alpha += (uiAlpha - alpha) * Math.Clamp(alphaSpeed * Time.DeltaTime, 0f, 1f);
         if (MathF.Abs(alpha - uiAlpha) < 0.01f) alpha = uiAlpha;
-        UiHooks.SetGroupAlpha(o, alpha);
-        UiHooks.SetGroupBlocks(o, true);
+        group.Alpha = alpha;
+        group.BlocksRaycasts = true;
     }
 }

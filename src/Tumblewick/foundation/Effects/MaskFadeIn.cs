@@ -1,4 +1,5 @@
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 
 namespace Tumblewick.Foundation;
 
@@ -7,8 +8,9 @@ public sealed class MaskFadeIn : Behaviour
 {
     protected override void OnEnable()
     {
-        MotionTweens.DOFadeEase(SceneObject, 0f, 0f);
-        UiHooks.SetAlpha(SceneObject, 0f);
-        MotionTweens.DOFadeEase(SceneObject, 0.7f, 0.3f);
+        if (SceneObject.GetComponent<Image>() is not { } image) return;
+        image.Alpha = 0f;
+        image.DOFadeEase(0f, 0f);
+        image.DOFadeEase(0.7f, 0.3f);
     }
 }

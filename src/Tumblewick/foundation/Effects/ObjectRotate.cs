@@ -1,4 +1,5 @@
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Timing;
 
 namespace Tumblewick.Foundation;
@@ -10,5 +11,5 @@ public sealed class ObjectRotate : Behaviour
     public bool isReverse = true;
 
     protected override void Update() =>
-        UiHooks.SetRotation(SceneObject, UiHooks.GetRotation(SceneObject) + (isReverse ? 1f : -1f) * speed * Time.DeltaTime);
+        SceneObject.Rect.Rotation += (isReverse ? 1f : -1f) * speed * Time.DeltaTime;
 }

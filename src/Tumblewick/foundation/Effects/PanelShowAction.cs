@@ -1,4 +1,5 @@
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Tweening;
 
 namespace Tumblewick.Foundation;
@@ -9,8 +10,8 @@ public sealed class PanelShowAction : Behaviour
     protected override void OnEnable()
     {
         var o = SceneObject;
-        Tween.Kill(o);
-        UiHooks.SetScale(o, new System.Numerics.Vector2(0.95f, 0.95f));
-        MotionTweens.ScaleTo(o, 1f, 0.4f).SetEase(Ease.OutBack);
+        Tween.KillAllOf(o);
+        o.Rect.Scale = new System.Numerics.Vector2(0.95f, 0.95f);
+        o.Rect.TweenScale(1f, 0.4f).SetEase(Ease.OutBack);
     }
 }

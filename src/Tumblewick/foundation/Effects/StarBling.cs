@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Tweening;
 
 namespace Tumblewick.Foundation;
@@ -13,10 +14,12 @@ public sealed class StarBling : Behaviour
     protected override void OnEnable()
     {
         var o = SceneObject;
-        Tween.Kill(o);
-        UiHooks.SetScale(o, Vector2.One);
-        MotionTweens.ScaleTo(o, 0.2f, BlingTime).SetLoops(-1, LoopType.Yoyo);
-        UiHooks.SetColor(o, Color.White);
-        MotionTweens.ColorTo(o, Color.White.WithAlpha(0.2f), BlingTime).SetLoops(-1, LoopType.Yoyo);
+        Tween.KillAllOf(o);
+        o.Rect.Scale = Vector2.One;
+        o.Rect.TweenScale(0.2f, BlingTime).SetLoops(-1, LoopType.Yoyo);
+        if (o.GetComponent<Graphic>() is not { } image) return;
+        Tween.Kill(image);
+        image.Color = Color.White;
+        image.TweenColor(Color.White.WithAlpha(0.2f), BlingTime).SetLoops(-1, LoopType.Yoyo);
     }
 }

@@ -1,4 +1,3 @@
-using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Tweening;
@@ -16,10 +15,7 @@ public sealed class IntroManager : Behaviour
     public const string SkipEvent = "Gravelin_Intro_Skip";
     public const string EndEvent = "Gravelin_Intro_End";
 
-    static IntroManager? registered;
-    static IntroManager() => StaticState.RegisterReset(() => registered = null);
-
-    public static IntroManager? instance => registered is { IsDestroyed: false } i ? i : null;
+    public static IntroManager? instance => Registered<IntroManager>.Alive;
 
     public SceneObject? line1, line2, line3, line4;
     public SceneObject? bg;
@@ -28,11 +24,11 @@ public sealed class IntroManager : Behaviour
     public SceneObject? deco;
     public TweenSequence? sequence;
 
-    protected override void Awake() => registered = this;
+    protected override void Awake() => Registered<IntroManager>.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(registered, this)) registered = null;
+        Registered<IntroManager>.Clear(this);
     }
 
     public void StartAnim()

@@ -1,4 +1,3 @@
-using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation.Seams;
@@ -12,23 +11,20 @@ public sealed class HapticManager : Behaviour
 
     public const string HapticKey = "HAPTIC";
 
-    static HapticManager? _instance;
-    static HapticManager() => StaticState.RegisterReset(() => _instance = null);
-
-    public static HapticManager? instance => _instance is { IsDestroyed: false } h ? h : null;
+    public static HapticManager? instance => Registered<HapticManager>.Alive;
 
     public bool isHaptic;
 
     protected override void Awake()
     {
-        if (instance is not null && !ReferenceEquals(_instance, this)) { SceneObject.Destroy(); return; }
-        _instance = this;
+        if (instance is { } first && !ReferenceEquals(first, this)) { SceneObject.Destroy(); return; }
+        Registered<HapticManager>.Set(this);
         DontDestroyOnLoad();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Registered<HapticManager>.Clear(this);
     }
 
     protected override void Start()

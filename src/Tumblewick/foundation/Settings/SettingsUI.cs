@@ -3,6 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Tweening;
@@ -56,7 +57,7 @@ public sealed class SettingsUI : Behaviour
 
     protected override void Start()
     {
-        sound = manager?.GetComponent<SoundManagerOld>() ?? SoundManagerOld.Instance;
+        sound = manager?.GetComponent<SoundManagerOld>() ?? SoundManagerOld._instance;
         haptic = manager?.GetComponent<HapticManager>() ?? HapticManager.instance;
         PlaceKnob(soundSwitch, Preferences.GetInt(SoundManagerOld.SoundKey, 0) == 0);
         PlaceKnob(musicSwitch, Preferences.GetInt(SoundManagerOld.MusicKey, 0) == 0);
@@ -80,7 +81,7 @@ public sealed class SettingsUI : Behaviour
     {
         if (knob is null) return;
         knobStateChanged?.Invoke(knob, on);
-        Tween.Kill(knob);
+        Tween.KillAllOf(knob);
         Tween.To(() => UiHooks.GetLocalPosition(knob).X,
                 x => UiHooks.SetLocalPosition(knob, new Vector2(x, UiHooks.GetLocalPosition(knob).Y)),
                 KnobX(on), KnobMoveSeconds)

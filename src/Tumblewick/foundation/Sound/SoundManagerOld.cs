@@ -15,10 +15,9 @@ public sealed class SoundManagerOld : Behaviour
     public const string SoundKey = "SOUND";
     public const string MusicKey = "MUSIC";
 
-    static SoundManagerOld? _instance;
-    static SoundManagerOld() => Engine.Hosting.StaticState.RegisterReset(() => _instance = null);
-
-    public static SoundManagerOld? Instance => _instance is { IsDestroyed: false } s ? s : null;
+    public static SoundManagerOld? _instance => Registered<SoundManagerOld>.Alive;
+    /// <summary>The same front as <see cref="_instance"/>.</summary>
+    public static SoundManagerOld? Instance => _instance;
 
     public bool isSound;
     public bool isMusic;
@@ -32,18 +31,18 @@ public sealed class SoundManagerOld : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && !ReferenceEquals(_instance, this))
+        if (_instance is { } first && !ReferenceEquals(first, this))
         {
             SceneObject.Destroy();
             return;
         }
-        _instance = this;
+        Registered<SoundManagerOld>.Set(this);
         DontDestroyOnLoad();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this)) _instance = null;
+        Registered<SoundManagerOld>.Clear(this);
     }
 
     protected override void Start()

@@ -16,7 +16,24 @@ public sealed class HomeScreen : Behaviour
     public SceneObject? settingsButton;
     public SceneObject? shopRedDot, achiRedDot, taskRedDot, shanghaiRedDot, guangzhouRedDot, promotionPhone;
     public SettingsUI? settings;
+    public NoticeUI? notice;
     public Rate? rate;
+
+    protected override void OnEnable() => EventSystem.BackPressed += OnBack;
+
+    protected override void OnDisable() => EventSystem.BackPressed -= OnBack;
+
+    /// <summary>The back key closes the topmost closable screen: the notice, the rating dialog, then the settings.</summary>
+    public void OnBack()
+    {
+        if (notice is { IsDestroyed: false, IsOpen: true })
+        {
+            if (UiHooks.IsInteractable(notice.confirmBtn) || UiHooks.IsInteractable(notice.countdownBtn)) notice.OnCloseClick();
+            return;
+        }
+        if (rate is { IsDestroyed: false, dialog.ActiveSelf: true }) { rate.OnClickCloseButton(); return; }
+        if (settings is { IsDestroyed: false, IsShown: true }) settings.OnClose();
+    }
 
     static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;
 
@@ -48,60 +65,89 @@ public sealed class HomeScreen : Behaviour
 
     public void PlayIntro() => IntroManager.instance?.StartAnim();
 
+    public CoinParticle? coins;
+
+    public void PlayCoins() => coins?.Play();
+
     /// <summary>Builds the screen on its own canvas.</summary>
     public static HomeScreen Build()
     {
         var canvas = Ui.Canvas("HomeCanvas", SortingOrder);
         var root = canvas.SceneObject;
         var home = root.AddComponent<HomeScreen>();
-        Ui.Fill(root, "Background").AddComponent<GradientBackground>();
+        var bg = Ui.Image(root, "Background", "Sprites/GameScreen/Shanghai", 720f, 1440f);
+        bg.Rect.Stretch();
+        bg.RaycastTarget = false;
 
-        var title = Ui.Text(root, "Title", Key("game_title", "萌宠合成城", "Tumblewick"), 96f, 660f, 130f, Color.White, bold: true);
-        title.Rect.AnchoredPosition = new Vector2(0f, 470f);
-        title.ShadowColor = new Color(120, 80, 160, 140);
-        title.ShadowOffset = new Vector2(0f, 6f);
-        var subtitle = Ui.Text(root, "Subtitle", Key("game_subtitle", "合成灵兽，建造你的城市", "Merge critters, grow your city"), 38f, 640f, 60f,
-            Color.White.WithAlpha(0.92f));
-        subtitle.Rect.AnchoredPosition = new Vector2(0f, 380f);
+        // Top bar: the coin counter, the phone campaign entry and the settings button.
+        var pill = Ui.Panel(root, "Coins", new Color(90, 60, 45, 150), 230f, 64f, 32f);
+        pill.Rect.AnchoredPosition = new Vector2(-60f, 660f);
+        var coinIcon = Ui.Image(pill.SceneObject, "CoinIcon", Art.GameArt.Icon("coin"), 74f, 74f);
+        coinIcon.Rect.AnchoredPosition = new Vector2(-95f, 0f);
+        var coinText = Ui.Text(pill.SceneObject, "CoinValue", "0", 36f, 150f, 60f, Color.White, bold: true);
+        coinText.Rect.AnchoredPosition = new Vector2(20f, 0f);
+        coinText.ShadowColor = new Color(0, 0, 0, 90);
 
-        var gear = ScreenStyle.ColourButton(root, "SettingsBtn", T("设置", "Settings"), ScreenStyle.Sky, home.OpenSettings, 170f, 84f, 32f);
-        gear.SceneObject.Rect.Place(new Vector2(1f, 1f), new Vector2(-30f, -40f), new Vector2(170f, 84f));
+        var gear = ScreenStyle.IconButton(root, "SettingsBtn", "settings", home.OpenSettings, 92f);
+        gear.SceneObject.Rect.AnchoredPosition = new Vector2(300f, 660f);
         home.settingsButton = gear.SceneObject;
 
-        // The card in the middle: the city's board lives here once the core game is in.
-        var card = ScreenStyle.RoundedPanel(root, "Card", 620f, 560f, 20f);
-        var cardTitle = Ui.Text(card.SceneObject, "CardTitle", T("上海", "Shanghai"), 46f, 560f, 70f, ScreenStyle.Ink, bold: true);
-        cardTitle.Rect.AnchoredPosition = new Vector2(0f, 228f);
+        var phone = ScreenStyle.IconButton(root, "PromotionPhone", "phone", null, 92f);
+        phone.SceneObject.Rect.AnchoredPosition = new Vector2(-300f, 660f);
+        home.promotionPhone = phone.SceneObject;
+
+        var title = Ui.Text(root, "Title", Key("game_title", "萌宠合成城", "Tumblewick"), 92f, 660f, 120f, Color.White, bold: true);
+        title.Rect.AnchoredPosition = new Vector2(0f, 520f);
+        title.ShadowColor = new Color(120, 80, 160, 150);
+        title.ShadowOffset = new Vector2(0f, 6f);
+        title.OutlineColor = new Color(120, 80, 160, 200);
+        var subtitle = Ui.Text(root, "Subtitle", Key("game_subtitle", "合成灵兽，建造你的城市", "Merge critters, grow your city"), 36f, 640f, 60f,
+            Color.White);
+        subtitle.Rect.AnchoredPosition = new Vector2(0f, 440f);
+        subtitle.ShadowColor = new Color(90, 60, 120, 140);
+        subtitle.OutlineColor = new Color(110, 80, 150, 190);
+
+        // The board card: the city's creatures live here once the core game is in.
+        var card = ScreenStyle.RoundedPanel(root, "Card", 640f, 600f, 40f);
+        var cityTitle = ScreenStyle.Header(card.SceneObject, "CityHeader", "orange", T("上海", "Shanghai"), 300f, 84f, 40f);
+        cityTitle.SceneObject.Parent!.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(300f, 84f), new Vector2(0.5f, 0.5f));
+        int[] levels = { 1, 2, 3, 0, 5, 0, 1, 0, 4, 2, 6, 0, 3, 0, 1, 0, 2, 7, 0, 0, 0, 0, 0, 0, 0 };
         for (int i = 0; i < 25; i++)
         {
-            var slot = Ui.Panel(card.SceneObject, "Slot" + i, new Color(246, 236, 226), 96f, 76f, 18f);
-            slot.Rect.AnchoredPosition = new Vector2(-220f + (i % 5) * 110f, 150f - (i / 5) * 92f);
+            var slot = Ui.Panel(card.SceneObject, "Slot" + i, new Color(246, 236, 226), 106f, 96f, 22f);
+            slot.Rect.AnchoredPosition = new Vector2(-232f + (i % 5) * 116f, 200f - (i / 5) * 104f);
             slot.RaycastTarget = false;
+            if (levels[i] == 0) continue;
+            var critter = Ui.Image(slot.SceneObject, "Creature", Art.GameArt.Creature("Shanghai", levels[i]), 104f, 104f);
+            critter.RaycastTarget = false;
         }
+        var burst = Ui.Node(card.SceneObject, "CoinBurst", 10f, 10f);
+        var emitter = burst.AddComponent<Tumblewick.Engine.Particles.ParticleEmitter>();
+        emitter.SpritePath = Art.GameArt.Icon("coin");
+        var coins = burst.AddComponent<CoinParticle>();
+        coins.coinImg = coinIcon.SceneObject;
+        coins.coinParticleSystem = emitter;
+        home.coins = coins;
 
         var cities = Ui.Node(root, "Cities", 620f, 90f);
         cities.Rect.AnchoredPosition = new Vector2(0f, -340f);
-        var sh = ScreenStyle.ColourButton(cities, "ShanghaiBtn", T("上海", "Shanghai"), ScreenStyle.Pink, null, 290f, 86f, 34f);
+        var sh = ScreenStyle.Button(cities, "ShanghaiBtn", T("上海", "Shanghai"), "pink", null, 290f, 90f, 34f);
         sh.SceneObject.Rect.AnchoredPosition = new Vector2(-155f, 0f);
-        var gz = ScreenStyle.ColourButton(cities, "GuangzhouBtn", T("广州", "Guangzhou"), ScreenStyle.Orange, null, 290f, 86f, 34f);
+        var gz = ScreenStyle.Button(cities, "GuangzhouBtn", T("广州", "Guangzhou"), "orange", null, 290f, 90f, 34f);
         gz.SceneObject.Rect.AnchoredPosition = new Vector2(155f, 0f);
         home.shanghaiRedDot = RedDot(sh.SceneObject);
         home.guangzhouRedDot = RedDot(gz.SceneObject);
 
         var bar = Ui.Node(root, "BottomBar", 680f, 120f);
         bar.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(680f, 120f));
-        var shop = ScreenStyle.ColourButton(bar, "ShopBtn", T("商店", "Shop"), ScreenStyle.Green, null, 210f, 100f, 34f);
+        var shop = ScreenStyle.Button(bar, "ShopBtn", T("商店", "Shop"), "green", null, 210f, 100f, 34f);
         shop.SceneObject.Rect.AnchoredPosition = new Vector2(-230f, 0f);
-        var task = ScreenStyle.ColourButton(bar, "TaskBtn", Key("homepage_task_btn", "任务", "Tasks"), ScreenStyle.Sky, null, 210f, 100f, 34f);
-        var achi = ScreenStyle.ColourButton(bar, "AchiBtn", Key("homepage_achi_btn", "成就", "Achievements"), ScreenStyle.Gold, null, 210f, 100f, 30f);
+        var task = ScreenStyle.Button(bar, "TaskBtn", Key("homepage_task_btn", "任务", "Tasks"), "blue", null, 210f, 100f, 34f);
+        var achi = ScreenStyle.Button(bar, "AchiBtn", Key("homepage_achi_btn", "成就", "Achievements"), "yellow", null, 210f, 100f, 30f);
         achi.SceneObject.Rect.AnchoredPosition = new Vector2(230f, 0f);
         home.shopRedDot = RedDot(shop.SceneObject);
         home.taskRedDot = RedDot(task.SceneObject);
         home.achiRedDot = RedDot(achi.SceneObject);
-
-        var phone = ScreenStyle.ColourButton(root, "PromotionPhone", T("抽手机", "Win a phone"), ScreenStyle.Pink, null, 170f, 84f, 28f);
-        phone.SceneObject.Rect.Place(new Vector2(0f, 1f), new Vector2(30f, -40f), new Vector2(170f, 84f), new Vector2(0f, 1f));
-        home.promotionPhone = phone.SceneObject;
 
         // A temporary row that opens the shared dialogs, until the core game's screens call them.
         var debug = Ui.Node(root, "DialogRow", 700f, 80f);
@@ -112,24 +158,23 @@ public sealed class HomeScreen : Behaviour
             ("GoodNewsBtn", T("喜讯", "News"), home.OpenGoodNews),
             ("ToastBtn", T("轻提示", "Toast"), home.ShowToast),
             ("BannerBtn", T("横幅", "Banner"), home.ShowBanner),
+            ("CoinsBtn", T("金币", "Coins"), home.PlayCoins),
             ("RateBtn", T("评分", "Rate"), home.OpenRate),
         };
         for (int i = 0; i < entries.Length; i++)
         {
             var (name, label, click) = entries[i];
-            var b = ScreenStyle.ColourButton(debug, name, label, new Color(150, 130, 200), click, 128f, 70f, 26f);
-            b.SceneObject.Rect.AnchoredPosition = new Vector2(-284f + i * 142f, 0f);
+            var b = ScreenStyle.Button(debug, name, label, "purple", click, 110f, 70f, 24f);
+            b.SceneObject.Rect.AnchoredPosition = new Vector2(-290f + i * 116f, 0f);
         }
         return home;
     }
 
     static SceneObject RedDot(SceneObject button)
     {
-        var dot = Ui.Panel(button, "RedDot", new Color(240, 60, 70), 30f, 30f, 15f);
-        dot.Rect.Place(new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(30f, 30f));
+        var dot = Ui.Image(button, "RedDot", Art.GameArt.Icon("red_dot"), 36f, 36f);
+        dot.Rect.Place(new Vector2(1f, 1f), new Vector2(-4f, -4f), new Vector2(36f, 36f));
         dot.RaycastTarget = false;
-        var ring = Ui.Panel(dot.SceneObject, "Ring", Color.White, 12f, 12f, 6f);
-        ring.RaycastTarget = false;
         dot.SceneObject.SetActive(false);
         return dot.SceneObject;
     }

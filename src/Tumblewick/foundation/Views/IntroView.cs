@@ -23,9 +23,11 @@ public static class IntroView
         var root = canvas.SceneObject;
         var intro = root.AddComponent<IntroManager>();
         var bg = Ui.Fill(root, "Backdrop");
-        var backdrop = bg.AddComponent<GradientBackground>();
-        backdrop.Top = new Color(60, 50, 110);
-        backdrop.RaycastTarget = true; // the intro takes every press while it plays
+        // The backdrop takes every press while the intro plays.
+        var scenery = Ui.Image(bg, "Scenery", "Sprites/GameScreen/Shanghai", 720f, 1440f);
+        scenery.Rect.Stretch();
+        var shade = Ui.Panel(bg, "Shade", new Color(40, 30, 80, 200), 720f, 1440f);
+        shade.Rect.Stretch();
         var lines = new Text[4];
         for (int i = 0; i < 4; i++)
         {
@@ -33,11 +35,11 @@ public static class IntroView
             lines[i] = Ui.Text(bg, "Line" + (i + 1), LanguageManger.isChineseVersion ? zh : en, 40f, 640f, 80f, Color.White, bold: i == 3);
             lines[i].Rect.AnchoredPosition = new Vector2(0f, 260f - i * 120f);
         }
-        var deco = Ui.Panel(bg, "Deco", ScreenStyle.Gold, 120f, 120f, 60f);
+        var deco = Ui.Image(bg, "Deco", Art.GameArt.Creature("Shanghai", 20), 220f, 220f);
         deco.Rect.AnchoredPosition = new Vector2(0f, -300f);
         deco.SceneObject.AddComponent<ButtonScaleYoYo>();
         deco.SceneObject.SetActive(false);
-        var skip = ScreenStyle.ColourButton(bg, "SkipBtn", LanguageManger.isChineseVersion ? "跳过" : "Skip", ScreenStyle.SoftInk,
+        var skip = ScreenStyle.Button(bg, "SkipBtn", LanguageManger.isChineseVersion ? "跳过" : "Skip", "grey",
             intro.OnClickSkipBtn, 160f, 70f, 30f);
         skip.SceneObject.Rect.Place(new Vector2(1f, 1f), new Vector2(-30f, -40f), new Vector2(160f, 70f));
         intro.bg = bg;

@@ -24,8 +24,8 @@ public static class RateView
         mask.Rect.Center(0f, 0f, 4000f, 4000f);
         var face = Ui.Panel(box, "Face", ScreenStyle.PanelWhite, 640f, 400f, 44f);
         face.Rect.Stretch();
-        var close = ScreenStyle.ColourButton(box, "CloseBtn", "×", ScreenStyle.Orange, rate.OnClickCloseButton, 76f, 76f, 44f);
-        close.SceneObject.Rect.Place(new Vector2(1f, 1f), new Vector2(-15f, -15f), new Vector2(76f, 76f));
+        var close = ScreenStyle.IconButton(box, "CloseBtn", "close", rate.OnClickCloseButton, 84f);
+        close.SceneObject.Rect.Place(new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(84f, 84f));
         var prompt = Ui.Text(box, "StarText", zh ? "喜欢这个游戏吗？给我们打个分吧" : "Enjoying the game? Rate us!", 34f, 560f, 70f, ScreenStyle.Ink, bold: true);
         prompt.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(560f, 70f), new Vector2(0.5f, 0.5f));
 
@@ -37,13 +37,18 @@ public static class RateView
             int n = i + 1;
             var t = Ui.Toggle(area, "Star" + n, true, _ => rate.TaskOnClick(n), 84f, 84f);
             t.SceneObject.Rect.AnchoredPosition = new Vector2(-190f + i * 95f, 0f);
-            if (t.SceneObject.GetComponent<Image>() is { } img) { img.Color = ScreenStyle.Track; img.CornerRadius = 42f; }
-            if (t.Graphic?.GetComponent<Image>() is { } mark) { mark.Color = ScreenStyle.Gold; mark.CornerRadius = 36f; }
+            if (t.SceneObject.GetComponent<Image>() is { } img) { img.Color = Color.White; img.SpritePath = Art.GameArt.Icon("star_empty"); }
+            if (t.Graphic?.GetComponent<Image>() is { } mark)
+            {
+                mark.Color = Color.White;
+                mark.SpritePath = Art.GameArt.Icon("star");
+                mark.Rect.Stretch();
+            }
             stars[i] = t.SceneObject;
         }
         var review = Ui.InputField(box, "Review", zh ? "说说你的建议" : "Tell us what to improve", 540f, 200f);
         review.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 270f), new Vector2(540f, 200f), new Vector2(0.5f, 0.5f));
-        var submit = ScreenStyle.ColourButton(box, "RateBtn", zh ? "提交" : "Submit", ScreenStyle.Green, rate.OnClickRateButton, 260f, 90f);
+        var submit = ScreenStyle.Button(box, "RateBtn", zh ? "提交" : "Submit", "green", rate.OnClickRateButton, 260f, 90f);
         submit.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(260f, 90f), new Vector2(0.5f, 0.5f));
 
         rate.dialog = box;

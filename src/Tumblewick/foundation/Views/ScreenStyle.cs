@@ -1,22 +1,23 @@
+using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Foundation.Art;
 
 namespace Tumblewick.Foundation;
 
-/// <summary>The foundation screens' colours and a few recurring pieces (panels with a shadow, buttons, dimming masks).</summary>
+/// <summary>The foundation screens' colours and recurring pieces, drawn with the art kit's sprites.</summary>
 public static class ScreenStyle
 {
     public static readonly Color Ink = new(70, 52, 40);
     public static readonly Color SoftInk = new(140, 118, 100);
-    public static readonly Color PanelWhite = new(255, 252, 246);
-    public static readonly Color Shadow = new(60, 40, 70, 60);
+    public static readonly Color PanelWhite = Color.White;
     public static readonly Color Mask = new(30, 20, 40, 150);
-    public static readonly Color Orange = new(255, 150, 60);
-    public static readonly Color Green = new(88, 196, 110);
-    public static readonly Color Pink = new(255, 120, 160);
-    public static readonly Color Sky = new(110, 180, 245);
-    public static readonly Color Gold = new(255, 206, 70);
+    public static readonly Color Green = PanelArt.ButtonColors["green"];
+    public static readonly Color Orange = PanelArt.ButtonColors["orange"];
+    public static readonly Color Sky = PanelArt.ButtonColors["blue"];
+    public static readonly Color Pink = PanelArt.ButtonColors["pink"];
+    public static readonly Color Gold = PanelArt.ButtonColors["yellow"];
     public static readonly Color Track = new(222, 214, 205);
 
     /// <summary>A full-screen dimming mask that takes the pointer.</summary>
@@ -27,34 +28,54 @@ public static class ScreenStyle
         return mask;
     }
 
-    /// <summary>A white rounded panel with a soft shadow under it; returns the panel.</summary>
+    /// <summary>The art kit's white rounded panel (with its soft shadow), nine-sliced to the size given.</summary>
     public static Image RoundedPanel(SceneObject parent, string name, float width, float height, float y = 0f)
     {
-        var shadow = Ui.Panel(parent, name + "Shadow", Shadow, width, height, 40f);
-        shadow.Rect.AnchoredPosition = new System.Numerics.Vector2(0f, y - 10f);
-        var panel = Ui.Panel(parent, name, PanelWhite, width, height, 40f);
-        panel.Rect.AnchoredPosition = new System.Numerics.Vector2(0f, y);
+        var panel = Ui.Image(parent, name, GameArt.Panel, width, height, sliced: true);
+        panel.Rect.AnchoredPosition = new Vector2(0f, y);
         return panel;
     }
 
-    /// <summary>A saturated button with a darker bottom edge and a white bold label.</summary>
-    public static Button ColourButton(SceneObject parent, string name, string label, Color colour, Action? onClick,
+    /// <summary>A coloured header band of the art kit ("orange", "blue", …) with a bold white title.</summary>
+    public static Text Header(SceneObject parent, string name, string colour, string title, float width, float height, float fontSize = 44f)
+    {
+        var band = Ui.Image(parent, name, GameArt.Header(colour), width, height, sliced: true);
+        band.RaycastTarget = false;
+        var text = Ui.Text(band.SceneObject, name + "Title", title, fontSize, width - 40f, height - 10f, Color.White, bold: true);
+        text.ShadowColor = PanelArt.ButtonColors[colour].Darken(0.35f);
+        return text;
+    }
+
+    /// <summary>A button of the art kit's colour ("green", "orange", "blue", "pink", "yellow", "purple", "grey", "red").</summary>
+    public static Button Button(SceneObject parent, string name, string label, string colour, Action? onClick,
         float width, float height, float fontSize = 36f)
     {
-        var button = Ui.Button(parent, name, label, onClick, width, height, color: colour.Darken(0.22f), fontSize: fontSize);
-        var face = Ui.Panel(button.SceneObject, "Face", colour, width, height, height * 0.42f);
-        face.Rect.Stretch(0f, 8f, 0f, 0f);
-        face.RaycastTarget = false;
-        face.SceneObject.SetAsFirstSibling();
-        button.TargetGraphic = face;
-        if (button.SceneObject.GetComponent<Image>() is { } edge) edge.CornerRadius = height * 0.42f;
-        if (button.SceneObject.Find("Text") is { } label0 && label0.GetComponent<Text>() is { } t)
+        var button = Ui.Button(parent, name, label, onClick, width, height, GameArt.Button(colour), fontSize: fontSize);
+        if (button.SceneObject.Find("Text")?.GetComponent<Text>() is { } t)
         {
             t.Color = Color.White;
             t.Bold = true;
-            t.ShadowColor = colour.Darken(0.35f);
-            label0.Rect.AnchoredPosition = new System.Numerics.Vector2(0f, 4f);
+            t.ShadowColor = PanelArt.ButtonColors[colour].Darken(0.35f);
         }
+        return button;
+    }
+
+    /// <summary>A button of the art kit's colour nearest to <paramref name="face"/>.</summary>
+    public static Button ColourButton(SceneObject parent, string name, string label, Color face, Action? onClick,
+        float width, float height, float fontSize = 36f) =>
+        Button(parent, name, label, NearestColour(face), onClick, width, height, fontSize);
+
+    /// <summary>The name of the art kit's button colour closest to <paramref name="c"/>.</summary>
+    public static string NearestColour(Color c) =>
+        PanelArt.ButtonColors.MinBy(p => Sq(p.Value.R - c.R) + Sq(p.Value.G - c.G) + Sq(p.Value.B - c.B)).Key;
+
+    static int Sq(int v) => v * v;
+
+    /// <summary>A round icon button ("settings", "close", …).</summary>
+    public static Button IconButton(SceneObject parent, string name, string icon, Action? onClick, float size)
+    {
+        var button = Ui.Button(parent, name, null, onClick, size, size, GameArt.Icon(icon));
+        if (button.SceneObject.GetComponent<Image>() is { } img) img.Type = ImageType.Simple;
         return button;
     }
 }

@@ -27,17 +27,12 @@ public static class SettingsView
 
         var panel = Ui.Node(screen, "SettingsPanel", 600f, 824f);
         panel.AddComponent<PanelShowAction>();
-        var shadow = Ui.Panel(panel, "Shadow", ScreenStyle.Shadow, 600f, 100f, 44f);
-        shadow.Rect.Stretch(0f, -12f, 0f, 12f);
-        var face = Ui.Panel(panel, "Face", ScreenStyle.PanelWhite, 600f, 100f, 44f);
+        var face = ScreenStyle.RoundedPanel(panel, "Face", 600f, 824f);
         face.Rect.Stretch();
-        var header = Ui.Panel(panel, "Header", ScreenStyle.Sky, 600f, 110f, 44f);
-        header.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(600f, 110f));
-        var title = Ui.Text(panel, "Title", LanguageManger.Instance.GetString("settings_dialog_title"), 48f, 400f, 90f, Color.White, bold: true);
-        title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -10f), new Vector2(400f, 90f));
-        title.ShadowColor = ScreenStyle.Sky.Darken(0.3f);
-        var close = ScreenStyle.ColourButton(panel, "CloseBtn", "×", ScreenStyle.Orange, settings.OnClose, 80f, 80f, 48f);
-        close.SceneObject.Rect.Place(new Vector2(1f, 1f), new Vector2(-15f, -15f), new Vector2(80f, 80f));
+        var title = ScreenStyle.Header(panel, "Header", "blue", LanguageManger.Instance.GetString("settings_dialog_title"), 420f, 96f, 46f);
+        title.SceneObject.Parent!.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(420f, 96f), new Vector2(0.5f, 0.5f));
+        var close = ScreenStyle.IconButton(panel, "CloseBtn", "close", settings.OnClose, 84f);
+        close.SceneObject.Rect.Place(new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(84f, 84f));
 
         // Without the haptics row the three other rows share its room.
         bool hapticRow = FoundationSeams.ABSwitches.HasHaptic;
@@ -61,19 +56,19 @@ public static class SettingsView
         };
         settings.knobStateChanged = (knob, on) =>
         {
-            if (knob.Parent?.GetComponent<Image>() is { } track) track.Color = on ? ScreenStyle.Green : ScreenStyle.Track;
+            if (knob.Parent?.GetComponent<Image>() is { } track) track.SpritePath = on ? Art.GameArt.SwitchOn : Art.GameArt.SwitchOff;
             if (labels.TryGetValue(knob, out var l)) l.label.Content = on ? l.on : l.off;
         };
 
         float linksY = -120f - rows * rowHeight - (hapticRow ? 55f : 60f);
-        var privacy = ScreenStyle.ColourButton(panel, "PrivacyBtn", Key("settings_dialog_privacypolicy"), ScreenStyle.Sky, settings.OpenPrivacyPolicy, 250f, 76f, 30f);
+        var privacy = ScreenStyle.Button(panel, "PrivacyBtn", Key("settings_dialog_privacypolicy"), "blue", settings.OpenPrivacyPolicy, 250f, 76f, 30f);
         privacy.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(-135f, linksY), new Vector2(250f, 76f), new Vector2(0.5f, 0.5f));
-        var agreement = ScreenStyle.ColourButton(panel, "AgreementBtn", Key("settings_dialog_useragreement"), ScreenStyle.Sky, settings.OpenUserAgreement, 250f, 76f, 30f);
+        var agreement = ScreenStyle.Button(panel, "AgreementBtn", Key("settings_dialog_useragreement"), "blue", settings.OpenUserAgreement, 250f, 76f, 30f);
         agreement.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(135f, linksY), new Vector2(250f, 76f), new Vector2(0.5f, 0.5f));
-        var feedback = ScreenStyle.ColourButton(panel, "FeedbackBtn", Key("settings_dialog_feekback"), ScreenStyle.Pink, settings.OnClickFeedBack, 520f, 76f, 30f);
+        var feedback = ScreenStyle.Button(panel, "FeedbackBtn", Key("settings_dialog_feekback"), "pink", settings.OnClickFeedBack, 520f, 76f, 30f);
         feedback.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, linksY - (hapticRow ? 88f : 92f)), new Vector2(520f, 76f), new Vector2(0.5f, 0.5f));
 
-        var realName = ScreenStyle.ColourButton(panel, "RealNameBtn", "", ScreenStyle.Orange, settings.OnClickRealNameAuth, 520f, 80f, 32f);
+        var realName = ScreenStyle.Button(panel, "RealNameBtn", "", "orange", settings.OnClickRealNameAuth, 520f, 80f, 32f);
         realName.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(520f, 80f), new Vector2(0.5f, 0.5f));
         settings.realNameAuthBtn = realName.SceneObject;
         settings.realNameAuthLabel = realName.SceneObject.Find("Text");
@@ -104,11 +99,11 @@ public static class SettingsView
             new Vector2(0.5f, 0.5f));
         var label = Ui.Text(row, "Label", "", 36f, 340f, rowHeight, ScreenStyle.Ink, TextAnchor.MiddleLeft);
         label.Rect.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(340f, rowHeight));
-        var track = Ui.Button(row, name + "Switch", null, onClick, 146f, 66f, color: ScreenStyle.Track);
+        var track = Ui.Button(row, name + "Switch", null, onClick, 146f, 66f, Art.GameArt.SwitchOn);
         track.PressScale = 1f;
         track.SceneObject.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-146f, 0f), new Vector2(146f, 66f), new Vector2(0f, 0.5f));
-        if (track.SceneObject.GetComponent<Image>() is { } img) img.CornerRadius = 33f;
-        var knob = Ui.Panel(track.SceneObject, "Knob", Color.White, 44f, 44f, 22f);
+        if (track.SceneObject.GetComponent<Image>() is { } img) img.Type = ImageType.Simple;
+        var knob = Ui.Image(track.SceneObject, "Knob", Art.GameArt.SwitchKnob, 44f, 44f);
         knob.Rect.Place(new Vector2(0f, 0.5f), new Vector2(SettingsUI.KnobOn, 0f), new Vector2(44f, 44f), new Vector2(0f, 0.5f));
         knob.RaycastTarget = false;
         return (row, knob.SceneObject, label);
@@ -124,7 +119,7 @@ public static class SettingsView
         input.ContentType = ContentType.IntegerNumber;
         input.CharacterLimit = 16;
         input.SceneObject.Rect.AnchoredPosition = new Vector2(0f, 20f);
-        var ok = ScreenStyle.ColourButton(panel, "TestOkBtn", "OK", ScreenStyle.Green, settings.OnOkBtnClicked, 240f, 90f);
+        var ok = ScreenStyle.Button(panel, "TestOkBtn", "OK", "green", settings.OnOkBtnClicked, 240f, 90f);
         ok.SceneObject.Rect.AnchoredPosition = new Vector2(0f, -110f);
         settings.input = input.SceneObject;
         settings.testPanel = panel;
@@ -137,22 +132,22 @@ public static class SettingsView
         ScreenStyle.RoundedPanel(panel, "Face", 600f, 760f);
         var spawn = Ui.Text(panel, "SpawnText", "", 36f, 520f, 70f, ScreenStyle.Ink, bold: true);
         spawn.Rect.AnchoredPosition = new Vector2(0f, 300f);
-        var items = new (string name, string label, Action click, Color colour)[]
+        var items = new (string name, string label, Action click, string colour)[]
         {
-            ("SubSpawnBtn", "Spawn −", settings.OnClickSubSpawnLevel, ScreenStyle.Sky),
-            ("AddSpawnBtn", "Spawn +", settings.OnClickAddSpawnLevel, ScreenStyle.Sky),
-            ("AddCoinBtn", "+999T", settings.OnClickAddCoin, ScreenStyle.Gold),
-            ("FpsBtn", "FPS", settings.OnClickShowFps, ScreenStyle.Pink),
-            ("AutoMergeBtn", "Merge +180s", settings.OnClickAutoMerge, ScreenStyle.Green),
-            ("ClearAutoMergeBtn", "Merge off", settings.OnClickClearAutoMerge, ScreenStyle.Orange),
+            ("SubSpawnBtn", "Spawn −", settings.OnClickSubSpawnLevel, "blue"),
+            ("AddSpawnBtn", "Spawn +", settings.OnClickAddSpawnLevel, "blue"),
+            ("AddCoinBtn", "+999T", settings.OnClickAddCoin, "yellow"),
+            ("FpsBtn", "FPS", settings.OnClickShowFps, "pink"),
+            ("AutoMergeBtn", "Merge +180s", settings.OnClickAutoMerge, "green"),
+            ("ClearAutoMergeBtn", "Merge off", settings.OnClickClearAutoMerge, "orange"),
         };
         for (int i = 0; i < items.Length; i++)
         {
             var (name, label, click, colour) = items[i];
-            var b = ScreenStyle.ColourButton(panel, name, label, colour, click, 250f, 90f, 30f);
+            var b = ScreenStyle.Button(panel, name, label, colour, click, 250f, 90f, 30f);
             b.SceneObject.Rect.AnchoredPosition = new Vector2(i % 2 == 0 ? -135f : 135f, 180f - (i / 2) * 120f);
         }
-        var ok = ScreenStyle.ColourButton(panel, "CheatOkBtn", "OK", ScreenStyle.Green, settings.OnClickCheatOkBtn, 260f, 90f);
+        var ok = ScreenStyle.Button(panel, "CheatOkBtn", "OK", "green", settings.OnClickCheatOkBtn, 260f, 90f);
         ok.SceneObject.Rect.AnchoredPosition = new Vector2(0f, -290f);
         settings.spawnText = spawn.SceneObject;
         settings.cheatPanel = panel;

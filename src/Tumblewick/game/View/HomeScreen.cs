@@ -41,6 +41,7 @@ public sealed class HomeScreen : Behaviour
     float shownFill = -1f;
 
     static readonly Color Ink = new(92, 60, 48);
+    static readonly System.Numerics.BigInteger Trillion = System.Numerics.BigInteger.Pow(10, 12);
     static readonly Color White = Color.White;
 
     /// <summary>Loads the home scene: a canvas with the board and its views.</summary>
@@ -315,10 +316,10 @@ public sealed class HomeScreen : Behaviour
 
     void BuildDialogs(SceneObject root)
     {
-        extraDialog = Dialog(root, "ADUpgradeSlotDialog", L("adupgradeslot_dialog_title"),
+        extraDialog = Dialog(root, "ExtraSlotPanel", L("adupgradeslot_dialog_title"),
             T("看一段视频，棋盘多开一块地", "Watch a video to open one more slot"), L("adupgradeslot_dialog_btn"),
             Parts.ExtraSlotDialog.OnADClick, Parts.ExtraSlotDialog.OnCloseClick);
-        autoDialog = Dialog(root, "AutoMergeDialog", L("automerge_dialog_title"),
+        autoDialog = Dialog(root, "AutoMergePanel", L("automerge_dialog_title"),
             string.Format(L("automerge_dialog_content"), T("3分钟", "3 minutes")), L("automerge_dialog_conform_btn"),
             Parts.AutoMerge.OnConfirmBtnClicked, Parts.AutoMerge.OnCloseBtnClicked);
     }
@@ -373,7 +374,9 @@ public sealed class HomeScreen : Behaviour
 
     protected override void LateUpdate()
     {
-        coinsText.Content = coinLabel.text.Length == 0 ? "0" : coinLabel.text;
+        // Grouped digits while they fit the pill; the short form with a unit beyond a trillion.
+        var coins = Parts.Currency.coins;
+        coinsText.Content = coins >= Trillion ? CurrencyManager.GetSuffix(coins) : coinLabel.text.Length == 0 ? "0" : coinLabel.text;
         incomeText.Content = "+" + Parts.Income.text;
         var lp = Parts.Level;
         levelText.Content = lp.levelText;

@@ -26,6 +26,15 @@ public sealed class DownloadCacheTests : IDisposable
     }
 
     [Theory]
+    [InlineData("https://cdn.example.test/icon.png", true)]
+    [InlineData("http://127.0.0.1:5000/icon.png", true)]
+    [InlineData("http://cdn.example.test/icon.png", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("not an address", false)]
+    public void Pictures_come_over_https_or_plain_http_from_loopback_only(string url, bool allowed) =>
+        Assert.Equal(allowed, HttpWebFetcher.IsAllowed(url, out _));
+
+    [Theory]
     [InlineData("abc", "1099313834")]
     [InlineData("", "371857150")]
     public void Cache_names_keep_the_hash_rule(string url, string name) => Assert.Equal(name, DownloadHelper.ApkName(url));

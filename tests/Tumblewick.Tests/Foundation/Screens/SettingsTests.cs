@@ -120,6 +120,17 @@ public class SettingsTests
     }
 
     [Fact]
+    public void Three_quick_taps_on_the_version_line_open_the_code_entry()
+    {
+        var (host, s, _) = Make();
+        using var _h = host;
+        s.OnOpen();
+        host.Run(0.5f);
+        for (int i = 0; i < 3; i++) host.Click(s.version!);
+        Assert.True(s.testPanel!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_debug_panel_stays_shut_when_the_sdk_reports_a_release_build()
     {
         var (host, s, seams) = Make();
