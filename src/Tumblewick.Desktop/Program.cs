@@ -42,7 +42,6 @@ Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : 
 
 using var sdk = PlatformBootstrap.StartSdk(options.DataFolder);
 CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
-Tumblewick.Campaign.PromotionResetReport.Install();
 
 var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
 using var host = new GameHost(window, new GameHostOptions
