@@ -67,3 +67,29 @@ public class BoardBenchmarks
         return coins.coins;
     }
 }
+
+/// <summary>One headless frame of the whole home screen over a full board: the board's work, tweens, layout and drawing.</summary>
+[MemoryDiagnoser]
+[ShortRunJob]
+public class HomeScreenBenchmarks
+{
+    HeadlessHost? host;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.ToConsole = false;
+        host = new HeadlessHost();
+        Preferences.SetInt("ShanghaiLEVLE_AD_GRID", 20);
+        for (int i = 0; i < City.SlotCount; i++)
+            CityManager.Instance.SetBuilding(i, new Building { id = 10001 + i % 20, isUnpacked = true });
+        Tumblewick.Game.View.HomeScreen.Create();
+        host.StepFrames(10);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host?.Dispose();
+
+    [Benchmark]
+    public void HomeScreenFrame() => host!.Step(1f / 60f);
+}

@@ -12,17 +12,15 @@ public sealed class ADUpgradeSlotDialog : Behaviour
     /// <summary>Asks for the video: (ad name, on close, on failure).</summary>
     public Action<string, Action, Action> requestVideo = RewardedVideo.Request;
 
+    BusSubscriptions? bus;
+
     protected override void Start()
     {
-        EventManager.Instance.AddEventListener(EventDefine.GridUpgradeClick, OnGridUpgradeClick);
-        EventManager.Instance.AddEventListener(EventDefine.ADShow, OnADShow);
+        bus = new BusSubscriptions().On(EventDefine.GridUpgradeClick, OnGridUpgradeClick).On(EventDefine.ADShow, OnADShow);
+        bus.Subscribe();
     }
 
-    protected override void OnDestroy()
-    {
-        EventManager.Instance.RemoveEventListener(EventDefine.GridUpgradeClick, OnGridUpgradeClick);
-        EventManager.Instance.RemoveEventListener(EventDefine.ADShow, OnADShow);
-    }
+    protected override void OnDestroy() => bus?.Unsubscribe();
 
     void OnGridUpgradeClick(object? sender, EventArgs? args)
     {

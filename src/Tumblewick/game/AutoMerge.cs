@@ -35,6 +35,7 @@ public sealed class AutoMerge : Behaviour
         EventManager.Instance.AddEventListener(EventDefine.CityChange, OnCityChange);
         isEnableAutoMerge = ABTestHelper.Instance.EnableAutoMerge();
         SceneObject.SetActive(isEnableAutoMerge);
+        if (isEnableAutoMerge && !GameHooks.Buffs.HasAutoMergeBuff()) ShowAutoMergeBubble();
     }
 
     protected override void OnDestroy()

@@ -39,8 +39,27 @@ internal static class BoardMotion
     public static Tween MoveTo(SceneObject o, Vector2 world, float duration, Ease ease) =>
         Tween.To(() => GetWorld(o), v => SetWorld(o, v), world, duration, Vector2.Lerp).SetEase(ease).SetTarget(o);
 
+    /// <summary>Moves an object down into its place from <paramref name="height"/> units above it.</summary>
+    public static Tween DropIn(SceneObject o, float height, float duration)
+    {
+        var rest = o.Rect.AnchoredPosition;
+        o.Rect.AnchoredPosition = rest + new Vector2(0, height);
+        return Tween.To(() => o.Rect.AnchoredPosition, v => o.Rect.AnchoredPosition = v, rest, duration, Vector2.Lerp)
+            .SetEase(Tween.DefaultEase).SetTarget(o);
+    }
+
     public static Tween ScaleTo(SceneObject o, float scale, float duration, Ease ease = Ease.OutQuad) =>
         Tween.To(() => o.Rect.Scale.X, v => SetScale(o, v), scale, duration).SetEase(ease).SetTarget(o);
+
+    /// <summary>Stops the object's tweens, then scales it in two steps (scale, seconds, ease each).</summary>
+    public static void ScaleTwice(SceneObject o, (float Scale, float Seconds, Ease Ease) first, (float Scale, float Seconds, Ease Ease) second)
+    {
+        Kill(o);
+        var s = Tween.Sequence();
+        s.Append(ScaleTo(o, first.Scale, first.Seconds, first.Ease));
+        s.Append(ScaleTo(o, second.Scale, second.Seconds, second.Ease));
+        s.SetTarget(o);
+    }
 
     public static void Kill(SceneObject? o)
     {

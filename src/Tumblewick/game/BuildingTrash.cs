@@ -18,17 +18,15 @@ public sealed class BuildingTrash : Behaviour, IDropHandler
 
     Sequence? popup;
 
+    BusSubscriptions? bus;
+
     protected override void Start()
     {
-        EventManager.Instance.AddEventListener(EventDefine.BeginDrag, OnBeginDrag);
-        EventManager.Instance.AddEventListener(EventDefine.EndDrag, OnEndDrag);
+        bus = new BusSubscriptions().On(EventDefine.BeginDrag, OnBeginDrag).On(EventDefine.EndDrag, OnEndDrag);
+        bus.Subscribe();
     }
 
-    protected override void OnDestroy()
-    {
-        EventManager.Instance.RemoveEventListener(EventDefine.BeginDrag, OnBeginDrag);
-        EventManager.Instance.RemoveEventListener(EventDefine.EndDrag, OnEndDrag);
-    }
+    protected override void OnDestroy() => bus?.Unsubscribe();
 
     void OnBeginDrag(object? sender, EventArgs? args) => BoardMotion.ScaleTo(SceneObject, 1.2f, 0.1f);
 

@@ -238,13 +238,16 @@ public sealed class CityManager : TSingleton<CityManager>
     }
 
     /// <summary>The highest level that the current city's table has.</summary>
-    internal int TopLevel()
+    internal int TopLevel() => TopLevelOf(_currentCityName);
+
+    /// <summary>The highest level that a city's table has.</summary>
+    public int TopLevelOf(string city)
     {
         var table = StaticDataManager.Instance.getDict<BuildingSData>();
         int top = 0;
         if (table is null) return top;
         foreach (var row in table.Values)
-            if (row.group == _currentCityName && row.level > top) top = row.level;
+            if (row.group == city && row.level > top) top = row.level;
         return top;
     }
 

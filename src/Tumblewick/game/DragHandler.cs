@@ -56,14 +56,7 @@ public sealed class DragHandler : Behaviour, IPointerDownHandler, IPointerUpHand
         BoardMotion.Reparent(SceneObject, layer);
         layer.Tag = "Moving";
         Lock(true);
-        if (house.unpackedObject is { } art)
-        {
-            BoardMotion.Kill(art);
-            var pop = Tween.Sequence();
-            pop.Append(BoardMotion.ScaleTo(art, 0.8f, 0.05f, Ease.InCubic));
-            pop.Append(BoardMotion.ScaleTo(art, 1.3f, 0.1f, Ease.OutCubic));
-            pop.SetTarget(art);
-        }
+        if (house.unpackedObject is { } art) BoardMotion.ScaleTwice(art, (0.8f, 0.05f, Ease.InCubic), (1.3f, 0.1f, Ease.OutCubic));
         BoardMotion.MoveTo(SceneObject, pointer + new Vector2(0, LiftOffset), 0.08f, Ease.InOutCubic);
         EventManager.Instance.DispatchEvent(EventDefine.BeginDrag, this, new BeginDragArgs { house = house });
     }
@@ -110,14 +103,7 @@ public sealed class DragHandler : Behaviour, IPointerDownHandler, IPointerUpHand
         Lock(true);
         BoardMotion.ScaleTo(start.Image, 1f, 0.2f);
         EventManager.Instance.DispatchEvent(EventDefine.EndDrag, null, null);
-        if (house.unpackedObject is { } art)
-        {
-            BoardMotion.Kill(art);
-            var bounce = Tween.Sequence();
-            bounce.Append(BoardMotion.ScaleTo(art, 0.9f, 0.1f, Ease.OutCubic));
-            bounce.Append(BoardMotion.ScaleTo(art, 1f, 0.1f, Ease.InCubic));
-            bounce.SetTarget(art);
-        }
+        if (house.unpackedObject is { } art) BoardMotion.ScaleTwice(art, (0.9f, 0.1f, Ease.OutCubic), (1f, 0.1f, Ease.InCubic));
         if (Board?.dragParent is { } layer && parent == layer)
         {
             BoardMotion.SetBlocksRays(SceneObject, false);

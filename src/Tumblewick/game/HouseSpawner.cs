@@ -51,27 +51,24 @@ public sealed class HouseSpawner : Behaviour
     /// <summary>A box was placed (the slot's house), for effects.</summary>
     public event Action<MergeHouse>? Spawned;
 
+    BusSubscriptions? bus;
+
     protected override void Awake()
     {
         _instance = this;
-        var bus = EventManager.Instance;
-        bus.AddEventListener(EventDefine.ReOpenGame, OnReOpenGame);
-        bus.AddEventListener(EventDefine.CityChange, OnCityChange);
-        bus.AddEventListener(EventDefine.MergeHouse, OnBoardChange);
-        bus.AddEventListener(EventDefine.SellBuilding, OnBoardChange);
-        bus.AddEventListener(EventDefine.CollectionBoxClick, OnBoardChange);
-        bus.AddEventListener(EventDefine.GridAdd, OnBoardChange);
+        bus = new BusSubscriptions()
+            .On(EventDefine.ReOpenGame, OnReOpenGame)
+            .On(EventDefine.CityChange, OnCityChange)
+            .On(EventDefine.MergeHouse, OnBoardChange)
+            .On(EventDefine.SellBuilding, OnBoardChange)
+            .On(EventDefine.CollectionBoxClick, OnBoardChange)
+            .On(EventDefine.GridAdd, OnBoardChange);
+        bus.Subscribe();
     }
 
     protected override void OnDestroy()
     {
-        var bus = EventManager.Instance;
-        bus.RemoveEventListener(EventDefine.ReOpenGame, OnReOpenGame);
-        bus.RemoveEventListener(EventDefine.CityChange, OnCityChange);
-        bus.RemoveEventListener(EventDefine.MergeHouse, OnBoardChange);
-        bus.RemoveEventListener(EventDefine.SellBuilding, OnBoardChange);
-        bus.RemoveEventListener(EventDefine.CollectionBoxClick, OnBoardChange);
-        bus.RemoveEventListener(EventDefine.GridAdd, OnBoardChange);
+        bus?.Unsubscribe();
         if (_instance == this) _instance = null;
     }
 

@@ -8,21 +8,34 @@ public sealed class IncreaseText : Behaviour
 {
     public string text = "";
 
-    static readonly string[] Events =
-        [EventDefine.MergeHouse, EventDefine.OpenHouse, EventDefine.CityChange, EventDefine.IncreaseChange, EventDefine.SellBuilding];
+    BusSubscriptions? bus;
 
     protected override void Start()
     {
         UpdateUI();
-        foreach (var e in Events) EventManager.Instance.AddEventListener(e, OnChange);
+        bus = new BusSubscriptions();
+        foreach (var e in new[] { EventDefine.MergeHouse, EventDefine.OpenHouse, EventDefine.CityChange, EventDefine.IncreaseChange, EventDefine.SellBuilding })
+            bus.On(e, OnChange);
+        bus.Subscribe();
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => bus?.Unsubscribe();
+
+    bool stale;
+
+    /// <summary>Refreshes now and once more at the end of the frame, when the change that raised the event is complete.</summary>
+    public void OnChange(object? sender, EventArgs? args)
     {
-        foreach (var e in Events) EventManager.Instance.RemoveEventListener(e, OnChange);
+        UpdateUI();
+        stale = true;
     }
 
-    public void OnChange(object? sender, EventArgs? args) => UpdateUI();
+    protected override void LateUpdate()
+    {
+        if (!stale) return;
+        stale = false;
+        UpdateUI();
+    }
 
     public void UpdateUI()
     {

@@ -33,8 +33,9 @@ public sealed class ItemSlot : Behaviour, IDropHandler, IPointerEnterHandler, IP
     {
         get
         {
-            foreach (var c in SceneObject.Children)
-                if (!c.IsDestroyed && c.GetComponent<MergeHouse>() is { } h) return h;
+            var children = SceneObject.Children;
+            for (int i = 0; i < children.Count; i++)
+                if (!children[i].IsDestroyed && children[i].GetComponent<MergeHouse>() is { } h) return h;
             return null;
         }
     }

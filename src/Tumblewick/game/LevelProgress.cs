@@ -47,6 +47,8 @@ public sealed class LevelProgress : Behaviour
 
     /// <summary>Board layout of the last <see cref="SetUpBoard"/>: scale and anchored position of the grid.</summary>
     public float boardScale = 1f, boardPosX, boardPosY;
+    /// <summary>How many rows of cells the board area holds at scale 1 (the zoom never makes the shown block taller).</summary>
+    public float rowsCapacity = MAX_ROW;
     /// <summary>Cell height of the board grid, in canvas units.</summary>
     public float cellHeight = BoardBuilder.CellPitch;
 
@@ -190,7 +192,7 @@ public sealed class LevelProgress : Behaviour
             if (maxRow >= 0)
             {
                 int rows = maxRow - minRow + 1, cols = maxCol - minCol + 1;
-                s = MathF.Max(1f, MathF.Min(s, MathF.Min((float)BoardBuilder.Columns / cols, (float)MAX_ROW / rows)));
+                s = MathF.Max(1f, MathF.Min(s, MathF.Min((float)BoardBuilder.Columns / cols, rowsCapacity / rows)));
                 // Centre of the shown block in grid units from the grid's centre (y upwards).
                 cx = ((minCol + maxCol) * 0.5f - (BoardBuilder.Columns - 1) * 0.5f) * cellHeight;
                 cy = ((BoardBuilder.Columns - 1) * 0.5f - (minRow + maxRow) * 0.5f) * cellHeight;

@@ -49,27 +49,32 @@ public sealed class MergeHouse : Behaviour, IMergeHouse, IPointerClickHandler
         SetHouse();
         timeToProduceCoins = 2.5f;
         productionTimer += Rand.Range(-1f, 1f);
-        var bus = EventManager.Instance;
-        bus.AddEventListener(EventDefine.SpawnLevelChange, OnSpawnLevelChange);
-        bus.AddEventListener(EventDefine.BeginDrag, OnBeginDrag);
-        bus.AddEventListener(EventDefine.EndDrag, OnEndDrag);
-        bus.AddEventListener(EventDefine.SellBuilding, OnEndDrag);
+        bus = new BusSubscriptions()
+            .On(EventDefine.SpawnLevelChange, OnSpawnLevelChange)
+            .On(EventDefine.BeginDrag, OnBeginDrag)
+            .On(EventDefine.EndDrag, OnEndDrag)
+            .On(EventDefine.SellBuilding, OnEndDrag);
+        bus.Subscribe();
     }
 
-    protected override void OnDestroy()
-    {
-        var bus = EventManager.Instance;
-        bus.RemoveEventListener(EventDefine.SpawnLevelChange, OnSpawnLevelChange);
-        bus.RemoveEventListener(EventDefine.BeginDrag, OnBeginDrag);
-        bus.RemoveEventListener(EventDefine.EndDrag, OnEndDrag);
-        bus.RemoveEventListener(EventDefine.SellBuilding, OnEndDrag);
-    }
+    BusSubscriptions? bus;
+
+    protected override void OnDestroy() => bus?.Unsubscribe();
 
     public void Init(Building b) => building = b;
 
     public void SetHouse()
     {
+        if (building?.type == ChestType.golden) DropEgg();
         LookChanged?.Invoke();
+    }
+
+    /// <summary>A golden egg drops into its slot from 700 units above, at 0.95 of its size.</summary>
+    void DropEgg()
+    {
+        BoardMotion.Kill(SceneObject);
+        BoardMotion.SetScale(SceneObject, 0.95f);
+        BoardMotion.DropIn(SceneObject, 700f, 0.5f);
     }
 
     protected override void Update()

@@ -35,9 +35,11 @@ public sealed class MergeManager : Behaviour
     protected override void Awake()
     {
         _instance = this;
-        EventManager.Instance.AddEventListener(EventDefine.CityChange, OnRefreshRebuild);
-        EventManager.Instance.AddEventListener(EventDefine.MergeRebuildDiscover, OnRefreshRebuild);
+        bus = new BusSubscriptions().On(EventDefine.CityChange, OnRefreshRebuild).On(EventDefine.MergeRebuildDiscover, OnRefreshRebuild);
+        bus.Subscribe();
     }
+
+    BusSubscriptions? bus;
 
     protected override void Start() => RefreshRebuildInfo();
 
@@ -53,8 +55,7 @@ public sealed class MergeManager : Behaviour
 
     protected override void OnDestroy()
     {
-        EventManager.Instance.RemoveEventListener(EventDefine.CityChange, OnRefreshRebuild);
-        EventManager.Instance.RemoveEventListener(EventDefine.MergeRebuildDiscover, OnRefreshRebuild);
+        bus?.Unsubscribe();
         if (_instance == this) _instance = null;
     }
 

@@ -59,7 +59,7 @@ public sealed class BoardWindowTests(XvfbDisplay display, ITestOutputHelper outp
         int level2 = png.Count(target, c => PngImage.Distance(c, fur2) < 16);
         int level1 = png.Count(target, c => PngImage.Distance(c, fur1) < 16);
         output.WriteLine($"slot 2: {level2} pixels of level-2 fur, {level1} of level-1 fur");
-        Assert.True(level2 > 400, $"no level-2 house in slot 2 ({level2} pixels)");
+        Assert.True(level2 > 800, $"no level-2 house in slot 2 ({level2} pixels)");
         Assert.True(level1 < 50, $"a level-1 house is still in slot 2 ({level1} pixels)");
 
         // The coin figure: the stored amount grew, and the label in the top bar no longer shows the start figure.

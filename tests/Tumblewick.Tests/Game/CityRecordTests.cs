@@ -151,3 +151,49 @@ public class CityRecordTests
         Assert.NotNull(f.Cities.GetDefaultSpawnStaticData());
     }
 }
+
+public class CitySavingTests
+{
+    static string FileText(string path) => File.Exists(path) ? File.ReadAllText(path) : "";
+
+    [Fact]
+    public void A_merge_reaches_the_file_within_a_second_and_pause_and_quit_write_at_once()
+    {
+        var file = Path.Combine(Path.GetTempPath(), "board-prefs-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            using (var host = new Tumblewick.Engine.Hosting.HeadlessHost(preferencesFile: file))
+            {
+                Tumblewick.Engine.Storage.Preferences.SetInt("ShanghaiLEVLE_AD_GRID", 20);
+                BoardBuilder.Build();
+                host.StepFrames(3);
+                host.Run(1.2f);
+                CityManager.Instance.SetBuilding(7, new Building { id = 10009, isUnpacked = true });
+                host.Step();
+                Assert.DoesNotContain("10009", FileText(file));
+                host.Run(1.1f);
+                Assert.Contains("10009", FileText(file));
+
+                CityManager.Instance.SetBuilding(8, new Building { id = 10011, isUnpacked = true });
+                host.Pause();
+                Assert.Contains("10011", FileText(file));
+
+                host.Resume();
+                CityManager.Instance.currentCity.mergeCount = 77;
+                CityManager.Instance.shouldSave = true;
+                host.Quit();
+                Assert.Contains("mergeCount\\\":77", FileText(file));
+            }
+        }
+        finally { File.Delete(file); }
+    }
+
+    [Fact]
+    public void Loading_a_record_marks_that_city_as_owned()
+    {
+        using var host = new Tumblewick.Engine.Hosting.HeadlessHost();
+        CityManager.Instance.GetCity("Guangzhou");
+        Assert.True(CityManager.Instance.isCityPurchased("Guangzhou"));
+        Assert.True(CityManager.Instance.isCityPurchased("Shanghai"));
+    }
+}

@@ -30,3 +30,23 @@ public class HomeScreenTests
         Assert.False(screen.Parts.Board.IsHouseSwapingOrMoving());
     }
 }
+
+public class HomeScreenDialogTests
+{
+    [Fact]
+    public void A_click_on_an_offered_slot_opens_its_dialog_and_the_close_button_shuts_it()
+    {
+        using var host = new HeadlessHost();
+        var screen = HomeScreen.Create();
+        host.StepFrames(3);
+        var offered = screen.Parts.Board.itemSlots.First(s => s.isADGrid);
+        host.Click(offered.SceneObject);
+        host.Step();
+        var dialog = host.Scene.Find("ExtraSlotPanel")!;
+        Assert.True(dialog.ActiveSelf);
+        Assert.Equal(offered.index, screen.Parts.ExtraSlotDialog.index);
+        host.Click(dialog.Find("Panel/CloseButton")!);
+        host.Step();
+        Assert.False(dialog.ActiveSelf);
+    }
+}

@@ -17,6 +17,10 @@ public static class BoardArt
     public const string SlotExtraRebuilt = "Sprites/Board/slot_extra_rebuilt";
     public const string Finger = "Sprites/Board/finger";
     public const string Glow = "Sprites/Board/glow";
+    const string CreaturePrefix = "Sprites/Board/creature/";
+
+    /// <summary>The creature of a city and level, as the board shows it.</summary>
+    public static string Creature(string city, int level) => $"{CreaturePrefix}{city}_{level}";
 
     /// <summary>White icons for the round buttons that the art kit has no icon for (64 × 64).</summary>
     public static string Icon(string name) => "Sprites/Board/icon/" + name;
@@ -34,6 +38,13 @@ public static class BoardArt
         SpriteRegistry.Register(SlotExtra, 64, 64, r => Tile(r, new Color(214, 240, 255), new Color(140, 190, 230)), 20);
         SpriteRegistry.Register(SlotExtraRebuilt, 64, 64, r => Tile(r, new Color(255, 232, 214), new Color(230, 160, 120)), 20);
         SpriteRegistry.Register(Finger, 80, 100, DrawFinger);
+        // The art kit's creatures, drawn at two texture pixels per canvas unit: they are shown zoomed on the board.
+        SpriteRegistry.RegisterPrefix(CreaturePrefix, name =>
+        {
+            var parts = name.Split('_');
+            if (parts.Length != 2 || !int.TryParse(parts[1], out int level)) return null;
+            return Foundation.Art.CreatureArt.Creature(level, parts[0] == "Guangzhou") with { PixelsPerUnit = 2f };
+        });
         SpriteRegistry.Register(Icon("city"), 64, 64, IconPin);
         SpriteRegistry.Register(Icon("automerge"), 64, 64, IconMerge);
         SpriteRegistry.Register(Glow, 128, 128, r =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
+using Tumblewick.Engine.Resources;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
@@ -18,7 +19,7 @@ public sealed class HomeScreen : Behaviour
     public const string SceneName = "Home";
 
     /// <summary>Centre of the board area above the canvas centre, in canvas units.</summary>
-    public const float BoardCenterY = 40f;
+    public const float BoardCenterY = 0f;
 
     /// <summary>Where slot <paramref name="index"/> sits on the canvas (y upwards) for a board zoom and grid position.</summary>
     public static Vector2 SlotCanvasPoint(int index, float scale, Vector2 gridPosition)
@@ -32,7 +33,7 @@ public sealed class HomeScreen : Behaviour
     /// <summary>The buttons later screens fill: shop, quick shop, tasks, achievements, city switch, settings.</summary>
     public readonly Dictionary<string, Button> Buttons = new(StringComparer.Ordinal);
 
-    Text coinsText = null!, incomeText = null!, levelText = null!, timerText = null!, fullText = null!, earningsText = null!;
+    Text xpText = null!, coinsText = null!, incomeText = null!, levelText = null!, timerText = null!, fullText = null!, earningsText = null!;
     Image levelFill = null!, timerFill = null!, background = null!;
     CurrencyText coinLabel = null!;
     SceneObject spawnBox = null!, earnings = null!, bubble = null!, finger = null!, extraDialog = null!, autoDialog = null!, coinIcon = null!;
@@ -40,6 +41,7 @@ public sealed class HomeScreen : Behaviour
     float shownFill = -1f;
 
     static readonly Color Ink = new(92, 60, 48);
+    static readonly System.Numerics.BigInteger Trillion = System.Numerics.BigInteger.Pow(10, 12);
     static readonly Color White = Color.White;
 
     /// <summary>Loads the home scene: a canvas with the board and its views.</summary>
@@ -55,6 +57,7 @@ public sealed class HomeScreen : Behaviour
     {
         GameArt.RegisterAll();
         BoardArt.Register();
+        Prewarm();
         var canvas = Ui.Canvas("HomeCanvas");
         var screen = canvas.SceneObject.AddComponent<HomeScreen>();
         screen.Build(canvas.SceneObject);
@@ -88,6 +91,17 @@ public sealed class HomeScreen : Behaviour
         return dot.SceneObject;
     }
 
+    /// <summary>
+    /// Draws every creature and box picture once, before the first frame: no texture is made in the middle of a
+    /// frame (the first merge to a new level would otherwise stall, and a texture made while a frame draws comes out wrong).
+    /// </summary>
+    static void Prewarm()
+    {
+        foreach (var city in CityManager.AllCities)
+            for (int level = 1; level <= CityManager.Instance.TopLevelOf(city); level++) SpriteRegistry.Get(BoardArt.Creature(city, level));
+        foreach (var kind in Enum.GetNames<ChestType>()) SpriteRegistry.Get(GameArt.Box(kind));
+    }
+
     static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;
     static string L(string key) => LanguageManger.Instance.GetString(key);
 
@@ -99,10 +113,12 @@ public sealed class HomeScreen : Behaviour
 
         var boardArea = Ui.Node(root, "BoardArea", 720, 860);
         boardArea.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, BoardCenterY), new Vector2(720, 860));
-        var plate = Ui.Panel(boardArea, "Plate", new Color(255, 255, 255, 80), 704, 720, 40);
+        var plate = Ui.Panel(boardArea, "Plate", new Color(255, 255, 255, 80), 704, 740, 40);
         plate.RaycastTarget = false;
 
         Parts = BoardBuilder.Build(boardArea, HouseView.Create);
+        // The area between the buttons and the bottom bar holds five and a third rows at scale 1.
+        Parts.Level.rowsCapacity = 5.35f;
         foreach (var slot in Parts.Board.itemSlots) SlotView.Attach(slot);
         Parts.Background.Changed += () => background.SpritePath = Parts.Background.spritePath;
         Parts.Spawner.Spawned += DropIn;
@@ -112,6 +128,45 @@ public sealed class HomeScreen : Behaviour
         BuildButtons(root);
         BuildBottom(root);
         BuildDialogs(root);
+        flyLayer = Ui.Fill(root, "CoinFlights");
+        HouseView.CoinFlight += FlyCoin;
+    }
+
+    SceneObject flyLayer = null!;
+    readonly Stack<Image> idleCoins = new();
+    int flying;
+
+    protected override void OnDestroy() => HouseView.CoinFlight -= FlyCoin;
+
+    /// <summary>A small coin flies from a producing house to the counter (at most a dozen in the air).</summary>
+    void FlyCoin(Vector2 from)
+    {
+        if (flying >= 12) return;
+        var coin = idleCoins.Count > 0 ? idleCoins.Pop() : Ui.Image(flyLayer, "FlyingCoin", GameArt.Icon("coin"), 40, 40);
+        coin.RaycastTarget = false;
+        var o = coin.SceneObject;
+        o.SetActive(true);
+        flying++;
+        o.Rect.Position = from;
+        o.Rect.Scale = Vector2.One;
+        var to = coinIcon.Rect.Position;
+        var mid = (from + to) / 2f + new Vector2(-120f, 60f);
+        float t = 0f;
+        Tween.To(() => t, v =>
+        {
+            t = v;
+            float u = 1f - v;
+            o.Rect.Position = u * u * from + 2f * u * v * mid + v * v * to;
+            o.Rect.Scale = new Vector2(1f - 0.3f * v, 1f - 0.3f * v);
+        }, 1f, 0.7f).SetEase(Ease.InQuad).SetTarget(o).OnComplete(() =>
+        {
+            o.SetActive(false);
+            idleCoins.Push(coin);
+            flying--;
+            Tween.Kill(coinIcon.Rect, complete: true);
+            coinIcon.Rect.Scale = Vector2.One;
+            coinIcon.Rect.TweenPunchScale(0.15f, 0.2f);
+        });
     }
 
     void BuildTopBar(SceneObject root)
@@ -119,40 +174,41 @@ public sealed class HomeScreen : Behaviour
         var bar = Ui.Node(root, "TopBar", 720, 170);
         bar.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(720, 170));
 
-        var coins = Ui.Panel(bar, "CoinPill", new Color(60, 40, 70, 150), 330, 74, 37);
-        coins.Rect.AnchoredPosition = new Vector2(-150, 28);
+        var coins = Ui.Panel(bar, "CoinPill", new Color(60, 40, 70, 150), 310, 74, 37);
+        coins.Rect.AnchoredPosition = new Vector2(-165, 28);
         coinIcon = Ui.Image(coins.SceneObject, "CoinIcon", GameArt.Icon("coin"), 80, 80).SceneObject;
-        coinIcon.Rect.AnchoredPosition = new Vector2(-140, 2);
-        coinsText = Ui.Text(coins.SceneObject, "CoinsText", "0", 42, 250, 70, White, TextAnchor.MiddleCenter, bold: true);
-        coinsText.Rect.AnchoredPosition = new Vector2(24, 0);
+        coinIcon.Rect.AnchoredPosition = new Vector2(-130, 2);
+        coinsText = Ui.Text(coins.SceneObject, "CoinsText", "0", 42, 230, 70, White, TextAnchor.MiddleCenter, bold: true);
+        coinsText.Rect.AnchoredPosition = new Vector2(26, 0);
         coinsText.OutlineColor = new Color(60, 30, 10, 160);
         coinsText.BestFit = true;
         coinsText.Wrap = false;
         coinLabel = coinsText.SceneObject.AddComponent<CurrencyText>();
 
         var income = Ui.Panel(bar, "IncomePill", new Color(255, 255, 255, 200), 210, 44, 22);
-        income.Rect.AnchoredPosition = new Vector2(-150, -38);
+        income.Rect.AnchoredPosition = new Vector2(-165, -38);
         incomeText = Ui.Text(income.SceneObject, "IncomeText", "0/s", 28, 200, 44, new Color(230, 120, 30), bold: true);
 
-        var levelPill = Ui.Panel(bar, "LevelPill", new Color(60, 40, 70, 150), 290, 74, 37);
-        levelPill.Rect.AnchoredPosition = new Vector2(190, 28);
+        var levelPill = Ui.Panel(bar, "LevelPill", new Color(60, 40, 70, 150), 250, 74, 37);
+        levelPill.Rect.AnchoredPosition = new Vector2(135, 28);
         var star = Ui.Panel(levelPill.SceneObject, "LevelStar", new Color(255, 196, 60), 84, 84, 42);
-        star.Rect.AnchoredPosition = new Vector2(-118, 0);
+        star.Rect.AnchoredPosition = new Vector2(-100, 0);
         levelText = Ui.Text(star.SceneObject, "LevelText", "壹", 34, 80, 80, White, bold: true);
         levelText.OutlineColor = new Color(160, 90, 20);
         levelText.BestFit = true;
         levelText.Wrap = false;
-        var track = Ui.Panel(levelPill.SceneObject, "XpTrack", new Color(40, 24, 50, 160), 180, 26, 13);
-        track.Rect.AnchoredPosition = new Vector2(30, 0);
-        levelFill = Ui.Panel(track.SceneObject, "XpFill", new Color(120, 220, 110), 180, 26, 13);
+        var track = Ui.Panel(levelPill.SceneObject, "XpTrack", new Color(40, 24, 50, 160), 150, 26, 13);
+        track.Rect.AnchoredPosition = new Vector2(30, -6);
+        levelFill = Ui.Panel(track.SceneObject, "XpFill", new Color(120, 220, 110), 150, 26, 13);
         levelFill.Type = ImageType.Filled;
         levelFill.FillMethod = FillMethod.Horizontal;
         levelFill.RaycastTarget = false;
-        Ui.Text(levelPill.SceneObject, "XpLabel", "XP", 20, 60, 24, new Color(255, 255, 255, 200), bold: true)
-            .Rect.AnchoredPosition = new Vector2(96, 22);
+        xpText = Ui.Text(levelPill.SceneObject, "XpText", "0/14", 20, 150, 24, new Color(255, 255, 255, 220), bold: true);
+        xpText.Rect.AnchoredPosition = new Vector2(30, 20);
+        xpText.Wrap = false;
 
         var settings = Ui.Button(bar, "SettingsButton", null, null, 68, 68, GameArt.Button("purple"));
-        settings.SceneObject.Rect.AnchoredPosition = new Vector2(316, 70);
+        settings.SceneObject.Rect.AnchoredPosition = new Vector2(314, 28);
         Icon(settings.SceneObject, GameArt.Icon("settings"), 50);
         Buttons["settings"] = settings;
     }
@@ -254,10 +310,10 @@ public sealed class HomeScreen : Behaviour
 
     void BuildDialogs(SceneObject root)
     {
-        extraDialog = Dialog(root, "ADUpgradeSlotDialog", L("adupgradeslot_dialog_title"),
+        extraDialog = Dialog(root, "ExtraSlotPanel", L("adupgradeslot_dialog_title"),
             T("看一段视频，棋盘多开一块地", "Watch a video to open one more slot"), L("adupgradeslot_dialog_btn"),
             Parts.ExtraSlotDialog.OnADClick, Parts.ExtraSlotDialog.OnCloseClick);
-        autoDialog = Dialog(root, "AutoMergeDialog", L("automerge_dialog_title"),
+        autoDialog = Dialog(root, "AutoMergePanel", L("automerge_dialog_title"),
             string.Format(L("automerge_dialog_content"), T("3分钟", "3 minutes")), L("automerge_dialog_conform_btn"),
             Parts.AutoMerge.OnConfirmBtnClicked, Parts.AutoMerge.OnCloseBtnClicked);
     }
@@ -270,8 +326,11 @@ public sealed class HomeScreen : Behaviour
         var panel = Ui.Image(o, "Panel", GameArt.Panel, 560, 420, sliced: true);
         Ui.Image(panel.SceneObject, "Header", GameArt.Header("orange"), 560, 90, sliced: true).Rect.AnchoredPosition = new Vector2(0, 165);
         Ui.Text(panel.SceneObject, "Title", title, 38, 500, 80, White, bold: true).Rect.AnchoredPosition = new Vector2(0, 165);
-        var text = Ui.Text(panel.SceneObject, "Body", body, 30, 480, 160, Ink);
-        text.Rect.AnchoredPosition = new Vector2(0, 30);
+        var art = Ui.Image(panel.SceneObject, "Video", GameArt.Icon("video"), 96, 96);
+        art.Rect.AnchoredPosition = new Vector2(0, 62);
+        art.RaycastTarget = false;
+        var text = Ui.Text(panel.SceneObject, "Body", body, 30, 480, 90, Ink);
+        text.Rect.AnchoredPosition = new Vector2(0, -34);
         var go = Ui.Button(panel.SceneObject, "ActionButton", action, onAction, 320, 96, GameArt.Button("green"));
         go.SceneObject.Rect.AnchoredPosition = new Vector2(0, -140);
         var close = Ui.Button(panel.SceneObject, "CloseButton", null, onClose, 70, 70, GameArt.Button("red"));
@@ -309,7 +368,9 @@ public sealed class HomeScreen : Behaviour
 
     protected override void LateUpdate()
     {
-        coinsText.Content = coinLabel.text.Length == 0 ? "0" : coinLabel.text;
+        // Grouped digits while they fit the pill; the short form with a unit beyond a trillion.
+        var coins = Parts.Currency.coins;
+        coinsText.Content = coins >= Trillion ? CurrencyManager.GetSuffix(coins) : coinLabel.text.Length == 0 ? "0" : coinLabel.text;
         incomeText.Content = "+" + Parts.Income.text;
         var lp = Parts.Level;
         levelText.Content = lp.levelText;
@@ -317,6 +378,7 @@ public sealed class HomeScreen : Behaviour
         if (shownFill < 0f || fill < shownFill) shownFill = fill;
         else shownFill += (fill - shownFill) * MathF.Min(1f, Engine.Timing.Time.DeltaTime * 8f);
         levelFill.FillAmount = shownFill;
+        xpText.Content = $"{Math.Min(lp.currentXP, lp.allXP)}/{lp.allXP}";
 
         var sp = Parts.Spawner;
         timerText.Content = sp.timerText;

@@ -38,11 +38,13 @@ public sealed class HouseView : Behaviour
         glow.RaycastTarget = false;
         glow.SceneObject.SetActive(false);
         unpacked = Ui.Node(o, "Unpacked", 128, 128);
-        creature = Ui.Image(unpacked, "Creature", GameArt.Creature("Shanghai", 1), 176, 176);
-        creature.PreserveAspect = true;
-        creature.Rect.AnchoredPosition = new Vector2(0, 14);
+        var shadow = Ui.Panel(unpacked, "Shadow", new Color(90, 60, 40, 40), 96, 18, 9);
+        shadow.Rect.AnchoredPosition = new Vector2(0, -54);
+        shadow.RaycastTarget = false;
+        creature = Ui.Image(unpacked, "Creature", BoardArt.Creature("Shanghai", 1), 156, 156);
+        creature.Rect.AnchoredPosition = new Vector2(0, 12);
         badge = Ui.Panel(unpacked, "LevelBadge", new Color(255, 150, 60), 38, 30, 15).SceneObject;
-        badge.Rect.Place(new Vector2(0, 0), new Vector2(24, 20), new Vector2(38, 30));
+        badge.Rect.Place(new Vector2(0, 1), new Vector2(24, -20), new Vector2(38, 30));
         badge.GetComponent<Image>()!.RaycastTarget = false;
         level = Ui.Text(badge, "Level", "1", 22, 38, 30, Color.White, bold: true);
         chest = Ui.Node(o, "Chest", 128, 128);
@@ -76,7 +78,7 @@ public sealed class HouseView : Behaviour
     void Refresh()
     {
         var data = house.staticData;
-        if (data is not null) SetSprite(creature, GameArt.Creature(data.group, data.level));
+        if (data is not null) SetSprite(creature, BoardArt.Creature(data.group, data.level));
         level.Content = house.buildingLevel.ToString();
         SetSprite(box, GameArt.Box(house.chestType.ToString()));
         unpacked.SetActive(house.isUnpacked);
@@ -131,8 +133,14 @@ public sealed class HouseView : Behaviour
         produced.Alpha = 1f;
         produced.Rect.TweenAnchorPos(new Vector2(0, 80), 0.6f).SetEase(Ease.OutCubic).SetTarget(produced.Rect);
         produced.TweenFade(0f, 0.6f).SetEase(Ease.InCubic).SetTarget(produced.Rect).OnComplete(() => p.SetActive(false));
-        Tween.Kill(unpacked.Rect);
-        unpacked.Rect.Scale = Vector2.One;
-        unpacked.Rect.TweenPunchScale(0.08f, 0.25f);
+        // A lifted house keeps the drag's pop; only a house in its slot bounces.
+        if (SceneObject.Parent?.GetComponent<ItemSlot>() is not null && !Tween.IsTweening(unpacked.Rect))
+            unpacked.Rect.TweenPunchScale(0.06f, 0.25f);
+        CoinFlight?.Invoke(SceneObject.Rect.Position);
     }
+
+    /// <summary>A production happened at this canvas point (the home screen flies a coin to the counter).</summary>
+    public static event Action<Vector2>? CoinFlight;
+
+    static HouseView() => Engine.Hosting.StaticState.RegisterReset(() => CoinFlight = null);
 }
