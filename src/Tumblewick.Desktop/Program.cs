@@ -41,8 +41,8 @@ LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => f
 Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
 using var sdk = PlatformBootstrap.StartSdk(options.DataFolder);
+PlatformSeams.Wire();
 CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
-Tumblewick.Campaign.PromotionResetReport.Install();
 
 var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
 using var host = new GameHost(window, new GameHostOptions

@@ -23,6 +23,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     sealed class Target
     {
         public required Matrix3x2 Base;
+        /// <summary>The texture drawn into, or null for the window.</summary>
+        public RenderTexture2D? RenderTexture;
         public readonly Stack<Matrix3x2> Transforms = new();
         public readonly Stack<Rect> Clips = new();   // in target pixels
         public Matrix3x2 Current => Transforms.Count == 0 ? Base : Transforms.Peek();
@@ -270,15 +272,20 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public Texture RenderToTexture(int width, int height, Action<IRenderer> draw, string name = "")
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
-        bool outerClipped = Drawing && Top.Clips.Count > 0;
-        if (outerClipped) Rl.EndScissorMode();
+        var outer = Drawing ? Top : null;
+        // Set the outer target aside first: its scissor off and its matrix popped off rlgl's stack while rlgl
+        // still points at the pushed matrix. BeginTextureMode switches rlgl to its modelview matrix without
+        // touching the stack, so a pop after it would load a stale matrix (the canvas scale of an earlier push)
+        // into the modelview and shrink everything drawn into the texture. Popping also flushes the batch, which
+        // must happen before a framebuffer is made, since making one unbinds the framebuffer in use.
+        if (outer is { Clips.Count: > 0 }) Rl.EndScissorMode();
+        ApplyMatrixNone();
+        if (outer?.RenderTexture is not null) EndTextureTarget();
+
         var rt = Rl.LoadRenderTexture(width, height);
-        targets.Push(new Target { Base = Matrix3x2.Identity });
-        Rl.BeginTextureMode(rt);
+        targets.Push(new Target { Base = Matrix3x2.Identity, RenderTexture = rt });
+        BeginTextureTarget(rt);
         Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Rl.BeginBlendMode(BlendMode.CustomSeparate);
-        ApplyMatrix();
         try { draw(this); }
         catch (Exception ex) { Log.Exception(ex, $"Drawing texture '{name}'"); }
         finally
@@ -286,8 +293,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             if (Top.Clips.Count > 0) Rl.EndScissorMode();
             targets.Pop();
             ApplyMatrixNone();
-            Rl.EndBlendMode();
-            Rl.EndTextureMode();
+            EndTextureTarget();
         }
 
         // Read back, turn right side up and undo the premultiplication that blending over transparency leaves.
@@ -297,9 +303,24 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Unpremultiply(image);
         var texture = Upload(image, name);
 
+        if (outer?.RenderTexture is RenderTexture2D outerRt) BeginTextureTarget(outerRt);
         ApplyMatrix();
-        if (outerClipped) ApplyScissor(Top.Clips.Peek());
+        if (outer is { Clips.Count: > 0 }) ApplyScissor(outer.Clips.Peek());
         return texture;
+    }
+
+    /// <summary>Draws into a texture from its own top-left pixel, blending so that alpha accumulates.</summary>
+    static void BeginTextureTarget(RenderTexture2D rt)
+    {
+        Rl.BeginTextureMode(rt);
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Rl.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    static void EndTextureTarget()
+    {
+        Rl.EndBlendMode();
+        Rl.EndTextureMode();
     }
 
     void ApplyMatrixNone()

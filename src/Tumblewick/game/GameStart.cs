@@ -19,6 +19,7 @@ public static class GameStart
         GameHooks.Feedback = new FoundationFeedback();
         GameHooks.IsNetworkReachable = () => Reachability.Current != NetworkReachability.NotReachable;
         GameHooks.SendKeyAction = Campaign.PromotionKeyAction.SendAction;
+        Campaign.PromotionResetReport.Install();
         GameHooks.ShowFullScreenVideo = RewardedVideo.ShowFullScreen;
         GoalsStart.Wire();
     }

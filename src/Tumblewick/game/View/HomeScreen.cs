@@ -62,7 +62,6 @@ public sealed class HomeScreen : Behaviour
     {
         GameArt.RegisterAll();
         BoardArt.Register();
-        Prewarm();
         var canvas = Ui.Canvas("HomeCanvas");
         var screen = canvas.SceneObject.AddComponent<HomeScreen>();
         screen.Build(canvas.SceneObject);
@@ -95,17 +94,6 @@ public sealed class HomeScreen : Behaviour
         dot.Rect.AnchoredPosition = new Vector2(38, 38);
         dot.SceneObject.SetActive(false);
         return dot.SceneObject;
-    }
-
-    /// <summary>
-    /// Draws every creature and box picture once, before the first frame: no texture is made in the middle of a
-    /// frame (the first merge to a new level would otherwise stall, and a texture made while a frame draws comes out wrong).
-    /// </summary>
-    static void Prewarm()
-    {
-        foreach (var city in CityManager.AllCities)
-            for (int level = 1; level <= CityManager.Instance.TopLevelOf(city); level++) SpriteRegistry.Get(BoardArt.Creature(city, level));
-        foreach (var kind in Enum.GetNames<ChestType>()) SpriteRegistry.Get(GameArt.Box(kind));
     }
 
     static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;

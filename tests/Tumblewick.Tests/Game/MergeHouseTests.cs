@@ -4,7 +4,7 @@ using Tumblewick.Game;
 
 namespace Tumblewick.Tests.Game;
 
-public class PieceTests
+public class MergeHouseTests
 {
     [Theory]
     [InlineData(false, 0.9f, 5)]
