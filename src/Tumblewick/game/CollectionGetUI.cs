@@ -51,7 +51,7 @@ public sealed class CollectionGetUI : Behaviour
         if (buildingTitle is not null) buildingTitle.Content = card.title;
         if (buildingImg is not null)
         {
-            buildingImg.SpritePath = GoalLooks.Postcard(card);
+            buildingImg.SpritePath = card.GetIconSpritePath();
             // The card's natural size times the popup's image scale.
             buildingImg.SetNativeSize();
             if (buildingImg.Sprite is null) buildingImg.Rect.SetSize(CardWidth, CardHeight);
@@ -116,12 +116,11 @@ public sealed class CollectionGetUI : Behaviour
     /// <summary>Builds the popup's look under a canvas.</summary>
     public static CollectionGetUI Build(SceneObject root)
     {
-        GoalLooks.RegisterArt();
         var ui = SceneObject.Create("CollectionGetUI", root).AddComponent<CollectionGetUI>();
         ui.SceneObject.Rect.Stretch();
         var (shade, panel) = PopupKit.Popup(ui.SceneObject, "PostcardPanel", PopupKit.T("获得明信片", "A New Postcard"), "pink", 600, 720, ui.OnCloseBtnClick);
         ui.panel = shade;
-        ui.buildingImg = Ui.Image(panel, "PostcardImage", "Sprites/Goals/postcard/card_101", CardWidth * ui.imageSize, CardHeight * ui.imageSize);
+        ui.buildingImg = Ui.Image(panel, "PostcardImage", "Sprites/Collections/card_101", CardWidth * ui.imageSize, CardHeight * ui.imageSize);
         ui.buildingImg.RaycastTarget = false;
         ui.buildingImg.Rect.AnchoredPosition = new Vector2(0, 110);
         var tag = Ui.Panel(panel, "NewTag", new Color(255, 80, 90), 110, 50, 25);

@@ -28,7 +28,7 @@ public sealed class CollectionItem : Behaviour
             if (icon is not null)
             {
                 icon.SceneObject.SetActive(true);
-                icon.SpritePath = GoalLooks.Postcard(card);
+                icon.SpritePath = card.GetIconSpritePath();
             }
             if (bg is not null) bg.Color = bgState[1];
         }
@@ -43,7 +43,6 @@ public sealed class CollectionItem : Behaviour
 
     public static CollectionItem Build(SceneObject parent)
     {
-        GoalLooks.RegisterArt();
         var frame = Ui.Panel(parent, "CollectionItem", Color.White, 112, 150, 14);
         frame.RaycastTarget = false;
         var item = frame.SceneObject.AddComponent<CollectionItem>();
@@ -51,7 +50,7 @@ public sealed class CollectionItem : Behaviour
         var lockIcon = PopupKit.Icon(frame.SceneObject, GameArt.Icon("lock"), 44);
         lockIcon.Rect.AnchoredPosition = new Vector2(0, 14);
         lockIcon.Color = new Color(255, 255, 255, 150);
-        item.icon = Ui.Image(frame.SceneObject, "Card", "Sprites/Goals/postcard/card_101", 104, 71);
+        item.icon = Ui.Image(frame.SceneObject, "Card", "Sprites/Collections/card_101", 104, 71);
         item.icon.RaycastTarget = false;
         item.icon.Rect.AnchoredPosition = new Vector2(0, 20);
         item.nameText = Ui.Text(frame.SceneObject, "Name", "", 20, 108, 40, PopupKit.Ink, bold: true);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
-using Tumblewick.Engine.Resources;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 using Tumblewick.Foundation.Art;
@@ -12,51 +11,6 @@ namespace Tumblewick.Game.View;
 public static class GoalLooks
 {
     public static readonly Color Coin = new(230, 140, 20);
-
-    const string PostcardPrefix = "Sprites/Goals/postcard/";
-    static bool registered;
-
-    /// <summary>A postcard's picture by its table icon, drawn at two texture pixels per canvas unit like the board's art.</summary>
-    public static string Postcard(PostcardSData card) => PostcardPrefix + card.icon;
-
-    /// <summary>
-    /// Draws the goal screens' sprites (postcards, creatures, goal icons, buttons) now, while the screen is built: in the window, a
-    /// generated sprite first drawn later in the run comes out smaller than its rectangle.
-    /// </summary>
-    public static void Preload()
-    {
-        RegisterArt();
-        if (StaticDataManager.Instance.getDict<PostcardSData>() is { } cards)
-            foreach (var card in cards.Values) SpriteRegistry.Get(Postcard(card));
-        foreach (var city in CityManager.AllCities)
-            for (int level = 1; level <= City.LevelCount; level++) SpriteRegistry.Get(BoardArt.Creature(city, level));
-        if (StaticDataManager.Instance.getDict<TaskSData>() is { } tasks)
-            foreach (var task in tasks.Values) SpriteRegistry.Get(task.GetIconSpritePath());
-        if (StaticDataManager.Instance.getDict<AchievementSData>() is { } steps)
-            foreach (var step in steps.Values)
-            {
-                SpriteRegistry.Get(AchievementItem.LevelSprite(step, step.level - 1));
-                if (step.next == 0) SpriteRegistry.Get(AchievementItem.LevelSprite(step, step.level));
-            }
-        foreach (var icon in new[] { "star", "star_empty", "coin", "gift", "check", "video", "close", "trophy", "task", "lock", "red_dot" })
-            SpriteRegistry.Get(GameArt.Icon(icon));
-        foreach (var color in new[] { "green", "grey", "purple", "orange", "blue", "pink", "red", "yellow" })
-        {
-            SpriteRegistry.Get(GameArt.Button(color));
-            SpriteRegistry.Get(GameArt.Header(color));
-        }
-        foreach (var path in new[] { GameArt.Panel, GameArt.PanelCream, GameArt.Bar, GameArt.BarFill, BoardArt.Finger })
-            SpriteRegistry.Get(path);
-    }
-
-    /// <summary>Registers the goal screens' own sprites (once).</summary>
-    public static void RegisterArt()
-    {
-        if (registered) return;
-        registered = true;
-        GameArt.RegisterAll();
-        SpriteRegistry.RegisterPrefix(PostcardPrefix, name => SceneryArt.Postcard(name) with { PixelsPerUnit = 2f });
-    }
 
     /// <summary>A progress bar with a "current/max" text over it.</summary>
     public static CustomProgress Bar(SceneObject parent, string name, float width, float height)

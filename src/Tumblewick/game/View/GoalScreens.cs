@@ -30,7 +30,6 @@ public sealed class GoalScreens : Behaviour
 
     public static void Attach(HomeScreen home)
     {
-        GoalLooks.Preload();
         var root = home.SceneObject;
         var g = SceneObject.Create("GoalScreens", root).AddComponent<GoalScreens>();
         g.SceneObject.Rect.Stretch();
@@ -45,7 +44,7 @@ public sealed class GoalScreens : Behaviour
         side.Rect.Stretch();
         var postcards = Ui.Button(side, "collectionButton", null, () => Collection.Open(), 92, 92, GameArt.Button("pink"));
         postcards.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(-142, 150), new Vector2(92, 92));
-        PopupKit.Icon(postcards.SceneObject, "Sprites/Goals/postcard/card_101", 70).Rect.AnchoredPosition = new Vector2(0, 4);
+        PopupKit.Icon(postcards.SceneObject, "Sprites/Collections/card_101", 70).Rect.AnchoredPosition = new Vector2(0, 4);
         var caption = Ui.Text(postcards.SceneObject, "Caption", PopupKit.T("明信片", "Cards"), 22, 120, 30, Color.White, bold: true);
         caption.Rect.AnchoredPosition = new Vector2(0, -56);
         caption.OutlineColor = new Color(60, 30, 40, 200);
