@@ -13,7 +13,7 @@ public sealed class BoardWindowTests(XvfbDisplay display, ITestOutputHelper outp
     const float WindowScale = 450f / 720f;
 
     /// <summary>A new player's board: three columns and two rows shown, zoomed by 10/7 on its centre.</summary>
-    static (int X, int Y) SlotInWindow(int index)
+    internal static (int X, int Y) SlotInWindow(int index)
     {
         float s = 10f / 7f;
         var p = HomeScreen.SlotCanvasPoint(index, s, new Vector2(0, -s * 1.5f * Tumblewick.Game.BoardBuilder.CellPitch));

@@ -1,7 +1,5 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Tumblewick.Engine.Rendering;
-using Tumblewick.Game.View;
 using Xunit.Abstractions;
 
 namespace Tumblewick.Desktop.Tests.Window;
@@ -11,13 +9,6 @@ public sealed class TutorialWindowTests(XvfbDisplay display, ITestOutputHelper o
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
     const float K = 450f / 720f;
-
-    static (int X, int Y) Slot(int index)
-    {
-        float s = 10f / 7f;
-        var p = HomeScreen.SlotCanvasPoint(index, s, new Vector2(0, -s * 1.5f * Tumblewick.Game.BoardBuilder.CellPitch));
-        return ((int)MathF.Round(p.X * K), (int)MathF.Round((1440f - p.Y) * K));
-    }
 
     static double Brightness(PngImage png, Rect r)
     {
@@ -39,8 +30,8 @@ public sealed class TutorialWindowTests(XvfbDisplay display, ITestOutputHelper o
         Assert.True(run.WaitForOutput("First frame drawn", Timeout), run.OutputSoFar);
         Thread.Sleep(600);
         var tip = ((int)(360 * K), (int)(720 * K));
-        var a = Slot(1);
-        var b = Slot(2);
+        var a = BoardWindowTests.SlotInWindow(1);
+        var b = BoardWindowTests.SlotInWindow(2);
         x.Click(window, tip.Item1, tip.Item2);      // the welcome tip
         Thread.Sleep(400);
         x.Click(window, a.X, a.Y);                  // first guide box
