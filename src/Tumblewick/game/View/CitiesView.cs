@@ -27,13 +27,6 @@ public sealed class CitiesView : Behaviour
         ShopManager.Instance.Init();
         NewBuffManager.Instance.Init();
         var root = screen.SceneObject;
-        // Both cities' scenery and welcome pictures are drawn now, before the first frame: a texture made while a frame draws comes out cut,
-        // and a city switch would otherwise make the other city's then.
-        foreach (var name in CityManager.AllCities)
-        {
-            Engine.Resources.SpriteRegistry.Get(Foundation.StaticDataExtensions.GetBackgroundSpritePath(name));
-            Engine.Resources.SpriteRegistry.Get(Foundation.StaticDataExtensions.GetWelcomeSpritePath(name));
-        }
         var view = root.AddComponent<CitiesView>();
         view.Buffs = DoubleIncomeView.Create(root, new Vector2(150, -182));
         if (root.FindDeep("AutoMergeButton")?.GetComponent<Engine.Ui.Button>() is { } autoMerge) view.Buffs.AttachAutoMerge(autoMerge);
