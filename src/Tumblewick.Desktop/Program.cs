@@ -40,7 +40,7 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => false, _ => null };
 Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
-// The glyphs are rasterised on worker threads while the SDK and the campaign server start and the window opens.
+// The glyphs are rasterised on worker threads while the SDK and the campaign bootstrap start and the window opens.
 var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
 window.PrepareFonts();
 // The sounds are synthesised on a worker thread too, well before the music starts in the first frame.
