@@ -15,13 +15,15 @@ namespace Tumblewick.Desktop;
 public static class CampaignBootstrap
 {
     static CampaignServerHost? local;
+    static Task<CampaignServerHost?>? starting;
 
-    /// <summary>The running local server, or null when the game was pointed elsewhere.</summary>
+    /// <summary>The running local server, or null when the game was pointed elsewhere or it is still starting.</summary>
     public static CampaignServerHost? LocalServer => local;
 
     /// <summary>
     /// Starts the local server (its state in <paramref name="dataDir"/>) unless <paramref name="campaignServer"/>
-    /// names one, and returns the domain the game talks to.
+    /// names one, and returns the domain the game talks to. The local server starts in the background on a port
+    /// chosen here; requests to it wait until it listens, so the first frame never waits for it.
     /// </summary>
     public static string Start(string? campaignServer, string dataDir)
     {
@@ -30,11 +32,35 @@ public static class CampaignBootstrap
             Log.Info($"Campaign server: {campaignServer}");
             return campaignServer.TrimEnd('/');
         }
-        local = CampaignServerHost.StartAsync(0, Path.Combine(dataDir, "campaign-server.json"), log: m => Log.Info(m))
-            .GetAwaiter().GetResult();
+        int port = FreeLoopbackPort();
+        string domain = $"http://127.0.0.1:{port}";
+        string stateFile = Path.Combine(dataDir, "campaign-server.json");
+        starting = Task.Run(async () =>
+        {
+            try
+            {
+                var server = await CampaignServerHost.StartAsync(port, stateFile, log: m => Log.Info(m)).ConfigureAwait(false);
+                local = server;
+                return (CampaignServerHost?)server;
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"The local campaign server could not start on {domain}: {ex.GetBaseException().Message}");
+                return null;
+            }
+        });
+        WebClient.HoldRequestsUntil($"127.0.0.1:{port}", starting);
         // The local server needs no network: on a machine without one the campaign still plays.
         InternetReachability.Probe = () => true;
-        return local.BaseUrl;
+        return domain;
+    }
+
+    static int FreeLoopbackPort()
+    {
+        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        try { return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port; }
+        finally { probe.Stop(); }
     }
 
     /// <summary>
@@ -51,11 +77,23 @@ public static class CampaignBootstrap
             default: Log.Warning("The connected SDK keeps its own campaign server domain."); break;
         }
         Log.Info($"SDK stand-in: campaign domain {domain}");
-        local?.RegisterToken(Ondrel.Instance.usage.getToken());
+        if (starting is null) return;
+        // The token is known before the server's first answer: requests are held until this step is done.
+        string token = Ondrel.Instance.usage.getToken();
+        var started = starting;
+        starting = started.ContinueWith(t =>
+        {
+            t.Result?.RegisterToken(token);
+            return t.Result;
+        }, TaskScheduler.Default);
+        WebClient.HoldRequestsUntil(new Uri(domain).Authority, starting);
     }
 
     public static void Stop()
     {
+        try { starting?.Wait(TimeSpan.FromSeconds(10)); }
+        catch (AggregateException) { }
+        starting = null;
         if (local is null) return;
         try { local.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(3)); }
         catch (AggregateException ex) { Log.Warning("Campaign server did not stop cleanly: " + ex.GetBaseException().Message); }

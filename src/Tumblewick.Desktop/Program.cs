@@ -40,11 +40,16 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => false, _ => null };
 Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
+// The glyphs are rasterised on worker threads while the SDK and the campaign bootstrap start and the window opens.
+var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
+window.PrepareFonts();
+// The sounds are synthesised on a worker thread too, well before the music starts in the first frame.
+Tumblewick.Foundation.Art.GameArt.RegisterAll();
+_ = AudioSystem.WarmUpInBackground();
 using var sdk = PlatformBootstrap.StartSdk(options.DataFolder);
 PlatformSeams.Wire();
 CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
 
-var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
 using var host = new GameHost(window, new GameHostOptions
 {
     Window = new WindowOptions("Tumblewick", 450, 900),

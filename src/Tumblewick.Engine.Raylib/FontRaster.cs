@@ -73,6 +73,8 @@ internal static unsafe class FontRaster
     }
 
     /// <summary>Shelf packing, tallest glyphs first; the atlas is white with the glyphs' coverage as alpha.</summary>
+    /// <remarks>Runs once, at start-up, over millions of pixels: compiled optimised at once rather than tiered up.</remarks>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     static Image Pack(GlyphInfo* glyphs, Rectangle* recs, int count, int padding)
     {
         var order = new int[count];

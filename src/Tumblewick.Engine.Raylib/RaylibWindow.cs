@@ -20,6 +20,8 @@ public sealed class RaylibWindow : IWindowBackend
     readonly RaylibRenderer renderer = new();
     readonly RaylibInput input = new();
     bool frameOpen;
+    RaylibFonts.Pending? pendingFonts;
+    FontLoadException? fontError;
 
     /// <param name="fontFolder">Where the shipped fonts are (assets/Fonts).</param>
     /// <param name="fontFamily">The font files' common name ("NotoSansSC" for NotoSansSC-Regular.otf …).</param>
@@ -51,15 +53,27 @@ public sealed class RaylibWindow : IWindowBackend
         return "No display: set DISPLAY (or WAYLAND_DISPLAY), or run under Xvfb, to open the game window.";
     }
 
+    /// <summary>
+    /// Starts rasterising the fonts on worker threads; <see cref="Open"/> waits for them. Called early in start-up,
+    /// the glyphs are made while the program does its other start-up work.
+    /// </summary>
+    public void PrepareFonts()
+    {
+        if (pendingFonts is not null || fontError is not null) return;
+        try { pendingFonts = RaylibFonts.StartLoading(fontFolder, fontFamily); }
+        catch (FontLoadException ex) { fontError = ex; }
+    }
+
     public bool Open(WindowOptions options, out string error)
     {
         error = "";
         if (IsOpen) return true;
         if (MissingDisplay() is string why) { error = why; return false; }
         var sw = Stopwatch.StartNew();
-        RaylibFonts.Pending pendingFonts;
-        try { pendingFonts = RaylibFonts.StartLoading(fontFolder, fontFamily); }
-        catch (FontLoadException ex) { error = ex.Message; return false; }
+        PrepareFonts();
+        if (fontError is not null) { error = fontError.Message; fontError = null; return false; }
+        var fonts = pendingFonts!;
+        pendingFonts = null;
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
@@ -67,7 +81,7 @@ public sealed class RaylibWindow : IWindowBackend
         Rl.InitWindow(options.Width, options.Height, options.Title);
         if (!Rl.IsWindowReady())
         {
-            DiscardWhenDone(pendingFonts);
+            DiscardWhenDone(fonts);
             error = "The game window could not be opened (no OpenGL 3.3 context on this display).";
             return false;
         }
@@ -77,7 +91,7 @@ public sealed class RaylibWindow : IWindowBackend
         Rl.SetTargetFPS(options.TargetFrameRate);
         try
         {
-            renderer.SetFonts(RaylibFonts.Finish(pendingFonts));
+            renderer.SetFonts(RaylibFonts.Finish(fonts));
         }
         catch (FontLoadException ex)
         {
@@ -142,5 +156,9 @@ public sealed class RaylibWindow : IWindowBackend
         IsOpen = false;
     }
 
-    public void Dispose() => Close();
+    public void Dispose()
+    {
+        Close();
+        if (pendingFonts is { } unused) { pendingFonts = null; DiscardWhenDone(unused); }
+    }
 }

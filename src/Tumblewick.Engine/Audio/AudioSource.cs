@@ -11,6 +11,7 @@ public sealed class AudioSource : Behaviour
 {
     IAudioVoice? voice;
     AudioClip? clip;
+    string? pendingClip;
     float volume = 1f;
     bool loop;
     float delayLeft = -1f;
@@ -18,15 +19,23 @@ public sealed class AudioSource : Behaviour
 
     public AudioClip? Clip
     {
-        get => clip;
-        set { if (clip == value) return; voice?.Dispose(); voice = null; clip = value; }
+        get
+        {
+            if (pendingClip is string name) { pendingClip = null; Clip = AudioSystem.GetClip(name); }
+            return clip;
+        }
+        set { pendingClip = null; if (clip == value) return; voice?.Dispose(); voice = null; clip = value; }
     }
 
-    /// <summary>Sets the clip by name (see <see cref="AudioSystem.RegisterClip"/>).</summary>
+    /// <summary>Sets the clip by name (see <see cref="AudioSystem.RegisterClip"/>); it is made when first needed.</summary>
     public string? ClipName
     {
-        get => clip?.Name;
-        set => Clip = value is null ? null : AudioSystem.GetClip(value);
+        get => Clip?.Name;
+        set
+        {
+            Clip = null;
+            pendingClip = value;
+        }
     }
 
     public float Volume
@@ -54,8 +63,8 @@ public sealed class AudioSource : Behaviour
     public void Play()
     {
         delayLeft = -1f;
-        if (clip is null) return;
-        voice ??= AudioSystem.Backend.CreateVoice(clip);
+        if (Clip is null) return;
+        voice ??= AudioSystem.Backend.CreateVoice(clip!);
         voice.Loop = loop;
         voice.Volume = volume;
         voice.Stop();
@@ -102,6 +111,7 @@ public sealed class AudioSource : Behaviour
         var o = SceneObject.Create(name, parent);
         var copy = o.AddComponent<AudioSource>();
         copy.clip = clip;
+        copy.pendingClip = pendingClip;
         copy.volume = volume;
         copy.loop = loop;
         return copy;

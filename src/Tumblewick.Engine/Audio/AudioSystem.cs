@@ -20,13 +20,30 @@ public static class AudioSystem
     public static IAudioBackend Backend
     {
         get => backend;
-        set { if (!ReferenceEquals(backend, value)) { Clips.Clear(); backend = value ?? new SilentAudioBackend(); } }
+        set
+        {
+            if (ReferenceEquals(backend, value)) return;
+            // The samples stay; what the old backend loaded from them does not.
+            lock (Generators) foreach (var c in Clips.Values) c.BackendHandle = null;
+            backend = value ?? new SilentAudioBackend();
+        }
     }
 
     /// <summary>Registers the generator of a clip name (kept across hosts).</summary>
     public static void RegisterClip(string name, Func<AudioClip> generator)
     {
         lock (Generators) { Generators[name] = generator; Clips.Remove(name); }
+    }
+
+    /// <summary>
+    /// Makes every registered clip not made yet on a worker thread, one at a time, so that none is synthesised on
+    /// the main thread when it is first played. A clip asked for meanwhile is made (or waited for) at once.
+    /// </summary>
+    public static Task WarmUpInBackground()
+    {
+        string[] names;
+        lock (Generators) names = Generators.Keys.Where(n => !Clips.ContainsKey(n)).ToArray();
+        return Task.Run(() => { foreach (var n in names) GetClip(n); });
     }
 
     public static bool HasClip(string name) { lock (Generators) return Generators.ContainsKey(name); }
@@ -61,8 +78,7 @@ public static class AudioSystem
     static void Reset()
     {
         Hook.Reset();
-        Clips.Clear();
-        Warned.Clear();
+        lock (Generators) { Clips.Clear(); Warned.Clear(); }
         if (backend is not SilentAudioBackend) { try { backend.Shutdown(); } catch (Exception) { } }
         backend = new SilentAudioBackend();
         SilentAudioBackend.PlayCount = 0;

@@ -28,6 +28,7 @@ public static class WebClient
 
     static readonly object Gate = new();
     static readonly Dictionary<string, Dictionary<string, string>> HeadersByHost = new(StringComparer.OrdinalIgnoreCase);
+    static readonly Dictionary<string, Task> HeldUntil = new(StringComparer.OrdinalIgnoreCase);
     static int generation;
 
     static WebClient() => StaticState.RegisterReset(Reset);
@@ -53,6 +54,15 @@ public static class WebClient
                 HeadersByHost[authority] = headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             headers[name] = value;
         }
+    }
+
+    /// <summary>
+    /// Holds every request to <paramref name="authority"/> ("host:port") until <paramref name="ready"/> completes, within
+    /// the request's own time-out: for a server that is still starting when the first request is made.
+    /// </summary>
+    public static void HoldRequestsUntil(string authority, Task ready)
+    {
+        lock (Gate) HeldUntil[authority] = ready;
     }
 
     public static void RemoveDefaultHeader(string name)
@@ -166,6 +176,13 @@ public static class WebClient
         using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(seconds));
         try
         {
+            Task? held;
+            lock (Gate) held = HeldUntil.GetValueOrDefault(uri.Authority);
+            if (held is not null && !held.IsCompleted)
+            {
+                try { await held.WaitAsync(cts.Token).ConfigureAwait(false); }
+                catch (Exception ex) when (ex is not OperationCanceledException) { }
+            }
             using var message = new HttpRequestMessage(new HttpMethod(request.Method), uri);
             foreach (var (name, value) in DefaultHeadersFor(request.Url))
                 message.Headers.TryAddWithoutValidation(name, value);
@@ -222,6 +239,7 @@ public static class WebClient
         {
             generation++;
             HeadersByHost.Clear();
+            HeldUntil.Clear();
             SentCount = 0;
         }
         DefaultTimeout = 15f;

@@ -13,14 +13,24 @@ public sealed class Image : Graphic
 {
     float fillAmount = 1f;
     string? spritePath;
+    Sprite? sprite;
 
-    public Sprite? Sprite { get; set; }
+    /// <summary>The picture; one named by <see cref="SpritePath"/> is made when it is first needed.</summary>
+    public Sprite? Sprite
+    {
+        get
+        {
+            if (sprite is null && spritePath is not null) sprite = SpriteRegistry.Get(spritePath);
+            return sprite;
+        }
+        set => sprite = value;
+    }
 
-    /// <summary>Loads <see cref="Sprite"/> by resource path ("Sprites/…") through the sprite registry.</summary>
+    /// <summary>Names <see cref="Sprite"/> by resource path ("Sprites/…"); the sprite registry makes it on first use.</summary>
     public string? SpritePath
     {
         get => spritePath;
-        set { spritePath = value; Sprite = value is null ? null : SpriteRegistry.Get(value); }
+        set { spritePath = value; sprite = null; }
     }
 
     public ImageType Type { get; set; } = ImageType.Simple;
@@ -52,7 +62,7 @@ public sealed class Image : Graphic
         var tint = ctx.Tint(Color);
         if (tint.A == 0 || b.Width <= 0 || b.Height <= 0) return;
         // A sprite made for another renderer (before the window opened, say) is made again for this one.
-        if (spritePath is not null && (Sprite is null || !SpriteRegistry.IsCurrent(Sprite))) Sprite = SpriteRegistry.Get(spritePath);
+        if (spritePath is not null && (sprite is null || !SpriteRegistry.IsCurrent(sprite))) sprite = SpriteRegistry.Get(spritePath);
         var r = ctx.Renderer;
         if (Type == ImageType.Filled && fillAmount <= 0f) return;
 

@@ -46,4 +46,24 @@ public class AudioSourceTests
         Assert.True(copy.IsPlaying);
         Assert.False(src.IsPlaying);
     }
+
+    [Fact]
+    public async Task A_named_clip_is_made_once_when_first_needed_or_beforehand_by_the_warm_up()
+    {
+        using var host = new HeadlessHost();
+        int made = 0;
+        AudioSystem.RegisterClip("beep", () => { Interlocked.Increment(ref made); return Synth.Clip("beep", Synth.Tone(440, 0.5f)); });
+        AudioSystem.RegisterClip("boop", () => { Interlocked.Increment(ref made); return Synth.Clip("boop", Synth.Tone(220, 0.5f)); });
+        var src = host.Spawn<AudioSource>("Click_Box");
+        src.ClipName = "beep";
+        Assert.Equal(0, made);
+        src.Play();
+        Assert.Equal((1, true), (made, src.IsPlaying));
+
+        await AudioSystem.WarmUpInBackground().WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(2, made);                           // only the one not made yet
+        src.ClipName = "boop";
+        src.Play();
+        Assert.Equal(("boop", 2), (src.ClipName, made));
+    }
 }

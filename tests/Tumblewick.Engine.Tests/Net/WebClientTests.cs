@@ -150,4 +150,21 @@ public class WebClientTests
         host.StepUntil(() => failure is not null);
         Assert.Empty(server.Requests);
     }
+
+    [Fact]
+    public void A_request_to_a_server_still_starting_waits_until_it_is_ready()
+    {
+        using var host = new HeadlessHost();
+        using var server = LoopbackServer.Answering(200, "{\"message\":\"ok\"}");
+        var ready = new TaskCompletionSource();
+        WebClient.HoldRequestsUntil(server.Authority, ready.Task);
+        Answer? answer = null;
+        WebClient.Send<Answer>(new WebRequest("GET", server.BaseUrl + "/first")).Then(a => answer = a);
+        Thread.Sleep(150);
+        host.Step();
+        Assert.Empty(server.Requests);
+        ready.SetResult();
+        host.StepUntil(() => answer is not null);
+        Assert.Equal("ok", answer!.message);
+    }
 }

@@ -5,6 +5,7 @@ using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Particles;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Resources;
+using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 
 namespace Tumblewick.Engine.Tests.Ui;
@@ -52,5 +53,40 @@ public class ParticleAndSpriteTests
         SpriteRegistry.Get("Sprites/Test/missing");
         Assert.Single(warnings);
         Assert.Equal(64, missing.Width);
+    }
+
+    [Fact]
+    public void An_image_makes_its_sprite_when_first_needed_and_a_warm_up_makes_queued_ones_after_the_queuing_frame()
+    {
+        using var host = new HeadlessHost();
+        var drawn = new List<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            string path = "Sprites/Test/warm" + i;
+            SpriteRegistry.Register(path, 8, 8, r => { drawn.Add(path); r.FillRect(new Rect(0, 0, 8, 8), Color.Red); });
+        }
+        var canvas = UiKit.Canvas("Canvas").SceneObject;
+        var hidden = UiKit.Image(canvas, "hidden", "Sprites/Test/warm0", 8, 8);
+        hidden.SceneObject.SetActive(false);
+        host.Step();
+        Assert.Empty(drawn);
+        Assert.NotNull(hidden.Sprite);
+        Assert.Equal(["Sprites/Test/warm0"], drawn);
+
+        SpriteWarmUp.FrameBudgetMilliseconds = 0;       // one a frame
+        host.Spawn<WarmUpAtStart>().Paths = ["Sprites/Test/warm0", "Sprites/Test/warm1", "Sprites/Test/warm2", "Sprites/Test/warm3"];
+        host.Step();
+        Assert.Single(drawn);                            // not in the frame that queued them
+        host.StepFrames(2);
+        Assert.Equal(2, drawn.Count);                    // the one already made takes its turn but draws nothing
+        host.StepFrames(5);
+        Assert.Equal(4, drawn.Count);
+        Assert.Equal(0, SpriteWarmUp.PendingCount);
+    }
+
+    sealed class WarmUpAtStart : Behaviour
+    {
+        public string[] Paths = [];
+        protected override void Start() => SpriteWarmUp.Enqueue(Paths);
     }
 }

@@ -354,10 +354,20 @@ public sealed class HomeScreen : Behaviour
 
     protected override void Start()
     {
+        WarmUpCityPictures(CityManager.Instance.currentCityName);
         if (!requestVideosAtStart || GameHooks.Tutorial.ShouldTutorial()) return;
         Platform.BrisalRewardAdController.BrisalRewardAdManager.Init();
         Platform.BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager.Init();
         StartSequence(Platform.AdvertisementHelper.RequestTuList());
+    }
+
+    /// <summary>Has every creature and box picture of <paramref name="city"/> made over the next frames, before play needs them.</summary>
+    public static void WarmUpCityPictures(string city)
+    {
+        var paths = new List<string>();
+        for (int level = 1; level <= City.LevelCount; level++) paths.Add(BoardArt.Creature(city, level));
+        foreach (var kind in BoxArt.Kinds.Keys) paths.Add(GameArt.Box(kind));
+        SpriteWarmUp.Enqueue(paths);
     }
 
     protected override void LateUpdate()
