@@ -27,6 +27,7 @@ public sealed class MonoShopItem : Behaviour
     public bool known;
     public bool buyButtonShown, buyButtonEnabled, buyMaskShown;
     public bool videoUnlockShown, videoBuyShown, lockShown;
+    /// <summary>The level-1 row's buy button has been given the tutorial's one tap (the view adds it to the button).</summary>
     public bool tutorialClickAdded;
     /// <summary>Called after the row's look changed, for the view.</summary>
     public event Action? Changed;
@@ -107,13 +108,6 @@ public sealed class MonoShopItem : Behaviour
 
     public void OnCoinGetClick()
     {
-        // The first-run tutorial leads through buying the level-1 house once, then closes the shop.
-        bool tutorialTap = tutorialClickAdded;
-        if (tutorialTap)
-        {
-            tutorialClickAdded = false;
-            GameHooks.Tutorial.Next();
-        }
         var price = shopItem.getPrice();
         if (Coins >= price && HouseSpawner._instance is { } spawner &&
             spawner.SpawnNewHouseDirect(shopItem.id, ChestType.normal, StatisticSource.DEFAULT, SpawnSource.Shop))
@@ -130,7 +124,12 @@ public sealed class MonoShopItem : Behaviour
             EventManager.Instance.DispatchEvent(EventDefine.ShopItemBuy, null, null);
         }
         UpdateBuyBtnState();
-        if (tutorialTap && GameHooks.Tutorial.ShouldTutorial()) window?.Hide();
+    }
+
+    /// <summary>The action of the tutorial's one tap on the level-1 buy button: the shop closes while the tutorial is due.</summary>
+    public void OnTutorialClick()
+    {
+        if (GameHooks.Tutorial.ShouldTutorial()) window?.Hide();
     }
 
     public void OnVideoGetClick()

@@ -17,6 +17,7 @@ public sealed class ShopRowView : Behaviour
     Text name = null!, level = null!, price = null!;
     Button buy = null!, unlock = null!, video = null!;
     Image buyImage = null!;
+    bool tutorialHooked;
 
     /// <summary>Builds a row object with its logic and its look under <paramref name="parent"/>.</summary>
     public static MonoShopItem Create(SceneObject parent)
@@ -69,6 +70,12 @@ public sealed class ShopRowView : Behaviour
 
     void Refresh()
     {
+        if (row.tutorialClickAdded && !tutorialHooked)
+        {
+            tutorialHooked = true;
+            var hook = buy.SceneObject.AddComponent<TutorialClick>();
+            hook.AddClick(row.OnTutorialClick);
+        }
         var data = row.shopItem.staticData;
         string city = data?.group ?? "Shanghai";
         int l = row.Level;

@@ -38,4 +38,25 @@ public class CitiesViewTests
         host.Step();
         Assert.False(cities.FasterBoxPanel.SceneObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void During_the_first_run_tutorial_buying_the_level_1_house_closes_the_shop()
+    {
+        using var host = new HeadlessHost();
+        Tumblewick.Engine.Storage.Preferences.SetInt("ShouldMergeTutorial", 1);
+        GameHooks.Tutorial = new GoalHooks();
+        CitiesView.Install();
+        var screen = HomeScreen.Create();
+        host.StepFrames(3);
+        var shop = screen.SceneObject.GetComponent<CitiesView>()!.ShopWindow.Shop;
+        shop.Show();
+        host.StepFrames(2);
+        Assert.False(shop.scrollEnabled);
+        var first = shop.monoShopItems![0];
+        Assert.Equal(1, first.Level);
+        host.Click(first.SceneObject.Find("BuyButton")!);
+        host.Step();
+        Assert.Equal(1, first.shopItem.buyTimes);
+        Assert.False(shop.shown);
+    }
 }
