@@ -56,6 +56,10 @@ using var host = new GameHost(window, new GameHostOptions
     PreferencesFile = options.PreferencesFile,
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
+    FixedStep = options.FixedStep,
+    QuitAtLine = options.QuitAt,
+    QuitLingerFrames = options.Linger,
+    LogInput = options.LogInput,
 });
 bool opened;
 string openError;
