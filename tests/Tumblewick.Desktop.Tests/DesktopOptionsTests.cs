@@ -1,5 +1,6 @@
 namespace Tumblewick.Desktop.Tests;
 
+[Collection(InProcess.Name)]
 public class DesktopOptionsTests
 {
     [Theory]

@@ -6,6 +6,7 @@ using Tumblewick.Engine.Timing;
 
 namespace Tumblewick.Desktop.Tests;
 
+[Collection(InProcess.Name)]
 public class GameHostTests : IDisposable
 {
     sealed class Lifecycle : Behaviour

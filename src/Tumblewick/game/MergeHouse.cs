@@ -156,6 +156,7 @@ public sealed class MergeHouse : Behaviour, IMergeHouse, IPointerClickHandler
         else GameHooks.Feedback.PlayClickBox();
         ShowOpened(effect: true);
         Opened?.Invoke();
+        Engine.Diagnostics.Log.Info($"Box opened in slot {slot?.index}: level {level}.");
     }
 
     void ShowOpened(bool effect)

@@ -80,6 +80,7 @@ public sealed class GDPR : Behaviour
         isAccepted = true;
         panel?.SetActive(false);
         StatisticManager.Record("Orvanel_GDPR_Dialog_Accept");
+        Log.Info("Privacy terms accepted.");
         ComplianceHooks.Sound.ResumeBackgroundMusic();
         ComplianceHooks.Sound.Paused = false;
         Notification.Inited = true;

@@ -9,7 +9,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// <summary>The house shop, the city switch and the offline-earnings popup in the real window under Xvfb.</summary>
 public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
     const float K = 450f / 720f; // window pixels per canvas unit
     /// <summary>Heights of the two city buttons' centres (canvas units above the centre).</summary>
     const float ShanghaiY = 469f, GuangzhouY = 405f;
@@ -73,18 +73,39 @@ public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper out
         Assert.True(Near(png, W(200, -265, 170, 400), "#3FA8F4") > 1500, "video offer");
     }
 
+    /// <summary>
+    /// Taps Guangzhou's button on a saved Shanghai board with the real pointer, and returns the frame
+    /// <paramref name="linger"/> frames after the program logs <paramref name="line"/>.
+    /// </summary>
+    PngImage TapGuangzhou(string name, string line, int linger)
+    {
+        var work = DesktopProgram.NewWorkFolder("cities-" + name);
+        var data = SavedCity(work, 1000);
+        var shot = Path.Combine(work, name + ".png");
+        var run = DesktopProgram.Start(display.Name, work, "--frames", "20000", "--quit-at", line, "--linger", linger.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--lang", "zh", "--data", data, "--screenshot", shot);
+        var x = new Xdotool(display.Name, run);
+        var window = x.FindWindow("Tumblewick", Timeout);
+        run.Expect("First frame drawn");
+        var guangzhou = W(280, GuangzhouY, 2, 2);
+        x.Click(window, (int)guangzhou.X, (int)guangzhou.Y);
+        run.Expect("City switch to Guangzhou starts.");
+        var result = run.WaitForExit(Timeout);
+        output.WriteLine($"Screenshot ({name}): {shot}");
+        Assert.True(result.ExitCode == 0, result.ToString());
+        return PngImage.Load(shot);
+    }
+
     [Fact]
     public void A_tap_on_guangzhou_welcomes_the_player_and_switches_the_city()
     {
-        var work = DesktopProgram.NewWorkFolder("cities-switch");
-        var data = SavedCity(work, 1000);
-        var welcome = Run(work, "welcome", "--frames", "40", "--lang", "zh", "--open", "city", "--data", data);
+        // Six tenths of a second into the 1.1-second welcome.
+        var welcome = TapGuangzhou("welcome", "City switch to Guangzhou starts.", linger: 36);
         // Guangzhou's welcome picture in the middle: its pale green sky and its orange ribbon.
         Assert.True(Near(welcome, W(0, 130, 560, 160), "#CFF5DD", 30) > 8000, "welcome picture");
         Assert.True(Near(welcome, W(0, -93, 280, 40), "#FF7A3D") > 1500, "welcome ribbon");
 
-        var later = DesktopProgram.NewWorkFolder("cities-switched");
-        var after = Run(later, "guangzhou", "--frames", "150", "--lang", "zh", "--open", "city", "--data", SavedCity(later, 1000));
+        var after = TapGuangzhou("switched", "City switched to Guangzhou.", linger: 60);
         // Guangzhou's button is now the selected (orange) one, Shanghai's the pink tappable one.
         Assert.True(Near(after, W(280, GuangzhouY, 130, 50), "#FF9F2E") > 1200, "guangzhou selected");
         Assert.True(Near(after, W(280, ShanghaiY, 130, 50), "#FF7EB3") > 1200, "shanghai tappable");
@@ -96,15 +117,16 @@ public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper out
         var work = DesktopProgram.NewWorkFolder("cities-cancel");
         var data = SavedCity(work, 1000);
         var shot = Path.Combine(work, "cancel.png");
-        var run = DesktopProgram.Start(display.Name, work, "--frames", "300", "--lang", "zh", "--data", data, "--screenshot", shot);
-        var x = new Xdotool(display.Name);
+        // The run goes on for two seconds of game time after the second tap: well past the end of the welcome.
+        var run = DesktopProgram.Start(display.Name, work, "--frames", "20000", "--quit-at", "City switch to Shanghai starts.", "--linger", "120",
+            "--lang", "zh", "--data", data, "--screenshot", shot);
+        var x = new Xdotool(display.Name, run);
         var window = x.FindWindow("Tumblewick", Timeout);
-        Assert.True(run.WaitForOutput("First frame drawn", Timeout), run.OutputSoFar);
-        Thread.Sleep(600);
+        run.Expect("First frame drawn");
         var guangzhou = W(280, GuangzhouY, 2, 2);
         var shanghai = W(280, ShanghaiY, 2, 2);
         x.Click(window, (int)guangzhou.X, (int)guangzhou.Y);
-        Thread.Sleep(300);
+        run.Expect("City switch to Guangzhou starts.");
         x.Click(window, (int)shanghai.X, (int)shanghai.Y);
         var result = run.WaitForExit(Timeout);
         output.WriteLine($"Screenshot: {shot}");

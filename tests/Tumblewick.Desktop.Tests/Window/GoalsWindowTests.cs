@@ -7,7 +7,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// <summary>The tutorial and the goal screens in a real window under Xvfb.</summary>
 public sealed class GoalsWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
     const float K = 450f / 720f;
 
     /// <summary>A rectangle given in canvas units (origin at the centre, y upwards), in window pixels.</summary>
@@ -43,12 +43,20 @@ public sealed class GoalsWindowTests(XvfbDisplay display, ITestOutputHelper outp
     }
 
     static readonly Dictionary<string, int> Played = new() { ["NoTutorial"] = 1, ["GDPR_ACCEPTED"] = 1 };
+    static readonly object HomeGate = new();
+    static PngImage? playedHome;
+
+    /// <summary>The home screen of a player past the tutorial, the baseline of the dimming checks: shot once for the class.</summary>
+    PngImage PlayedHome()
+    {
+        lock (HomeGate) return playedHome ??= Shoot("home-played", Played);
+    }
 
     [Fact]
     public void A_new_player_sees_the_dimmed_board_and_the_tutorials_tip()
     {
         var tutorial = Shoot("tutorial", new Dictionary<string, int> { ["GDPR_ACCEPTED"] = 1 });
-        var home = Shoot("home-played", Played);
+        var home = PlayedHome();
         var top = new Rect(0, 0, 450, 60);
         Assert.True(Brightness(tutorial, top) < Brightness(home, top) * 0.8, "the screen is dimmed");
         int tip = White(tutorial, W(0f, 0f, 560f, 150f));
@@ -67,7 +75,7 @@ public sealed class GoalsWindowTests(XvfbDisplay display, ITestOutputHelper outp
         if (screen == "collection")
             foreach (int id in new[] { 101, 102, 103, 104, 105, 106, 107 }) prefs["Shanghai_collection_" + id] = 1;
         var png = Shoot(screen, prefs, "--open", screen);
-        var home = Shoot("home-" + screen, Played);
+        var home = PlayedHome();
         var corner = new Rect(0, 850, 450, 50);
         Assert.True(Brightness(png, corner) < Brightness(home, corner) * 0.8, "the home screen is dimmed");
         int panel = png.Count(W(0f, 0f, 400f, 300f), c => c.R > 235 && c.G > 228 && c.B > 215);

@@ -8,7 +8,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// <summary>The SDK stand-in's rewarded video in the real window: the overlay with its countdown, and its close.</summary>
 public sealed class VideoOverlayWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
     static readonly CanvasViewport Window = new(450, 900);
 
     /// <summary>A window pixel of a point given as an offset from the canvas centre (y up, as the UI places it).</summary>
@@ -22,11 +22,11 @@ public sealed class VideoOverlayWindowTests(XvfbDisplay display, ITestOutputHelp
     {
         var work = DesktopProgram.NewWorkFolder("video");
         var shot = Path.Combine(work, "video-overlay.png");
-        // A long video, so the countdown is still running at the last frame however slowly the frames come.
+        // A long video: a second after it shows, its countdown is still running.
         var data = Directory.CreateDirectory(Path.Combine(work, "data")).FullName;
         File.WriteAllText(Path.Combine(data, "sdk-settings.json"), "{\"VideoSeconds\": 20}");
-        var run = DesktopProgram.Run(display.Name, work, Timeout,
-            "--debug-video", "--frames", "300", "--screenshot", shot, "--lang", "zh", "--data", Path.Combine(work, "data"));
+        var run = DesktopProgram.Run(display.Name, work, Timeout, "--debug-video", "--frames", "20000",
+            "--quit-at", "Debug video: shown", "--linger", "60", "--screenshot", shot, "--lang", "zh", "--data", Path.Combine(work, "data"));
         output.WriteLine($"Screenshot: {shot}");
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Debug video: shown", run.Output);
@@ -50,15 +50,15 @@ public sealed class VideoOverlayWindowTests(XvfbDisplay display, ITestOutputHelp
     public void Pressing_close_after_the_countdown_runs_the_close_callback_on_the_main_thread()
     {
         var work = DesktopProgram.NewWorkFolder("video-close");
-        var running = DesktopProgram.Start(display.Name, work,
-            "--debug-video", "--frames", "720", "--lang", "en", "--data", Path.Combine(work, "data"));
-        Assert.True(running.WaitForOutput("Debug video: closable", Timeout), running.OutputSoFar);
+        var running = DesktopProgram.Start(display.Name, work, "--debug-video", "--frames", "20000",
+            "--quit-at", "Debug video closed", "--lang", "en", "--data", Path.Combine(work, "data"));
+        running.Expect("Debug video: closable");
 
-        var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Tumblewick", TimeSpan.FromSeconds(10));
+        var x = new Xdotool(display.Name, running);
+        var window = x.FindWindow("Tumblewick", Timeout);
         var close = FromCentre(VideoOverlayView.CornerX, VideoOverlayView.CornerY);
         x.Click(window, (int)close.X, (int)close.Y);
-        Assert.True(running.WaitForOutput("Debug video closed on the main thread: True", TimeSpan.FromSeconds(10)), running.OutputSoFar);
+        running.Expect("Debug video closed on the main thread: True");
 
         var run = running.WaitForExit(Timeout);
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -4,15 +4,15 @@ using System.Globalization;
 namespace Tumblewick.Desktop.Tests.Window;
 
 /// <summary>
-/// Drives a window on an X display through xdotool. The game samples input once a frame and loses a press
-/// and release that fall in one frame, so every step waits <see cref="StepDelay"/> (two frames and more at 60 fps).
-/// Coordinates are window pixels.
+/// Drives a window on an X display through xdotool. The game samples input once a frame and loses a press and a
+/// release that fall in one frame, so each step waits for the program to log that a frame took it in (the input log
+/// every run has, see <see cref="DesktopProgram"/>), however slowly the frames come. Coordinates are window pixels.
 /// </summary>
-public sealed class Xdotool(string display)
+public sealed class Xdotool(string display, DesktopProgram.Running program)
 {
-    public static readonly TimeSpan StepDelay = TimeSpan.FromMilliseconds(60);
-
     public string Display { get; } = display;
+    (int X, int Y)? pointer;
+    bool held;
 
     /// <summary>The id of the first window whose title contains <paramref name="title"/>, waiting for it to appear.</summary>
     public string FindWindow(string title, TimeSpan timeout)
@@ -23,19 +23,31 @@ public sealed class Xdotool(string display)
             var (code, output) = Run("search", "--onlyvisible", "--name", title);
             var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).FirstOrDefault();
             if (code == 0 && id is not null) return id;
-            Thread.Sleep(50);
+            if (program.HasExited) break;
+            Thread.Sleep(50);   // polling the X server, not pacing the game
         }
-        throw new TimeoutException($"No window titled '{title}' on {Display} within {timeout.TotalSeconds:F0} s.");
+        throw new TimeoutException($"No window titled '{title}' on {Display} within {timeout.TotalSeconds:F0} s.\n{program.OutputSoFar}");
     }
 
+    /// <summary>Moves the pointer; while a button is held, waits until a frame has seen it there.</summary>
     public void MoveTo(string window, int x, int y)
     {
-        Must("mousemove", "--window", window, Num(x), Num(y));
-        Pause();
+        if (pointer == (x, y)) return;
+        StepAndWait(held ? Line("pointer held at", x, y) : null, "mousemove", "--window", window, Num(x), Num(y));
+        pointer = (x, y);
     }
 
-    public void Press(int button = 1) { Must("mousedown", Num(button)); Pause(); }
-    public void Release(int button = 1) { Must("mouseup", Num(button)); Pause(); }
+    public void Press(int button = 1)
+    {
+        StepAndWait("Input: pointer down at", "mousedown", Num(button));
+        held = true;
+    }
+
+    public void Release(int button = 1)
+    {
+        StepAndWait("Input: pointer up at", "mouseup", Num(button));
+        held = false;
+    }
 
     /// <summary>Moves to a point, presses and releases there.</summary>
     public void Click(string window, int x, int y, int button = 1)
@@ -55,33 +67,28 @@ public sealed class Xdotool(string display)
         Release(button);
     }
 
-    /// <summary>A key by its X name ("Escape", "BackSpace", "Return", "ctrl+v").</summary>
-    public void Key(string window, string keys)
+    /// <summary>A key by its X name ("Escape", "BackSpace", "Return"), waiting until a frame has taken it in.</summary>
+    public void Key(string window, string key)
     {
-        Must("key", "--window", window, keys);
-        Pause();
+        string name = key switch { "Return" => "Enter", "BackSpace" => "Backspace", _ => key };
+        StepAndWait($"Input: key {name}", "key", "--window", window, key);
     }
 
-    public void Type(string window, string text)
-    {
-        Must("type", "--window", window, "--delay", "40", text);
-        Pause();
-    }
+    /// <summary>Resizes the window and waits until the program has seen the new size.</summary>
+    public void Resize(string window, int width, int height) =>
+        StepAndWait($"Window resized to {width}x{height}.", "windowsize", window, Num(width), Num(height));
 
-    public void Resize(string window, int width, int height)
-    {
-        Must("windowsize", window, Num(width), Num(height));
-        Pause();
-    }
+    static string Line(string what, int x, int y) => string.Create(CultureInfo.InvariantCulture, $"Input: {what} {x},{y}");
 
     static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
 
-    static void Pause() => Thread.Sleep(StepDelay);
-
-    void Must(params string[] args)
+    void StepAndWait(string? line, params string[] args)
     {
+        int before = line is null ? 0 : program.Count(line);
         var (code, output) = Run(args);
         if (code != 0) throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed ({code}): {output}");
+        if (line is not null && !program.WaitForCount(line, before + 1, DesktopProgram.LineTimeout))
+            throw new TimeoutException($"After xdotool {string.Join(' ', args)} the program never printed \"{line}\".\n{program.OutputSoFar}");
     }
 
     (int Code, string Output) Run(params string[] args)
@@ -97,7 +104,7 @@ public sealed class Xdotool(string display)
         using var p = Process.Start(psi)!;
         var o = p.StandardOutput.ReadToEndAsync();
         var e = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(10_000)) { p.Kill(); return (-1, "timed out"); }
+        if (!p.WaitForExit(30_000)) { p.Kill(); return (-1, "timed out"); }
         return (p.ExitCode, o.Result + e.Result);
     }
 }
