@@ -1,7 +1,12 @@
 using System.Numerics;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Foundation.Localisation;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Shops;
+
+using Tumblewick.Foundation.Data;
 
 namespace Tumblewick.Tests.Game.Cities;
 
