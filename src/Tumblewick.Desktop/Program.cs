@@ -103,8 +103,6 @@ else
     if (options.Scene != "foundation") Tumblewick.Game.GameStart.Wire();
     var first = FoundationScene.Load();
     PlatformBootstrap.AddToFirstScene(options.DebugVideo);
-    // The video managers and the pre-request start with the basic components, once consent is given.
-    if (SceneManager.Active.FindFirst<Tumblewick.Game.Board.HomeScreen>(includeInactive: true) is { } board) board.requestVideosAtStart = false;
     ComplianceStartup.BuildScene();
     StartScreens.Open(first, options.OpenScreen);
     ComplianceDebug.Open(options.OpenScreen);
