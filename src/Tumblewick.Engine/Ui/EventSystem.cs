@@ -188,6 +188,8 @@ public static class EventSystem
         press = null;
         hovered.Clear();
         hasLast = false;
+        lastPosition = default;
+        DragThreshold = 10f;
         BackPressed = null;
         BackKeyDown = false;
         PointerOver = null;

@@ -189,7 +189,7 @@ public static class UiSystem
     static void Reset()
     {
         InputHook.Reset();
-        drawer?.Dispose();
+        var previous = drawer;
         drawer = null;
         drawerLoop = null;
         Canvases.Clear();
@@ -198,5 +198,6 @@ public static class UiSystem
         context = null;
         CanvasSpace.Reset();
         LastDrawnCount = 0;
+        previous?.Dispose();
     }
 }

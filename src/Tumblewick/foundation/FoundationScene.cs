@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Foundation.Dialogs;
 using Tumblewick.Foundation.Intro;
@@ -31,6 +32,8 @@ public sealed class FoundationScene
 
     /// <summary>Builds the home screen; the program sets the core game's board screen here.</summary>
     public static Func<HomeScreen> HomeBuilder { get; set; } = HomeScreen.Build;
+
+    static FoundationScene() => StaticState.RegisterReset(() => HomeBuilder = HomeScreen.Build);
 
     /// <summary>Loads the scene and returns its objects.</summary>
     public static FoundationScene Load()
