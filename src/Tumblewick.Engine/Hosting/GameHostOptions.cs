@@ -6,7 +6,7 @@ public sealed record GameHostOptions
     /// <summary>The step of a frame with <see cref="FixedStep"/>: one sixtieth of a second.</summary>
     public const float FixedStepSeconds = 1f / 60f;
 
-    public WindowOptions Window { get; init; } = new("Tumblewick");
+    public WindowOptions Window { get; init; } = new("Pellavine");
     /// <summary>The preferences file; null keeps preferences in memory.</summary>
     public string? PreferencesFile { get; init; }
     /// <summary>Quit after this many frames (null: run until the window closes).</summary>

@@ -61,7 +61,7 @@ public sealed class ConsentWindowTests(XvfbDisplay display, ITestOutputHelper ou
         var running = DesktopProgram.StartFirstRun(display.Name, work, args.ToArray());
         running.Expect("First frame drawn");
         var xdo = new Xdotool(display.Name, running);
-        var window = xdo.FindWindow("Tumblewick", Timeout);
+        var window = xdo.FindWindow(DesktopProgram.WindowTitle, Timeout);
         xdo.Click(window, (int)point.X, (int)point.Y);
         var run = running.WaitForExit(Timeout);
         Assert.False(run.TimedOut, run.ToString());

@@ -45,7 +45,7 @@ public sealed class BoardWindowTests(XvfbDisplay display, ITestOutputHelper outp
         var run = DesktopProgram.Start(display.Name, work, "--scene", "home", "--frames", "20000",
             "--quit-at", "Discovery popup closed.", "--linger", "180", "--screenshot", after, "--lang", "en", "--data", Path.Combine(work, "data"));
         var x = new Xdotool(display.Name, run);
-        var window = x.FindWindow("Tumblewick", Timeout);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
         run.Expect("First frame drawn");
         var a = SlotInWindow(1);
         var b = SlotInWindow(2);

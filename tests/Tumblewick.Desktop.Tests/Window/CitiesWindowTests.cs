@@ -85,7 +85,7 @@ public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper out
         var run = DesktopProgram.Start(display.Name, work, "--frames", "20000", "--quit-at", line, "--linger", linger.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--lang", "zh", "--data", data, "--screenshot", shot);
         var x = new Xdotool(display.Name, run);
-        var window = x.FindWindow("Tumblewick", Timeout);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
         run.Expect("First frame drawn");
         var guangzhou = W(280, GuangzhouY, 2, 2);
         x.Click(window, (int)guangzhou.X, (int)guangzhou.Y);
@@ -121,7 +121,7 @@ public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper out
         var run = DesktopProgram.Start(display.Name, work, "--frames", "20000", "--quit-at", "City switch to Shanghai starts.", "--linger", "120",
             "--lang", "zh", "--data", data, "--screenshot", shot);
         var x = new Xdotool(display.Name, run);
-        var window = x.FindWindow("Tumblewick", Timeout);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
         run.Expect("First frame drawn");
         var guangzhou = W(280, GuangzhouY, 2, 2);
         var shanghai = W(280, ShanghaiY, 2, 2);

@@ -12,6 +12,9 @@ public static class DesktopProgram
 {
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Tumblewick.Desktop.dll");
 
+    /// <summary>The title of the program's window.</summary>
+    public const string WindowTitle = "Pellavine";
+
     /// <summary>How long a test waits for a line the program prints: generous, as a busy machine may be slow.</summary>
     public static readonly TimeSpan LineTimeout = TimeSpan.FromSeconds(90);
     /// <summary>How long a whole run may take before it is killed.</summary>

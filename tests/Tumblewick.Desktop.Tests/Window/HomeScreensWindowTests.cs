@@ -111,7 +111,7 @@ public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelpe
             "--quit-at", "Settings opened.", "--linger", "40", "--screenshot", shot, "--lang", "en", "--data", Path.Combine(work, "data"));
         running.Expect("First frame drawn");
         var x = new Xdotool(display.Name, running);
-        var window = x.FindWindow("Tumblewick", Timeout);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
         var button = W(300f, 660f, 92f, 92f);
         x.Click(window, (int)button.Center.X, (int)button.Center.Y);
         var run = running.WaitForExit(Timeout);

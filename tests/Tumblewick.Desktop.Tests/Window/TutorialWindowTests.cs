@@ -28,7 +28,7 @@ public sealed class TutorialWindowTests(XvfbDisplay display, ITestOutputHelper o
         var run = DesktopProgram.Start(display.Name, work, "--frames", "20000", "--quit-at", "Tutorial step 5 (click) set up.", "--linger", "60",
             "--screenshot", shot, "--lang", "en", "--data", data);
         var x = new Xdotool(display.Name, run);
-        var window = x.FindWindow("Tumblewick", Timeout);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
         var tip = ((int)(360 * K), (int)(720 * K));
         var a = BoardWindowTests.SlotInWindow(1);
         var b = BoardWindowTests.SlotInWindow(2);

@@ -55,7 +55,7 @@ public sealed class VideoOverlayWindowTests(XvfbDisplay display, ITestOutputHelp
         running.Expect("Debug video: closable");
 
         var x = new Xdotool(display.Name, running);
-        var window = x.FindWindow("Tumblewick", Timeout);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
         var close = FromCentre(VideoOverlayView.CornerX, VideoOverlayView.CornerY);
         x.Click(window, (int)close.X, (int)close.Y);
         running.Expect("Debug video closed on the main thread: True");
