@@ -41,9 +41,10 @@ public sealed class BoardWindowTests(XvfbDisplay display, ITestOutputHelper outp
         Assert.True(first.ExitCode == 0, first.ToString());
 
         var after = Path.Combine(work, "after.png");
-        // The run ends three seconds of game time after the discovery popup closes: the new house has earned (every 2.5 s).
+        // The run ends four seconds of game time after the discovery popup closes: by then the house has earned once
+        // (a house earns every 2.5 s from its opening, its first time shifted by up to a second either way).
         var run = DesktopProgram.Start(display.Name, work, "--scene", "home", "--frames", "20000",
-            "--quit-at", "Discovery popup closed.", "--linger", "180", "--screenshot", after, "--lang", "en", "--data", Path.Combine(work, "data"));
+            "--quit-at", "Discovery popup closed.", "--linger", "240", "--screenshot", after, "--lang", "en", "--data", Path.Combine(work, "data"));
         var x = new Xdotool(display.Name, run);
         var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
         run.Expect("First frame drawn");
