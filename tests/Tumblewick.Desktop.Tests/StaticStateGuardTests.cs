@@ -8,8 +8,9 @@ namespace Tumblewick.Desktop.Tests;
 /// <summary>
 /// Every test starts from a clean process: a new host runs every reset registered with <see cref="StaticState"/>.
 /// This guard finds every static field of the Tumblewick assemblies that a test could leave changed (writable
-/// fields, so also the backing fields of settable static properties), gives each a value it does not hold, runs
-/// the resets, and fails for each field that keeps the value, unless <see cref="Allowed"/> excuses it with a reason.
+/// fields, so also the backing fields of settable static properties, and read-only fields holding a collection),
+/// gives each a value it does not hold (adds an entry to a collection), builds a new host, and fails for each field
+/// that keeps the value (each collection that keeps the entry), unless <see cref="Allowed"/> excuses it with a reason.
 ///
 /// A new static: register its reset beside it, in the static constructor of the type that declares it, e.g.
 /// <c>static Foo() => StaticState.RegisterReset(() => current = null);</c> (a type with several statics gives one
@@ -34,6 +35,17 @@ public sealed class StaticStateGuardTests
         ["Tumblewick.Platform.Sdk.Ondrel.LogUtil.flag"] = "whether the process's one log-writer thread still runs; the thread cannot be restarted, so a reset would claim a writer that is gone",
         ["Tumblewick.Desktop.CampaignBootstrap.local"] = "the desktop program's own campaign server, started once for the process by Program.cs; tests start their own",
         ["Tumblewick.Desktop.CampaignBootstrap.starting"] = "the start of that server, as above",
+        ["Tumblewick.Engine.Hosting.StaticState.Resets"] = "the resets themselves, registered once for the process",
+        ["Tumblewick.Engine.Diagnostics.Log.Sinks"] = "each sink is taken out by its owner's Dispose; a reset would cut off a sink a test still reads",
+        ["Tumblewick.Engine.Resources.SpriteRegistry.Exact"] = "the sprite generators by path, registered once for the process (the registry's reset clears the sprites made from them)",
+        ["Tumblewick.Engine.Resources.SpriteRegistry.Prefixes"] = "the sprite generators by path prefix, as above",
+        ["Tumblewick.Engine.Audio.AudioSystem.Generators"] = "the sound generators by path, registered once for the process like the sprite generators",
+        ["Tumblewick.Engine.Ui.EventSystem.chainScratch"] = "a scratch list cleared before each use; it holds nothing between calls",
+        ["Tumblewick.Foundation.CSV.CsvTypeRegistry.StandardTypes"] = "the fixed table of column types the table reader knows; nothing adds to it while the game runs",
+        ["Tumblewick.Foundation.Data.ExactEnum.Members"] = "a cache of each enum's members, the same for every test",
+        ["Tumblewick.Platform.Compliance.AntiAddictionHandler.Holidays"] = "the fixed calendar of public holidays",
+        ["Tumblewick.Platform.Compliance.AntiAddictionHandler.WorkingDays"] = "the fixed calendar of weekend working days",
+        ["Tumblewick.Desktop.TitleTexts.BuiltIn"] = "the title screen's fixed texts, for a table without them",
     };
 
     static readonly Assembly[] Assemblies =
@@ -88,9 +100,10 @@ public sealed class StaticStateGuardTests
         Assert.Null(Check(Field(typeof(Remembered), nameof(Remembered.Name))));
     }
 
-    /// <summary>Null when a new host puts the field back; else why not.</summary>
+    /// <summary>Null when a new host puts the field back (or empties the collection it holds); else why not.</summary>
     static string? Check(FieldInfo field)
     {
+        if (field.IsInitOnly) return CheckCollection(field);
         NewHost();
         object? clean = field.GetValue(null);
         if (!TryOtherValue(field.FieldType, clean, out var other)) return "no stand-in value to test its reset with";
@@ -106,6 +119,57 @@ public sealed class StaticStateGuardTests
             field.SetValue(null, clean);
         }
     }
+
+    static string? CheckCollection(FieldInfo field)
+    {
+        NewHost();
+        if (field.GetValue(null) is not { } collection) return null;
+        int before = Count(collection);
+        if (TryAdd(collection) is not { } remove) return "no stand-in entry to test its reset with";
+        try
+        {
+            NewHost();
+            return Count(collection) > before ? "a new host keeps what was added to it" : null;
+        }
+        finally
+        {
+            if (Count(collection) > before) remove();
+        }
+    }
+
+    static int Count(object collection) => collection switch
+    {
+        System.Collections.ICollection c => c.Count,
+        _ => (int)collection.GetType().GetProperty("Count")!.GetValue(collection)!,
+    };
+
+    /// <summary>Adds a stand-in entry (a list item, a set member, a dictionary key and value); returns how to take it out again.</summary>
+    static Action? TryAdd(object collection)
+    {
+        var type = collection.GetType();
+        var dictionary = type.GetInterfaces().FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IDictionary<,>));
+        try
+        {
+            if (dictionary is not null)
+            {
+                var (k, v) = (dictionary.GetGenericArguments()[0], dictionary.GetGenericArguments()[1]);
+                if (!TryOtherValue(k, Default(k), out var key) || key is null) return null;
+                TryOtherValue(v, Default(v), out var value);
+                dictionary.GetMethod("Add")!.Invoke(collection, [key, value]);
+                return () => dictionary.GetMethod("Remove", [k])!.Invoke(collection, [key]);
+            }
+            var add = type.GetMethods().FirstOrDefault(m => m.Name is "Add" && m.GetParameters().Length == 1);
+            if (add is null) return null;
+            var item = add.GetParameters()[0].ParameterType;
+            if (!TryOtherValue(item, Default(item), out var entry) || entry is null) return null;
+            add.Invoke(collection, [entry]);
+            var remove = type.GetMethod("Remove", [item]);
+            return remove is null ? null : () => remove.Invoke(collection, [entry]);
+        }
+        catch (TargetInvocationException) { return null; }
+    }
+
+    static object? Default(Type t) => t.IsValueType ? Activator.CreateInstance(t) : null;
 
     /// <summary>Builds a host as every test does; a reset that trips over a stand-in value does not stop the others.</summary>
     static void NewHost()
@@ -155,7 +219,12 @@ public sealed class StaticStateGuardTests
 
     static IEnumerable<FieldInfo> WritableStatics(Type t) =>
         t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-            .Where(f => !f.IsInitOnly && !f.IsLiteral);
+            .Where(f => !f.IsLiteral && (!f.IsInitOnly || IsGrowingCollection(f.FieldType)));
+
+    /// <summary>A read-only field that holds a list, set, dictionary or queue: its contents are state too.</summary>
+    static bool IsGrowingCollection(Type t) =>
+        !t.IsArray && t.IsClass && t.GetInterfaces().Any(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(ICollection<>)
+                                                            || i == typeof(System.Collections.IDictionary) || i == typeof(System.Collections.IList));
 
     static Type? CloseOverAny(Type definition, Type[] candidates)
     {
