@@ -1,4 +1,6 @@
+using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Game;
+using Tumblewick.Platform;
 using Tumblewick.Game.View;
 
 namespace Tumblewick.Minigames.Rewards;
@@ -14,6 +16,37 @@ public static class RewardsStart
     {
         GameHooks.MysteryDialog = MysteryDialogSeam.Instance;
         HomeScreen.Created += Attach;
+    }
+
+    /// <summary>
+    /// Drops a mystery box two levels below the highest level discovered since the last rebuild (at least level 1)
+    /// on the first free slot and opens it, which shows the dialog (the command line's "--open mystery").
+    /// </summary>
+    public static void OpenMysteryAtStart()
+    {
+        if (HouseSpawner._instance is not { } spawner)
+        {
+            Log.Warning("No board for a mystery box.");
+            return;
+        }
+        int level = Math.Max(1, CityManager.Instance.currentCity.discoverRebuild - 2);
+        MergeHouse? placed = null;
+        void Take(MergeHouse house) => placed = house;
+        spawner.Spawned += Take;
+        bool ok = spawner.SpawnNewHouseDirect(spawner.GetBuildingIdByLevel(level), ChestType.mystery, StatisticSource.DEFAULT, SpawnSource.Time);
+        spawner.Spawned -= Take;
+        if (!ok || placed is null)
+        {
+            Log.Warning("No free slot for a mystery box.");
+            return;
+        }
+        placed.OnClick();
+    }
+
+    /// <summary>A coin gift takes off at once (the command line's "--open gift").</summary>
+    public static void OpenGiftAtStart()
+    {
+        if (GiftUI.instance is { currentGift: null } gifts) gifts.TakeOff(GiftUI.GiftType.coin);
     }
 
     public static void Attach(HomeScreen screen)
