@@ -22,7 +22,7 @@ public static class StartScreens
             "turntable" => Tumblewick.Minigames.Turntable.TurntableStart.OpenAtStart,
             "mystery" => Tumblewick.Minigames.Rewards.RewardsStart.OpenMysteryAtStart,
             "gift" => Tumblewick.Minigames.Rewards.RewardsStart.OpenGiftAtStart,
-            _ => () => Tumblewick.Game.View.GoalScreens.Current?.Open(screen),
+            _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),
         };
         // After the first frame, when every screen has run its start step.
         home.Invoke("OpenAtStart", open, 0.05f);
@@ -30,7 +30,7 @@ public static class StartScreens
 
     static void OpenCityScreen(string screen)
     {
-        if (Engine.Scene.SceneManager.Active.FindFirst<Game.View.CitiesView>() is not { } cities) return;
+        if (Engine.Scene.SceneManager.Active.FindFirst<Game.Cities.CitiesView>() is not { } cities) return;
         switch (screen)
         {
             case "shop": cities.ShopWindow.Open(); break;

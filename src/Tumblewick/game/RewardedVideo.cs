@@ -1,7 +1,7 @@
 using Tumblewick.Engine.Diagnostics;
-using Tumblewick.Platform;
-using FullScreenManager = Tumblewick.Platform.BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager;
-using RewardManager = Tumblewick.Platform.BrisalRewardAdController.BrisalRewardAdManager;
+using Tumblewick.Platform.Ads;
+using FullScreenManager = Tumblewick.Platform.Ads.BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager;
+using RewardManager = Tumblewick.Platform.Ads.BrisalRewardAdController.BrisalRewardAdManager;
 
 namespace Tumblewick.Game;
 

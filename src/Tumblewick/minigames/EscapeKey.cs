@@ -1,6 +1,6 @@
 using Tumblewick.Engine.Input;
 using Tumblewick.Engine.Scene;
-using Tumblewick.Platform;
+using Tumblewick.Platform.Ads;
 
 namespace Tumblewick.Minigames;
 

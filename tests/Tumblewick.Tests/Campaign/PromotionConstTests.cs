@@ -1,9 +1,10 @@
-using Tumblewick.Campaign;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Net;
-using Tumblewick.Foundation;
-using Tumblewick.Platform;
+using Tumblewick.Campaign.Client;
+using Tumblewick.Campaign.Records;
+using Tumblewick.Foundation.Localisation;
+using Tumblewick.Platform.Stores;
 
 namespace Tumblewick.Tests.Campaign;
 

@@ -1,8 +1,13 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
-using Tumblewick.Platform;
 using Tumblewick.Sdk.Fake;
+using Tumblewick.Platform.Compliance;
+using Tumblewick.Platform.Device;
+
+using Tumblewick.Platform.Ads;
+
+using Tumblewick.Platform.Sdk;
 
 namespace Tumblewick.Tests.Compliance;
 

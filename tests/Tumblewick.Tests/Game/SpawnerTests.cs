@@ -1,7 +1,12 @@
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Data;
 using Tumblewick.Game;
-using Tumblewick.Platform;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Events;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Tests.Game;
 

@@ -1,9 +1,10 @@
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
-using Tumblewick.Platform;
 using Tumblewick.Sdk.Fake;
-using Manager = Tumblewick.Platform.BrisalRewardAdController.BrisalRewardAdManager;
+using Tumblewick.Platform.Ads;
+using Tumblewick.Platform.Sdk;
+using Manager = Tumblewick.Platform.Ads.BrisalRewardAdController.BrisalRewardAdManager;
 
 namespace Tumblewick.Tests.Platform;
 

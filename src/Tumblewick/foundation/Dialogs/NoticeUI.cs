@@ -3,7 +3,7 @@ using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Foundation.Seams;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Dialogs;
 
 /// <summary>
 /// The game's one shared modal dialog: a notice with one button, or a question with confirm and close, a

@@ -6,8 +6,14 @@ using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Game;
-using Tumblewick.Platform;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Economy;
+using Tumblewick.Platform.Ads;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Minigames.Rewards;
 

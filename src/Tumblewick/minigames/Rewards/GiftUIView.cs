@@ -3,7 +3,7 @@ using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation.Art;
-using static Tumblewick.Game.View.PopupKit;
+using static Tumblewick.Game.PopupKit;
 
 namespace Tumblewick.Minigames.Rewards;
 

@@ -4,8 +4,14 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation;
 using Tumblewick.Foundation.Art;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Game;
-using Tumblewick.Platform;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Events;
+using Tumblewick.Platform.Ads;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Minigames.Rewards;
 

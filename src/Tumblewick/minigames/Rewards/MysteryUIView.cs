@@ -3,8 +3,8 @@ using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation.Art;
-using Tumblewick.Game;
-using static Tumblewick.Game.View.PopupKit;
+using Tumblewick.Foundation.Data;
+using static Tumblewick.Game.PopupKit;
 
 namespace Tumblewick.Minigames.Rewards;
 
@@ -38,7 +38,7 @@ public sealed class MysteryUIView : Behaviour
         shade = s;
         header = panel.Find("Header/Title")!.GetComponent<Text>()!;
 
-        var glow = Ui.Image(panel, "Glow", Game.View.BoardArt.Glow, 340, 340);
+        var glow = Ui.Image(panel, "Glow", Game.Board.BoardArt.Glow, 340, 340);
         glow.Rect.AnchoredPosition = new Vector2(0, 120);
         glow.RaycastTarget = false;
         creature = Ui.Image(panel, "BuildingImg", GameArt.MonstersAtlas + "/sh_01", 250, 250);

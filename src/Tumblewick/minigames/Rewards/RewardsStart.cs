@@ -1,7 +1,9 @@
 using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Foundation.Data;
 using Tumblewick.Game;
-using Tumblewick.Platform;
-using Tumblewick.Game.View;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Cities;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Minigames.Rewards;
 

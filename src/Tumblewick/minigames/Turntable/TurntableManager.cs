@@ -8,8 +8,12 @@ using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Foundation;
 using Tumblewick.Foundation.Art;
-using Tumblewick.Game;
-using Tumblewick.Platform;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Economy;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Minigames.Turntable;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Tumblewick.Engine.Rendering;
-using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation.Art;
-using Tumblewick.Game.View;
-using static Tumblewick.Game.View.PopupKit;
+using Tumblewick.Game.Board;
+using static Tumblewick.Game.PopupKit;
 
 namespace Tumblewick.Minigames.Turntable;
 

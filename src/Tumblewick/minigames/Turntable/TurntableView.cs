@@ -4,7 +4,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 using Tumblewick.Foundation.Art;
-using static Tumblewick.Game.View.PopupKit;
+using static Tumblewick.Game.PopupKit;
 
 namespace Tumblewick.Minigames.Turntable;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Economy;
 
 namespace Tumblewick.Tests.Game.Cities;
 

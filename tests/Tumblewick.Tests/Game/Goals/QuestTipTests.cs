@@ -1,6 +1,8 @@
 using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Game;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Goals;
 
 namespace Tumblewick.Tests.Game.Goals;
 
