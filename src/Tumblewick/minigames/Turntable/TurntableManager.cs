@@ -199,7 +199,7 @@ public sealed class TurntableManager : Behaviour
         if (!canTurn) return;
         turnCount = RollsPerFreeSpin;
         var now = Clock.Now;
-        if (NextFreeTime >= now) return;
+        if (NextFreeTime > now) return;
         UsageAnalytics.Record("Orvanel_Luckydrawpage_Freespin_Click");
         NextFreeTime = now.AddHours(FreeSpinHours);
         Roll(StatisticSource.BUILDING_UPGRADE);
