@@ -102,6 +102,7 @@ public sealed class GiftUI : Behaviour
 
     public void TakeOff(GiftType kind)
     {
+        Log.Info($"A {kind} gift takes off.");
         currentGift = kind;
         StatisticManager.Record(kind switch
         {

@@ -81,6 +81,7 @@ public sealed class MysteryUI : Behaviour
         else if (chestType == ChestType.free) UsageAnalytics.Record("Orvanel_Giftpop_Show", opened.buildingLevel);
         house = opened;
         panelShown = true;
+        Log.Info($"The upgrade dialog opens on a level {opened.buildingLevel} {chestType} box.");
         if (ABTestHelper.Instance.HasUpgradeMysteryBox()) StartSequence(ShowResultNextFrame());
         else ShowResult();
     }
@@ -149,6 +150,7 @@ public sealed class MysteryUI : Behaviour
         {
             if (!ABTestHelper.Instance.HasUpgradeMysteryBox() || upgraded.buildingLevel < Cap - 1) upgraded.LevelUpUp();
             else upgraded.LevelUpByOne();
+            Log.Info($"The video raised the creature to level {upgraded.buildingLevel}.");
         }
         Close();
     }
