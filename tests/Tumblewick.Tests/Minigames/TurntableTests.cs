@@ -194,6 +194,25 @@ public class TurntableTests
     }
 
     [Fact]
+    public void In_guangzhou_the_building_sectors_use_the_guangzhou_records()
+    {
+        var (w, wheel) = Build(houses: false);
+        using var _ = w;
+        w.Cities.currentCityName = "Guangzhou";
+        w.Host.Run(1.2f);
+        w.City.discoverRebuild = 8;
+        w.Board.Random.Push(Pick(0, 100), Pick(5, 6), Pick(0, 6), Pick(0, 6));
+        wheel.ShowFreeTribble();
+        Assert.Equal(20000, wheel._city_prefix);
+        Assert.EndsWith("/gz_08", wheel.item5Img);
+        Assert.EndsWith("/gz_03", wheel.item2Img);
+        w.Step();
+        wheel.turnOneRound();
+        w.Host.Run(5.1f);
+        Assert.Contains(w.Board.Board.itemSlots, s => s.Item is { id: 20008, isUnpacked: false });
+    }
+
+    [Fact]
     public void A_box_won_on_a_full_board_waits_on_the_pending_stack_and_drops_when_room_returns()
     {
         var (w, wheel) = Build(discovered: 10);
