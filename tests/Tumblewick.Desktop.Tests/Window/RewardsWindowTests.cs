@@ -56,12 +56,12 @@ public sealed class RewardsWindowTests(XvfbDisplay display, ITestOutputHelper ou
     {
         var png = Run("turntable", "--open", "turntable", "--frames", "60");
         // The wheel's red rim and its pointer, the green free-spin button under it.
-        int rim = Near(png, W(0, 80, 560, 560), "#E0483E");
+        int rim = Near(png, W(0, 40, 560, 560), "#E0483E");
         output.WriteLine($"rim: {rim}");
         Assert.True(rim > 6000, "wheel rim");
-        Assert.True(Near(png, W(40, -300, 300, 70), "#5BCB4E") > 3000, "free-spin button");
+        Assert.True(Near(png, W(40, -330, 300, 70), "#5BCB4E") > 3000, "free-spin button");
         // The pink header of the window.
-        Assert.True(Near(png, W(0, 512, 500, 60), "#FF7EB3") > 5000, "window header");
+        Assert.True(Near(png, W(0, 452, 500, 60), "#FF7EB3") > 5000, "window header");
     }
 
     [Fact]

@@ -38,12 +38,12 @@ public sealed class TurntableView : Behaviour
 
     void Build(SceneObject root)
     {
-        var (shade, panel) = Popup(root, "TurntableWindow", L("turntable_title"), "pink", 680, 1120, () => Manager.Hide());
+        var (shade, panel) = Popup(root, "TurntableWindow", L("turntable_title"), "pink", 680, 1000, () => Manager.Hide());
         window = shade;
         close = panel.Find("CloseButton")!.GetComponent<Button>()!;
 
         var pill = Ui.Panel(panel, "CoinPill", new Color(60, 40, 70, 150), 320, 70, 35);
-        pill.Rect.AnchoredPosition = new Vector2(0, 410);
+        pill.Rect.AnchoredPosition = new Vector2(0, 365);
         pill.RaycastTarget = false;
         Icon(pill.SceneObject, GameArt.Icon("coin"), 76).Rect.AnchoredPosition = new Vector2(-130, 2);
         coins = Label(pill.SceneObject, "MainMoneyText", "0", 36, 240, 64, White, new Vector2(24, 0));
@@ -51,7 +51,7 @@ public sealed class TurntableView : Behaviour
         coins.Wrap = false;
 
         var stage = Ui.Node(panel, "Stage", 560, 560);
-        stage.Rect.AnchoredPosition = new Vector2(0, 80);
+        stage.Rect.AnchoredPosition = new Vector2(0, 40);
         wheel = Ui.Image(stage, "Turntable", TurntableArt.Wheel, 540, 540);
         wheel.RaycastTarget = false;
         var w = wheel.SceneObject;
@@ -68,14 +68,14 @@ public sealed class TurntableView : Behaviour
         pointer.Rect.AnchoredPosition = new Vector2(0, 262);
 
         (freeBtn, _) = IconButton(panel, "TurnOneButton", "green", "gift", L("turntable_free_spin"), () => Manager.turnOneRound(),
-            400, 110, new Vector2(0, -300), 36);
+            400, 110, new Vector2(0, -330), 36);
         freeButton = freeBtn.SceneObject;
         freeFace = freeButton.GetComponent<Image>()!;
-        freeLeft = Label(panel, "DirectFreeLeftTimeText", "", 28, 500, 44, Soft, new Vector2(0, -390), bold: false);
+        freeLeft = Label(panel, "DirectFreeLeftTimeText", "", 28, 500, 44, Soft, new Vector2(0, -420), bold: false);
         (threeBtn, _) = IconButton(panel, "TurnFiveButton", "orange", "star", L("turntable_three_spin"), () => Manager.turnMultiRound(),
-            400, 110, new Vector2(0, -300), 36);
+            400, 110, new Vector2(0, -330), 36);
         threeButton = threeBtn.SceneObject;
-        counter = Label(panel, "Today3TurnChanceLeftText", "", 28, 300, 44, Soft, new Vector2(0, -390), bold: false);
+        counter = Label(panel, "Today3TurnChanceLeftText", "", 28, 300, 44, Soft, new Vector2(0, -420), bold: false);
 
         crazyPopup = RewardPopup(panel, "DCrazyBoxAutoHide", GameArt.Icon("speed"), L("turntable_reward_faster"));
         doublePopup = RewardPopup(panel, "DDoubleIncomeAutoHide", GameArt.Icon("double"), L("turntable_reward_double"));
@@ -110,7 +110,7 @@ public sealed class TurntableView : Behaviour
     static SceneObject RewardPopup(SceneObject parent, string name, string? icon, string line)
     {
         var p = Ui.Image(parent, name, GameArt.PanelCream, 460, 400, sliced: true);
-        p.Rect.AnchoredPosition = new Vector2(0, 80);
+        p.Rect.AnchoredPosition = new Vector2(0, 40);
         p.ShadowColor = new Color(60, 30, 40, 90);
         if (icon is not null) Icon(p.SceneObject, icon, 150).Rect.AnchoredPosition = new Vector2(0, 60);
         Label(p.SceneObject, "Line", line, 32, 420, 50, Ink, new Vector2(0, -40));
