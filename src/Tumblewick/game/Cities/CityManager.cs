@@ -172,7 +172,8 @@ public sealed class CityManager : TSingleton<CityManager>
         shouldSave = false;
     }
 
-    void MarkDirty() => shouldSave = true;
+    /// <summary>Marks the current record for the next save (a change made to a slot's record in place).</summary>
+    public void MarkDirty() => shouldSave = true;
 
     static bool InBoard(int index) => index >= 0 && index < City.SlotCount;
 
@@ -291,6 +292,7 @@ public sealed class CityManager : TSingleton<CityManager>
     {
         if (level < 1 || level > City.LevelCount) return;
         currentCity.BuildingGot[level - 1] += count;
+        MarkDirty();
     }
 
     public void OpenChest(Building building, bool isInitBox)
