@@ -104,7 +104,12 @@ else if (options.TitleScene)
 else
 {
     // The board is the home screen; "--scene foundation" keeps the foundation's own stand-in screen.
-    if (options.Scene != "foundation") Tumblewick.Game.GameStart.Wire();
+    if (options.Scene != "foundation")
+    {
+        Tumblewick.Game.GameStart.Wire();
+        Tumblewick.Minigames.Rewards.RewardsStart.Wire();
+        Tumblewick.Minigames.Turntable.TurntableStart.Wire();
+    }
     var first = FoundationScene.Load();
     PlatformBootstrap.AddToFirstScene(options.DebugVideo);
     ComplianceStartup.BuildScene();
