@@ -30,6 +30,8 @@ public sealed class StaticStateGuardTests
         ["Tumblewick.Engine.Raylib.RaylibAudioDevice.IsOpen"] = "mirrors whether the process's native audio device is open; a reset cannot close or open the device",
         ["Tumblewick.Foundation.Art.GameArt.registered"] = "the art generators are registered once for the process and the sprite registry keeps them across resets (it clears only its cache)",
         ["Tumblewick.Game.Board.BoardArt.registered"] = "the board's art generators are registered once for the process and kept across resets, as above",
+        ["Tumblewick.Minigames.Rewards.GiftArt.registered"] = "the gifts' art generators are registered once for the process and kept across resets, as above",
+        ["Tumblewick.Minigames.Turntable.TurntableArt.registered"] = "the wheel's art generators are registered once for the process and kept across resets, as above",
         ["Tumblewick.Game.Cities.City.buffer"] = "a scratch buffer each save clears before use; it holds nothing between calls",
         ["Tumblewick.Game.Cities.City.writer"] = "the scratch JSON writer over that buffer, reset before each use",
         ["Tumblewick.Platform.Sdk.Ondrel.LogUtil.flag"] = "whether the process's one log-writer thread still runs; the thread cannot be restarted, so a reset would claim a writer that is gone",

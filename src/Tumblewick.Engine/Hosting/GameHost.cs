@@ -23,7 +23,6 @@ public sealed class GameHost : IDisposable
     volatile bool quitLineSeen;
     readonly IDisposable? quitLineSink;
     int? quitLineFrame;
-    (int Width, int Height)? lastSize;
 
     public GameHost(IWindowBackend window, GameHostOptions options)
     {
@@ -125,9 +124,6 @@ public sealed class GameHost : IDisposable
 
     void SyncWindowState()
     {
-        var size = (window.Width, window.Height);
-        if (lastSize is { } before && before != size) Log.Info($"Window resized to {size.Width}x{size.Height}.");
-        lastSize = size;
         bool minimised = window.IsMinimised;
         if (minimised != Loop.IsPaused)
         {

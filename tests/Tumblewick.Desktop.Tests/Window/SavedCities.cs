@@ -12,6 +12,12 @@ internal static class SavedCities
 {
     static readonly object Gate = new();
 
+    /// <summary>The record as the game writes it, one class at a time.</summary>
+    internal static string ToJson(City city)
+    {
+        lock (Gate) return city.ToJson();
+    }
+
     internal const float K = 450f / 720f; // window pixels per canvas unit
     /// <summary>Heights of the two city buttons' centres (canvas units above the centre).</summary>
     internal const float ShanghaiY = 469f, GuangzhouY = 405f;

@@ -78,6 +78,16 @@ public sealed class Xdotool(string display, DesktopProgram.Running program)
     public void Resize(string window, int width, int height) =>
         StepAndWait($"Window resized to {width}x{height}.", "windowsize", window, Num(width), Num(height));
 
+    /// <summary>Asks for a new size and waits up to <paramref name="timeout"/> for the program to see it; false if it did not.</summary>
+    public bool TryResize(string window, int width, int height, TimeSpan timeout)
+    {
+        string line = $"Window resized to {width}x{height}.";
+        int before = program.Count(line);
+        var (code, output) = Run("windowsize", window, Num(width), Num(height));
+        if (code != 0) throw new InvalidOperationException($"xdotool windowsize failed ({code}): {output}");
+        return program.WaitForCount(line, before + 1, timeout);
+    }
+
     static string Line(string what, int x, int y) => string.Create(CultureInfo.InvariantCulture, $"Input: {what} {x},{y}");
 
     static string Num(int v) => v.ToString(CultureInfo.InvariantCulture);
