@@ -50,6 +50,9 @@ public sealed class VideoOverlayWindowTests(XvfbDisplay display, ITestOutputHelp
     public void Pressing_close_after_the_countdown_runs_the_close_callback_on_the_main_thread()
     {
         var work = DesktopProgram.NewWorkFolder("video-close");
+        // A one-second video: its close button comes after a second instead of five.
+        var data = Directory.CreateDirectory(Path.Combine(work, "data")).FullName;
+        File.WriteAllText(Path.Combine(data, "sdk-settings.json"), "{\"VideoSeconds\": 1}");
         var running = DesktopProgram.Start(display.Name, work, "--debug-video", "--frames", "20000",
             "--quit-at", "Debug video closed", "--lang", "en", "--data", Path.Combine(work, "data"));
         running.Expect("Debug video: closable");
