@@ -36,6 +36,14 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
     return 1;
 }
 
+// A game without its tables would empty every slot it cannot look up: stop before any save is read or written.
+if (StaticDataManager.LoadFailure() is string tablesBroken)
+{
+    Log.Error(tablesBroken);
+    Log.CloseFile();
+    return 4;
+}
+
 // --lang overrides the system language; the localisation manager applies the rule when it wakes.
 LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => false, _ => null };
 Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");

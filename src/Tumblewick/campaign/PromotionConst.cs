@@ -112,7 +112,8 @@ public static class PromotionConst
 
     /// <summary>
     /// Sets the web client's "Cookie" header to "auth_token=" and the token, for the campaign server's
-    /// host only; a header set before is replaced. Nothing is set when the domain is refused.
+    /// host only; a header set before is replaced. Nothing is set when the domain is refused. Key actions an earlier
+    /// run could not deliver are sent again then.
     /// </summary>
     public static void SetToken()
     {
@@ -125,5 +126,7 @@ public static class PromotionConst
         }
         WebClient.SetDefaultHeader(uri.Authority, "Cookie", "auth_token=" + Escape(GetToken()));
         Log.Info($"Campaign token header set for {uri.Authority}.");
+        // With the token in place, what an earlier run could not deliver goes out now.
+        PromotionKeyAction.ResendPending();
     }
 }
