@@ -24,7 +24,7 @@ public class CityRecordTests
     }
 
     [Fact]
-    public void A_saved_record_reads_back_whole_and_unknown_buildings_are_emptied()
+    public void A_saved_record_reads_back_whole_and_unknown_buildings_are_kept()
     {
         using var host = new Tumblewick.Engine.Hosting.HeadlessHost();
         var c = new City { exp = 1234567890123, level = 7, rebuildCount = 2, spawnLevel = 3 };
@@ -42,8 +42,10 @@ public class CityRecordTests
         Assert.Equal(1234567890123, back.exp);
         Assert.Equal(7, back.level);
         Assert.Equal(ChestType.mystery, back.buildings[0]!.type);
-        Assert.True(back.buildings[5]!.IsEmpty());
-        Assert.Contains(warnings, w => w.Contains("99999"));
+        // A building the table lacks stays in the record: a table restored later brings it back.
+        Assert.Equal(99999, back.buildings[5]!.id);
+        Assert.False(back.IsEmpty(5));
+        Assert.Contains(warnings, w => w.Contains("99999") && w.Contains("kept"));
         Assert.Equal(72, back.BuildingGot[19]);
         Assert.NotNull(back.buildings[24]);
     }

@@ -64,6 +64,7 @@ public static class Parser
         types ??= CsvTypeRegistry.Game;
         var items = new List<Item>();
         int quotes = 0, fieldStart = beginPos;
+        bool trailingSeparator = false;
         for (int j = beginPos; j < endPos; j++)
         {
             char c = text[j];
@@ -73,14 +74,17 @@ public static class Parser
             {
                 items.Add(MakeItem(FieldText(text, fieldStart, j)));
                 fieldStart = j + 1;
+                trailingSeparator = j == endPos - 1;
             }
             else if (j == endPos - 1)
             {
                 items.Add(MakeItem(FieldText(text, fieldStart, endPos)));
             }
         }
-        if (collectionType == CollectionType.Data && items.Count > 0 && typeCollection is not null && items.Count < typeCollection.Length)
-            throw new CsvFormatException($"Row {rowNumber + 1} has {items.Count} cells, fewer than the type row ({typeCollection.Length}).");
+        // A trailing separator stands for an empty last cell (it adds no field of its own).
+        int written = items.Count + (trailingSeparator ? 1 : 0);
+        if (collectionType == CollectionType.Data && items.Count > 0 && typeCollection is not null && written < typeCollection.Length)
+            throw new CsvFormatException($"Row {rowNumber + 1} has {written} cells, fewer than the type row ({typeCollection.Length}).");
         return new Collection(items.ToArray(), collectionType == CollectionType.Header ? null : headerCollection);
 
         Item MakeItem(string field)
