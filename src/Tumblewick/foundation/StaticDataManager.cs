@@ -65,8 +65,10 @@ public sealed class StaticDataManager : TSingleton<StaticDataManager>
         try
         {
             _ = Instance;
-            var translate = DataParser.ParseCSVToDict<TranslateData>(typeof(TranslateData),
-                LoadCSV(LanguageConfig.CSV_FILE_PATH, CsvTypeRegistry.Language), "translate");
+            Content text;
+            try { text = LoadCSV(LanguageConfig.CSV_FILE_PATH, CsvTypeRegistry.Language); }
+            catch (CsvFormatException ex) { throw new CsvFormatException("Table translate: " + ex.Message, ex); }
+            var translate = DataParser.ParseCSVToDict<TranslateData>(typeof(TranslateData), text, "translate");
             if (translate.Count == 0) throw new CsvFormatException("Table translate has no rows.");
             return null;
         }
