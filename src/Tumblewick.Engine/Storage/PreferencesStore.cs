@@ -287,7 +287,7 @@ public sealed class PreferencesStore
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             lock (gate) { dirty = true; dirtySince = float.NaN; }
-            var problem = Classify(ex);
+            var problem = Classify(ex, FilePath);
             failedTries++;
             if (Problem == SaveProblem.None) ProblemRuns++;
             // One line when the trouble starts or changes, not one a second for as long as it lasts.
@@ -298,14 +298,17 @@ public sealed class PreferencesStore
         }
     }
 
-    static SaveProblem Classify(Exception ex)
+    static SaveProblem Classify(Exception ex, string path)
     {
         if (ex is UnauthorizedAccessException) return SaveProblem.NotWritable;
+        // Something that is not a folder holds the data folder's place.
+        if (File.Exists(Path.GetDirectoryName(Path.GetFullPath(path)))) return SaveProblem.NotWritable;
         // ENOSPC (28) and EDQUOT (122) on Linux; ERROR_DISK_FULL (112) and ERROR_HANDLE_DISK_FULL (39) on Windows.
         int code = ex.HResult & 0xFFFF;
         if (code is 28 or 122 or 112 or 39) return SaveProblem.DiskFull;
-        // EACCES (13), EPERM (1) and EROFS (30) arrive as IOExceptions from some calls.
-        if (code is 13 or 1 or 30) return SaveProblem.NotWritable;
+        // EACCES (13), EPERM (1) and EROFS (30) arrive as IOExceptions from some calls; ENOTDIR (20) and EISDIR (21)
+        // mean that something else holds the place of the data folder or of the file.
+        if (code is 13 or 1 or 30 or 20 or 21) return SaveProblem.NotWritable;
         return SaveProblem.Other;
     }
 
