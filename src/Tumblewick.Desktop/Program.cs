@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Tumblewick.Campaign;
 using Tumblewick.Desktop;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
@@ -9,8 +8,12 @@ using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Audio;
 using Tumblewick.Engine.Raylib.Audio;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Campaign.Client;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Download;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Platform;
+using Tumblewick.Platform.Compliance;
 
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)
@@ -37,7 +40,7 @@ catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
 }
 
 // A game without its tables would empty every slot it cannot look up: stop before any save is read or written.
-if (StaticDataManager.LoadFailure() is string tablesBroken)
+if (Tumblewick.Foundation.Data.StaticDataManager.LoadFailure() is string tablesBroken)
 {
     Log.Error(tablesBroken);
     Log.CloseFile();
@@ -108,8 +111,6 @@ else
     if (options.Scene != "foundation") Tumblewick.Game.GameStart.Wire();
     var first = FoundationScene.Load();
     PlatformBootstrap.AddToFirstScene(options.DebugVideo);
-    // The video managers and the pre-request start with the basic components, once consent is given.
-    if (SceneManager.Active.FindFirst<Tumblewick.Game.View.HomeScreen>(includeInactive: true) is { } board) board.requestVideosAtStart = false;
     ComplianceStartup.BuildScene();
     StartScreens.Open(first, options.OpenScreen);
     ComplianceDebug.Open(options.OpenScreen);

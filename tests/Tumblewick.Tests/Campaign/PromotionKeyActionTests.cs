@@ -1,8 +1,9 @@
-using Tumblewick.Campaign;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Net;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Timing;
+using Tumblewick.Campaign.Client;
+using Tumblewick.Campaign.Records;
 
 namespace Tumblewick.Tests.Campaign;
 

@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Resources;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Data;
 
 namespace Tumblewick.Tests.Foundation;
 

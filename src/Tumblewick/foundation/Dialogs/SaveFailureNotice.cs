@@ -1,7 +1,8 @@
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
+using Tumblewick.Foundation.Localisation;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Dialogs;
 
 /// <summary>
 /// Tells the player, once for each run of failed saves, that progress cannot be saved and why, on the shared

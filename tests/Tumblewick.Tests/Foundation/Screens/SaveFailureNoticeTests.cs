@@ -1,6 +1,8 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Dialogs;
+using Tumblewick.Foundation.Localisation;
 
 namespace Tumblewick.Tests.Foundation.Screens;
 
