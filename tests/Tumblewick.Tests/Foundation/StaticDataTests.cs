@@ -27,7 +27,7 @@ public class StaticDataTests
 
         var ex = Assert.Throws<CsvFormatException>(() => Buffs("1,A,Increace,0.5,x\n2,B,Mystery,0.1,x\n1,dup,Mystery,0.9,x\n"));
         Assert.Contains("Table buff, data row 3: id 1 is given twice", ex.Message);
-        Assert.True(log.Has(LogLevel.Error, "重复的key = 1"));
+        Assert.True(log.Has(LogLevel.Warning, "重复的key = 1"));
     }
 
     [Fact]

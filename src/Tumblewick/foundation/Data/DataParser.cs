@@ -39,7 +39,8 @@ public static class DataParser
                 Fill(record, row, fields);
                 if (!map.TryAdd(key, record))
                 {
-                    Log.Error("重复的key = " + key);
+                    // The table fails as a whole below, with one error line that says which table and row.
+                    Log.Warning("重复的key = " + key);
                     throw new CsvFormatException($"id {key} is given twice");
                 }
             }

@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation.Localisation;
@@ -26,6 +27,7 @@ public sealed class SaveFailureNotice : Behaviour
         if (NoticeUI.instance is not { } notice || notice.IsOpen) return;
         toldRun = store.ProblemRuns;
         Shown++;
+        Log.Warning($"The player was told that progress cannot be saved ({store.Problem}).");
         var language = LanguageManger.Instance;
         notice.OpenNotice(language.GetString(ContentKey(store.Problem)), language.GetString(TitleKey));
     }
