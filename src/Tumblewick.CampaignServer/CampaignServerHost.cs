@@ -47,7 +47,7 @@ public sealed class CampaignServerHost : IAsyncDisposable
     {
         this.app = app;
         this.keepRequests = Math.Max(keepRequests, 0);
-        this.warn = warn;
+        this.warn = new WarningThrottle(warn).Warn;
         State = state;
         answers = new CampaignAnswers(state, () => PictureBaseUrl);
         if (scripted is not null) scripts.AddRange(scripted);

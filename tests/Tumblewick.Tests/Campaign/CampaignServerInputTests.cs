@@ -65,6 +65,14 @@ public class CampaignServerInputTests
     }
 
     [Fact]
+    public async Task A_flood_of_bad_requests_does_not_flood_the_log()
+    {
+        await using var bed = await Bed.StartAsync();
+        for (int i = 0; i < 100; i++) await bed.Send("PUT", My, "[1]");
+        Assert.Equal(20, bed.Warnings.Count);
+    }
+
+    [Fact]
     public async Task A_body_over_64_KB_is_refused_with_its_own_code_and_one_under_it_is_read()
     {
         await using var bed = await Bed.StartAsync();
