@@ -28,8 +28,15 @@ public sealed class SaveFailureNotice : Behaviour
         toldRun = store.ProblemRuns;
         Shown++;
         Log.Warning($"The player was told that progress cannot be saved ({store.Problem}).");
+        Open(store.Problem);
+    }
+
+    /// <summary>Opens the notice for <paramref name="problem"/> on the shared notice dialog.</summary>
+    public static void Open(SaveProblem problem)
+    {
+        if (NoticeUI.instance is not { } notice) return;
         var language = LanguageManger.Instance;
-        notice.OpenNotice(language.GetString(ContentKey(store.Problem)), language.GetString(TitleKey));
+        notice.OpenNotice(language.GetString(ContentKey(problem)), language.GetString(TitleKey));
     }
 
     public static string ContentKey(SaveProblem problem) => problem switch
