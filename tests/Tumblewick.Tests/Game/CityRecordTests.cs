@@ -65,6 +65,27 @@ public class CityRecordTests
         Assert.Equal(City.SlotCount, city.buildings.Length);
         Assert.Equal(1, city.spawnLevel);
         Assert.True(city.level is 1 or 4);
+        // What did not read is kept under a key of its own, so the board can be recovered.
+        if (stored != "{\"level\":4}") Assert.Equal(stored, Preferences.GetString("GuangzhouCURRENT_CITY_DATA.damaged"));
+    }
+
+    [Fact]
+    public void A_house_the_table_lacks_is_not_drawn_and_its_slot_is_neither_filled_nor_moved_onto()
+    {
+        using var f = new BoardFixture();
+        int free = f.Board.GetFreeItemSlotCount();
+        f.Cities.SetBuilding(4, new Building { id = 99999, isUnpacked = true });
+        f.Host.Step(0.001f);
+        f.Slot(4).Init();
+        Assert.Null(f.House(4));
+        Assert.Equal(free - 1, f.Board.GetFreeItemSlotCount());
+
+        f.Place(0, 10003);
+        DropRuleTests.Drag(f, 0, f.Slot(4));
+        Assert.Equal(99999, f.City.buildings[4]!.id);
+        Assert.Equal(10003, f.City.buildings[0]!.id);
+        f.Cities.Save(true);
+        Assert.Contains("99999", Preferences.GetString("ShanghaiCURRENT_CITY_DATA"));
     }
 
     [Fact]
