@@ -143,7 +143,7 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
     {
         string action = Field(body, "action");
         if (action.Length == 0) return Refuse(2, "action missing");
-        if (!CampaignActions.Put.TryGetValue(action, out var known)) return Refuse(CampaignActions.UnknownAction, "unknown action");
+        if (CampaignActions.FindPut(action) is not { } known) return Refuse(CampaignActions.UnknownAction, "unknown action");
         string today = DateTime.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         return state.Change(token, p =>
         {
@@ -162,7 +162,7 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
             }
             int limit = Math.Max(known.Limit, 1);
             p.Actions.TryGetValue(action, out int done);
-            if (done >= limit) return Refuse(4, LimitReached);
+            if (done >= limit || (done == 0 && p.Actions.Count >= CampaignActions.ActionsKept)) return Refuse(4, LimitReached);
             p.Actions[action] = done + 1;
             p.RemainChance += known.Chances;
             return Award(p, "");
@@ -228,7 +228,7 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
         error_code = 0,
         action_status = Limits.Select(l => (l.Action, l.Limit))
             .Concat(p.Actions.Keys.Where(a => Limits.All(l => l.Action != a))
-                .Select(a => (Action: a, Limit: Math.Max(CampaignActions.Put.GetValueOrDefault(a)?.Limit ?? 1, 1))))
+                .Select(a => (Action: a, Limit: Math.Max(CampaignActions.FindPut(a)?.Limit ?? 1, 1))))
             .Select(l =>
             {
                 int times = p.Actions.GetValueOrDefault(l.Action);

@@ -31,7 +31,8 @@ public sealed class PlayerState
     internal bool Bound()
     {
         int before = Actions.Count + KeyActions.Count;
-        foreach (var a in Actions.Keys.Where(a => !CampaignActions.Put.ContainsKey(a)).ToArray()) Actions.Remove(a);
+        foreach (var a in Actions.Keys.Where(a => CampaignActions.FindPut(a) is null).ToArray()) Actions.Remove(a);
+        foreach (var a in Actions.Keys.Skip(CampaignActions.ActionsKept).ToArray()) Actions.Remove(a);
         KeyActions.RemoveAll(a => !CampaignActions.Key.ContainsKey(a));
         if (KeyActions.Count > CampaignActions.KeyActionsKept) KeyActions.RemoveRange(0, KeyActions.Count - CampaignActions.KeyActionsKept);
         return Actions.Count + KeyActions.Count != before;

@@ -88,6 +88,8 @@ public class CampaignServerInputTests
     [InlineData("PUT", My, "x1")]
     [InlineData("PUT", My, "sign_in_reward_99")]
     [InlineData("PUT", My, "achieve_grade_7")]
+    [InlineData("PUT", My, "install_")]
+    [InlineData("PUT", My, "install_com.example/../x")]
     [InlineData("POST", "/promotion/game/keyaction", "user_level_6")]
     public async Task Only_the_named_actions_are_taken_and_an_unknown_one_grants_nothing(string method, string path, string action)
     {
@@ -98,6 +100,18 @@ public class CampaignServerInputTests
             Assert.Equal(CampaignActions.UnknownAction, Code(answer));
         }
         Assert.Equal((1, 0, 0), bed.Server.State.Read(Token, p => (p.RemainChance, p.Actions.Count, p.KeyActions.Count)));
+    }
+
+    [Fact]
+    public async Task An_app_wall_claim_is_taken_once_per_game_and_the_claims_are_bounded()
+    {
+        await using var bed = await Bed.StartAsync();
+        const string Claim = "{\"action\":\"install_com.zelmo.games.pelthorn.android\",\"debug\":\"false\",\"city\":\"shanghai\"}";
+        Assert.Equal(0, Code((await bed.Send("PUT", "/promotion/v2/normal/my", Claim)).Answer));
+        Assert.Equal(4, Code((await bed.Send("PUT", "/promotion/v2/normal/my", Claim)).Answer));
+        for (int i = 0; i < CampaignActions.ActionsKept + 10; i++)
+            await bed.Send("PUT", "/promotion/v2/normal/my", $"{{\"action\":\"install_com.example.game{i}\"}}");
+        Assert.Equal((CampaignActions.ActionsKept, 1), bed.Server.State.Read(Token, p => (p.Actions.Count, p.RemainChance)));
     }
 
     [Fact]
