@@ -18,6 +18,7 @@ public sealed class CampaignState
     readonly Action<string> warn;
     long version;
     long writtenVersion;
+    bool writeFailing;
 
     public Dictionary<string, PlayerState> Players { get; set; } = new();
 
@@ -147,10 +148,13 @@ public sealed class CampaignState
             try { WriteLocked(json); }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                // The players stay in memory; the next change tries the file again.
-                warn($"Campaign state file could not be written: {ex.Message}");
+                // The players stay in memory; the next change tries the file again. One line a run of failures.
+                if (!writeFailing) warn($"Campaign state file could not be written: {ex.Message}");
+                writeFailing = true;
                 return;
             }
+            if (writeFailing) warn("Campaign state file written again.");
+            writeFailing = false;
             writtenVersion = v;
         }
     }
