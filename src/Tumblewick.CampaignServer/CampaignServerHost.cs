@@ -150,15 +150,20 @@ public sealed class CampaignServerHost : IAsyncDisposable
     static async Task<string?> ReadBody(HttpRequest req, CancellationToken cancel)
     {
         if (req.ContentLength > MaxBodyBytes) return null;
-        var buffer = new byte[MaxBodyBytes + 1];
-        int filled = 0;
-        while (filled < buffer.Length)
+        if (req.ContentLength == 0) return "";
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(MaxBodyBytes + 1);
+        try
         {
-            int n = await req.Body.ReadAsync(buffer.AsMemory(filled), cancel).ConfigureAwait(false);
-            if (n == 0) break;
-            filled += n;
+            int filled = 0;
+            while (filled <= MaxBodyBytes)
+            {
+                int n = await req.Body.ReadAsync(buffer.AsMemory(filled, MaxBodyBytes + 1 - filled), cancel).ConfigureAwait(false);
+                if (n == 0) break;
+                filled += n;
+            }
+            return filled > MaxBodyBytes ? null : Encoding.UTF8.GetString(buffer, 0, filled);
         }
-        return filled > MaxBodyBytes ? null : Encoding.UTF8.GetString(buffer, 0, filled);
+        finally { System.Buffers.ArrayPool<byte>.Shared.Return(buffer); }
     }
 
     async Task ServeRequest(HttpContext ctx)
