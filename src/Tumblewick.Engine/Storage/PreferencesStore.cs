@@ -75,7 +75,7 @@ public sealed class PreferencesStore
             using var doc = JsonDocument.Parse(text);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                SetAside(path, $"the top level is {doc.RootElement.ValueKind}, not an object", keptAny: false);
+                CopyAside(path, $"the top level is {doc.RootElement.ValueKind}, not an object", keptAny: false);
                 return;
             }
             var seen = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -94,14 +94,14 @@ public sealed class PreferencesStore
         catch (JsonException ex)
         {
             entries.Clear();
-            SetAside(path, "it is not JSON: " + ex.Message, keptAny: false);
+            CopyAside(path, "it is not JSON: " + ex.Message, keptAny: false);
             return;
         }
         if (dropped.Count == 0) return;
         DroppedKeys = dropped.Select(d => d.Key).ToArray();
         string named = string.Join(", ", dropped.Take(MaxKeysNamed).Select(d => $"\"{d.Key}\" ({d.Why})"));
         if (dropped.Count > MaxKeysNamed) named += $" and {dropped.Count - MaxKeysNamed} more";
-        SetAside(path, $"{dropped.Count} entr{(dropped.Count == 1 ? "y" : "ies")} did not read: {named}", keptAny: true);
+        CopyAside(path, $"{dropped.Count} entr{(dropped.Count == 1 ? "y" : "ies")} did not read: {named}", keptAny: true);
     }
 
     /// <summary>Reads one entry, {"t": "i"|"f"|"s", "v": value}; null when it reads, else why not.</summary>
@@ -132,7 +132,7 @@ public sealed class PreferencesStore
     }
 
     /// <summary>Copies the damaged file aside under a name no earlier copy has, and says what was kept.</summary>
-    void SetAside(string path, string why, bool keptAny)
+    void CopyAside(string path, string why, bool keptAny)
     {
         string stamp = path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string? aside = null;

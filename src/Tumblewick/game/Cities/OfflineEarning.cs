@@ -35,6 +35,8 @@ public sealed class OfflineEarning : Behaviour
     /// <summary>The city <see cref="coinsToAdd"/> was counted for, and the stop time its absence began at.</summary>
     string countedCity = "";
     string countedStopText = "";
+    /// <summary>An absence is being measured: the stop time it counts from must stay as it is.</summary>
+    bool measuring;
 
     public bool windowShown;
     public string offlineIncomeText = "";
@@ -79,9 +81,6 @@ public sealed class OfflineEarning : Behaviour
     protected override void OnApplicationQuit() => StoreStopTime();
 
     static string StopKey(string city) => LAST_STOP_TIME + city;
-
-    /// <summary>An absence is being measured or offered: the stop time it counts from must stay as it is.</summary>
-    bool measuring;
 
     /// <summary>
     /// Moves the current city's stop time to now while the player plays (the periodic save calls it), so that after
