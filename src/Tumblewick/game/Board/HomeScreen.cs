@@ -358,7 +358,7 @@ public sealed class HomeScreen : Behaviour
     protected override void Start()
     {
         WarmUpCityPictures(CityManager.Instance.currentCityName);
-        if (!requestVideosAtStart || GameHooks.Tutorial.ShouldTutorial()) return;
+        if (!requestVideosAtStart || GameSeams.Tutorial.ShouldTutorial()) return;
         Platform.Ads.BrisalRewardAdController.BrisalRewardAdManager.Init();
         Platform.Ads.BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager.Init();
         StartSequence(Platform.Ads.AdvertisementHelper.RequestTuList());
