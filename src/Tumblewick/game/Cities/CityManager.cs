@@ -396,11 +396,11 @@ public sealed class CityManager : TSingleton<CityManager>
         // Forced: the record's own reset marks nothing changed, and a rebuild must never be half-stored.
         Save(true);
         ShopManager.Instance.Rebuild();
-        GameHooks.Buffs.ResetBuffWhenRebuild();
+        GameSeams.Buffs.ResetBuffWhenRebuild();
         LevelProgress._instance?.ResetADLevelWhenRebuild();
-        GameHooks.Progress.ResetAchi();
-        GameHooks.Progress.ResetQuest();
-        GameHooks.Progress.ResetTaskWhenRebuild();
+        GameSeams.Progress.ResetAchi();
+        GameSeams.Progress.ResetQuest();
+        GameSeams.Progress.ResetTaskWhenRebuild();
         Preferences.Save();
         EventManager.Instance.DispatchEvent(EventDefine.CityChange, null, new ChangeCityTimeArgs { seconds = 20 });
     }
@@ -417,7 +417,7 @@ public sealed class CityManager : TSingleton<CityManager>
         if (type != 2) return;
         int level = count + currentCity.spawnLevel;
         SetSpawnLevel(level);
-        GameHooks.Progress.UpdateAchiGot(level);
+        GameSeams.Progress.UpdateAchiGot(level);
         Preferences.SetInt("defaultHamster", 1);
     }
 
