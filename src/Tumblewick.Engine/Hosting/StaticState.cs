@@ -10,19 +10,32 @@ namespace Tumblewick.Engine.Hosting;
 public static class StaticState
 {
     static readonly List<Action> Resets = new();
+    static readonly List<Action> AfterResets = new();
 
     public static void RegisterReset(Action reset)
     {
         lock (Resets) Resets.Add(reset);
     }
 
-    /// <summary>Runs every reset; one that throws does not stop the others, and the failures are thrown together at the end.</summary>
+    /// <summary>
+    /// Runs after every reset, once all state is back to its defaults: a test assembly wires the fakes it plays
+    /// against here, so that each host starts with them.
+    /// </summary>
+    public static void RegisterAfterReset(Action wire)
+    {
+        lock (Resets) AfterResets.Add(wire);
+    }
+
+    /// <summary>
+    /// Runs every reset, then every wiring registered to follow them; one that throws does not stop the others,
+    /// and the failures are thrown together at the end.
+    /// </summary>
     public static void ResetAll()
     {
-        Action[] all;
-        lock (Resets) all = Resets.ToArray();
+        Action[] all, after;
+        lock (Resets) { all = Resets.ToArray(); after = AfterResets.ToArray(); }
         List<Exception>? failures = null;
-        foreach (var r in all)
+        foreach (var r in all.Concat(after))
         {
             try { r(); }
             catch (Exception ex) { (failures ??= new()).Add(ex); }

@@ -142,16 +142,16 @@ public class MysteryUITests
     {
         var (w, dialog) = Build(cap: 12);
         using var _ = w;
-        GameHooks.MysteryDialog = MysteryDialogSeam.Instance;
+        GameSeams.MysteryDialog = MysteryDialogSeam.Instance;
         w.Board.Place(5, 10003);
         w.Board.Place(6, 10003);
         w.Buffs.AddAutoMergeTime();
         Open(w, 0, 9, ChestType.mystery);
-        Assert.True(GameHooks.MysteryDialog.PanelShown);
+        Assert.True(GameSeams.MysteryDialog.PanelShown);
         w.Host.Run(1f);
         Assert.NotNull(w.Board.House(6));
         dialog.OnCloseClick();
-        Assert.False(GameHooks.MysteryDialog.PanelShown);
+        Assert.False(GameSeams.MysteryDialog.PanelShown);
         w.Host.Run(0.5f);
         Assert.Equal(4, w.Board.House(5)!.buildingLevel);
         Assert.Null(w.Board.House(6));

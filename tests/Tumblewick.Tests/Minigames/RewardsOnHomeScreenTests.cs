@@ -30,7 +30,7 @@ public class RewardsOnHomeScreenTests
     {
         var (host, screen) = Compose();
         using var _ = host;
-        Assert.Same(MysteryDialogSeam.Instance, GameHooks.MysteryDialog);
+        Assert.Same(MysteryDialogSeam.Instance, GameSeams.MysteryDialog);
         Assert.NotNull(MysteryUI.instance);
         Assert.NotNull(GiftUI.instance);
         var wheel = TurntableManager.instance!;

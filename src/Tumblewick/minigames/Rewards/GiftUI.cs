@@ -84,7 +84,7 @@ public sealed class GiftUI : Behaviour
 
     protected override void Update()
     {
-        if (GameHooks.Tutorial.IsInTutorial) return;
+        if (GameSeams.Tutorial.IsInTutorial) return;
         if (currentGift is not null) return;
         if ((LevelProgress._instance?.currentLevel ?? 0) < 4) return;
         if (Time.GameTime <= nextGiftTime) return;

@@ -16,7 +16,7 @@ public static class RewardsStart
     /// </summary>
     public static void Wire()
     {
-        GameHooks.MysteryDialog = MysteryDialogSeam.Instance;
+        GameSeams.MysteryDialog = MysteryDialogSeam.Instance;
         HomeScreen.Created += Attach;
     }
 

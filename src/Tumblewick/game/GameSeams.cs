@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Game.Buffs;
 using Tumblewick.Game.Tutorial;
@@ -5,12 +6,12 @@ using Tumblewick.Game.Tutorial;
 namespace Tumblewick.Game;
 
 /// <summary>
-/// The board's links to features that sit beside it (buffs, tutorial, gold egg, goals, shops, dialogs).
-/// Each starts as a do-nothing default; the feature sets its own at start-up.
+/// Where the core game reaches what sits beside or after it (buffs, tutorial, gold egg, goals, dialogs, the
+/// campaign, the ad SDK). Each seam starts as a do-nothing default; only the composition root fills them.
 /// </summary>
-public static class GameHooks
+public static class GameSeams
 {
-    static GameHooks() => StaticState.RegisterReset(Reset);
+    static GameSeams() => StaticState.RegisterReset(Reset);
 
     public static ITimedBuffs Buffs { get; set; } = NoHooks.Instance;
     public static ITutorialHooks Tutorial { get; set; } = NoHooks.Instance;
@@ -31,6 +32,14 @@ public static class GameHooks
     /// <summary>Network reachability (the golden box needs it).</summary>
     public static Func<bool> IsNetworkReachable { get; set; } = () => true;
 
+    /// <summary>Whether the ad SDK holds a video for the quest's triple claim (none by default).</summary>
+    public static Func<bool> HasTripleVideo { get; set; } = () => false;
+
+    /// <summary>Reports a rebuild ("reset") of the lower-case city to the campaign server (logged only by default).</summary>
+    public static Action<string> ReportRebuild { get; set; } = NoRebuildReport;
+
+    static void NoRebuildReport(string city) => Log.Info($"No campaign client; the rebuild of {city} is not reported.");
+
     public static void Reset()
     {
         Buffs = NoHooks.Instance;
@@ -43,5 +52,7 @@ public static class GameHooks
         IsNetworkReachable = () => true;
         ShowFullScreenVideo = _ => { };
         PostcardCollectionFull = () => true;
+        HasTripleVideo = () => false;
+        ReportRebuild = NoRebuildReport;
     }
 }
