@@ -38,6 +38,7 @@ public sealed class StaticStateGuardTests
         ["Tumblewick.Desktop.CampaignBootstrap.local"] = "the desktop program's own campaign server, started once for the process by Program.cs; tests start their own",
         ["Tumblewick.Desktop.CampaignBootstrap.starting"] = "the start of that server, as above",
         ["Tumblewick.Engine.Hosting.StaticState.Resets"] = "the resets themselves, registered once for the process",
+        ["Tumblewick.Engine.Hosting.StaticState.AfterResets"] = "the wiring a test assembly registers once to follow every reset",
         ["Tumblewick.Engine.Diagnostics.Log.Sinks"] = "each sink is taken out by its owner's Dispose; a reset would cut off a sink a test still reads",
         ["Tumblewick.Engine.Resources.SpriteRegistry.Exact"] = "the sprite generators by path, registered once for the process (the registry's reset clears the sprites made from them)",
         ["Tumblewick.Engine.Resources.SpriteRegistry.Prefixes"] = "the sprite generators by path prefix, as above",
