@@ -13,7 +13,7 @@ public sealed record DesktopOptions
                               with --quit-at: the frame the run quits in)
           --fixed-step        every frame advances game time by exactly 1/60 s, however long it took
                               (frame N is the same moment on every machine; dates keep the real clock)
-          --quit-at TEXT      quit once a log line contains TEXT (exit code 4 if it never comes)
+          --quit-at TEXT      quit once a log line contains TEXT (exit code 5 if it never comes)
           --linger N          with --quit-at: run N more frames after that line first
           --log-input         log every pointer press, release and move while pressed, and named keys
           --lang zh|en        show the Chinese or the English edition (default: the system language)

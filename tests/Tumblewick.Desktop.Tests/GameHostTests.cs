@@ -148,10 +148,10 @@ public class GameHostTests : IDisposable
     }
 
     [Fact]
-    public void A_run_whose_awaited_line_never_comes_ends_at_the_frame_limit_with_exit_code_4()
+    public void A_run_whose_awaited_line_never_comes_ends_at_the_frame_limit_with_its_own_exit_code()
     {
         using var host = Host(frames: 5, more: o => o with { QuitAtLine = "never written" });
-        Assert.Equal(4, host.Run());
+        Assert.Equal(GameHost.AwaitedLineMissing, host.Run());
         Assert.False(host.QuitLineSeen);
         Assert.Equal(5, host.FramesRun);
     }

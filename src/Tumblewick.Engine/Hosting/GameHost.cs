@@ -40,6 +40,9 @@ public sealed class GameHost : IDisposable
             });
     }
 
+    /// <summary>The exit code of a run that ended before the log line it was to quit on.</summary>
+    public const int AwaitedLineMissing = 5;
+
     public GameLoop Loop { get; }
     public IWindowBackend Window => window;
     /// <summary>Frames the game has run (paused frames do not count).</summary>
@@ -66,7 +69,7 @@ public sealed class GameHost : IDisposable
 
     /// <summary>
     /// Runs frames until the window is closed, the frame limit is reached or the awaited log line has come, then quits.
-    /// Returns the exit code: 0, or 4 when the run waited for a log line that never came.
+    /// Returns the exit code: 0, or <see cref="AwaitedLineMissing"/> when the run waited for a log line that never came.
     /// </summary>
     public int Run()
     {
@@ -82,7 +85,7 @@ public sealed class GameHost : IDisposable
         if (options.QuitAtLine is { Length: > 0 } awaited && !quitLineSeen)
         {
             Log.Error($"The log line awaited to quit never came: \"{awaited}\"");
-            return 4;
+            return AwaitedLineMissing;
         }
         return 0;
     }

@@ -45,7 +45,20 @@ public static class DesktopProgram
     }
 
     /// <summary>Starts the program on a data folder left as it is: with a new folder, the very first start.</summary>
-    public static Running StartFirstRun(string? display, string workFolder, params string[] args)
+    public static Running StartFirstRun(string? display, string workFolder, params string[] args) =>
+        Launch(display, workFolder, CommonFlags, args);
+
+    /// <summary>
+    /// As <see cref="Start"/>, but frames advance game time by their measured length: only for a test about the wall
+    /// clock itself (what a kill loses in seconds), whose timings a fixed step would stretch on a busy machine.
+    /// </summary>
+    public static Running StartOnTheWallClock(string? display, string workFolder, params string[] args)
+    {
+        StoreConsent(DataFolderOf(workFolder, args));
+        return Launch(display, workFolder, CommonFlags.Where(f => f != "--fixed-step"), args);
+    }
+
+    static Running Launch(string? display, string workFolder, IEnumerable<string> flags, string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -55,7 +68,7 @@ public static class DesktopProgram
             WorkingDirectory = workFolder,
         };
         psi.ArgumentList.Add(ProgramPath);
-        foreach (var a in CommonFlags) psi.ArgumentList.Add(a);
+        foreach (var a in flags) psi.ArgumentList.Add(a);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["DISPLAY"] = display ?? "";
         psi.Environment["WAYLAND_DISPLAY"] = "";

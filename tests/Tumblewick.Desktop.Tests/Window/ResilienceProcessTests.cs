@@ -12,7 +12,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// </summary>
 public sealed class ResilienceProcessTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
     const string CityKey = "ShanghaiCURRENT_CITY_DATA";
     const string StopKey = "LAST_STOP_TIMEShanghai";
 
@@ -24,7 +24,7 @@ public sealed class ResilienceProcessTests(XvfbDisplay display, ITestOutputHelpe
         var city = new City { level = 3 };
         for (int i = 0; i < City.SlotCount; i++) city.buildings[i] = new Building();
         city.buildings[6] = new Building { id = 10005, isUnpacked = true };
-        store.SetString(CityKey, city.ToJson());
+        store.SetString(CityKey, SavedCities.ToJson(city));
         store.SetString("ShanghaiCOINS", "123456");
         store.SetInt("ShouldMergeTutorial", 0);
         store.SetInt("GDPR_ACCEPTED", 1);
@@ -66,7 +66,8 @@ public sealed class ResilienceProcessTests(XvfbDisplay display, ITestOutputHelpe
         var work = DesktopProgram.NewWorkFolder("kill");
         var data = Path.Combine(work, "data");
         var file = SaveGame(data);
-        var running = DesktopProgram.Start(display.Name, work, "--data", data);
+        // The loss is measured in seconds of the wall clock: the periodic save runs on it, not on a fixed step.
+        var running = DesktopProgram.StartOnTheWallClock(display.Name, work, "--data", data);
         Assert.True(running.WaitForOutput("First frame drawn", Timeout), running.OutputSoFar);
         // The stop time reaches the file with the periodic save, and moves on with the next one.
         string? first = null;
