@@ -38,8 +38,8 @@ public sealed class HitEffect : Behaviour
         Tween.Sequence()
             .Append(move.SetEase(Ease.InQuad))
             .Append(image.TweenFade(0f, FadeTime))
-            .AppendCallback(Finish)
-            .SetTarget(image);
+            .SetTarget(image)
+            .OnComplete(Finish);
     }
 
     void Finish()

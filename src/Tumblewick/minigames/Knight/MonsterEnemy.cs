@@ -68,7 +68,8 @@ public sealed class MonsterEnemy : Behaviour, IEnemy
             Tween move = Horizontal(_direction)
                 ? figure.TweenMoveX(KnightWorld.ToCanvasX(waypoint.X), TimeForWalkingThroughASlot)
                 : figure.TweenMoveY(KnightWorld.ToCanvasY(waypoint.Y), TimeForWalkingThroughASlot);
-            Tween.Sequence().Append(hop).Append(move.SetEase(Ease.OutCubic)).AppendCallback(CheckArrival).SetTarget(figure);
+            // The check runs on completion: a callback placed at the very end of a sequence can be stepped over.
+            Tween.Sequence().Append(hop).Append(move.SetEase(Ease.OutCubic)).SetTarget(figure).OnComplete(CheckArrival);
             yield return Wait.Seconds(WalkingCd);
         }
     }
@@ -123,7 +124,7 @@ public sealed class MonsterEnemy : Behaviour, IEnemy
         Tween.Sequence()
             .Append(figure.TweenMove(KnightWorld.ToCanvas(to), FlyOutTime))
             .Join(figure.TweenRotate(-2000f, FlyOutTime, RotateMode.Shortest))
-            .AppendCallback(monster.Destroy)
-            .SetTarget(figure);
+            .SetTarget(figure)
+            .OnComplete(monster.Destroy);
     }
 }
