@@ -64,9 +64,13 @@ public sealed class LoopScrollRect : Behaviour, IBeginDragHandler, IDragHandler
     public void OnBeginDrag(PointerEventData e) => target = null;
 
     /// <summary>A drag moves the strip by hand; backwards it stops at cell 0.</summary>
-    public void OnDrag(PointerEventData e)
+    public void OnDrag(PointerEventData e) => DragBy(e.Delta.X);
+
+    /// <summary>Moves the strip with the pointer by <paramref name="dx"/> canvas units (positive drags it to the right).</summary>
+    public void DragBy(float dx)
     {
-        offset = Math.Max(0f, offset - e.Delta.X);
+        target = null;
+        offset = Math.Max(0f, offset - dx);
         Layout();
     }
 
