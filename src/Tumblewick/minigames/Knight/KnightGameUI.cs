@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Particles;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Tweening;
@@ -45,6 +46,7 @@ public sealed class KnightGameUI : Behaviour, IGameInfoListener
         hamsterKnightGameCore.StartGame();
         hamsterKnightGameCore.SetGameInfoListener(this);
         UsageAnalytics.Record(UsageConst.HamsterKnight_Playground_Shown);
+        Log.Info($"Knight game: started at level {Manager.level}");
     }
 
     /// <summary>After a revive: the game goes on from the same count.</summary>

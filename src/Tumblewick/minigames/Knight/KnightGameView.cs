@@ -55,7 +55,7 @@ public static class KnightGameView
         var scene = Ui.Node(arena, "GameScene", 680, 1000);
         core.gameScene = scene;
         var lanes = Ui.Node(scene, "Lanes", 680, 1000);
-        float hLen = HorizontalMarkers[0] * 2f + 110f, vLen = VerticalMarkers[0] * 2f + 110f;
+        float hLen = HorizontalMarkers[0] * 2f + 40f, vLen = VerticalMarkers[0] * 2f + 110f;
         var h = Ui.Image(lanes, "HorizontalLane", KnightArt.Lane, hLen, 120, sliced: true);
         h.Rect.Position = Centre;
         var v = Ui.Image(lanes, "VerticalLane", KnightArt.Lane, 120, vLen, sliced: true);
@@ -115,6 +115,8 @@ public static class KnightGameView
             effect.image = slash;
             effects[i] = effect;
         }
+        // The knight resets itself when enabled: it is wired while its object is inactive.
+        holder.SetActive(false);
         var knight = holder.AddComponent<HeroKnight>();
         knight.knight = figure;
         knight.knightImage = image;
@@ -124,7 +126,7 @@ public static class KnightGameView
         knight.knightLightAnimation = lightAnim;
         burst.SceneObject.SetActive(false);
         light.SceneObject.SetActive(false);
-        foreach (var e in effects) e.SceneObject.SetActive(false);
+        holder.SetActive(true);
         return knight;
     }
 

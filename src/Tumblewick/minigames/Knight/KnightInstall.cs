@@ -36,12 +36,13 @@ public static class KnightInstall
         var title = Ui.Image(entry.SceneObject, "Title", KnightArt.EntranceTitle, 120, 38);
         title.Rect.AnchoredPosition = new Vector2(0, -56);
         title.RaycastTarget = false;
+        // Hidden before its animation is added: the animation starts when the entry is shown.
+        entry.SceneObject.SetActive(false);
         var anim = entry.SceneObject.AddComponent<KnightEntranceAnimation>();
         anim.image = image;
         anim.textImage = title;
         anim.frames = [KnightArt.Entrance(0), KnightArt.Entrance(1)];
         anim.secondsPerFrame = 0.4f;
-        entry.SceneObject.SetActive(false);
         return entry.SceneObject;
     }
 }

@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation.Sound;
@@ -55,9 +56,14 @@ public sealed class KnightUIManager : Behaviour, IPageControl
         gameUi.Open();
         resultUi.Close();
         UsageAnalytics.Record(UsageConst.HamsterKnight_Playground_Shown);
+        Log.Info("Knight game: play screen open");
     }
 
-    public void GotoSuccess() => resultUi.OpenSuccess();
+    public void GotoSuccess()
+    {
+        resultUi.OpenSuccess();
+        Log.Info("Knight game: won, the reward reel is open");
+    }
 
     public void GotoFailed() => resultUi.OpenFailed();
 
@@ -65,12 +71,14 @@ public sealed class KnightUIManager : Behaviour, IPageControl
     {
         resultUi.OpenRelive();
         UsageAnalytics.Record(UsageConst.HamsterKnight_Revive_Shown);
+        Log.Info($"Knight game: the knight was reached after {HamsterKnightGameManager.Instance.hitCount} kills, the revive page is open");
     }
 
     public void BackToMergeGame()
     {
         resultUi.Close();
         gameUi.Close();
+        Log.Info("Knight game: closed, back on the board");
     }
 
     public void ReliveToKnightGame()
