@@ -193,4 +193,27 @@ public sealed class KnightRewardTests : IDisposable
         Assert.Empty(presenter.mHamsterQueue);
         Assert.True(presenter.RewardHamster(KnightArt.Hamster, 1, doubled: false));
     }
+
+    [Fact]
+    public void The_banner_slides_in_waits_and_slides_out_and_a_second_one_starts_again_from_below_left()
+    {
+        var presenter = KnightRewardPresenter.Instance!;
+        var banner = presenter.content.Rect;
+        presenter.RewardCoin(KnightArt.Coin, 0, doubled: true);
+        Assert.True(presenter.mask.ActiveSelf);
+        Assert.True(presenter.doubleSign.ActiveSelf);
+        Assert.False(presenter.levelText.ActiveSelf);
+        var start = banner.AnchoredPosition;
+        Assert.True(start.X < -1000 && start.Y < -250, $"starts below left: {start}");
+        k.Run(0.4f);
+        presenter.RewardHamster(KnightArt.Hamster, 3, doubled: false);
+        Assert.Equal(start, banner.AnchoredPosition);
+        Assert.False(presenter.doubleSign.ActiveSelf);
+        Assert.True(presenter.levelText.ActiveSelf);
+        k.Run(1.2f);
+        Assert.True(banner.AnchoredPosition.Length() < 0.01f, $"in the middle: {banner.AnchoredPosition}");
+        k.Run(1.2f);
+        Assert.False(presenter.mask.ActiveSelf);
+        Assert.True((banner.AnchoredPosition + start).Length() < 0.01f, $"out above right: {banner.AnchoredPosition}");
+    }
 }
