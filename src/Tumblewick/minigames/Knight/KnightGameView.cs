@@ -163,14 +163,14 @@ public static class KnightGameView
 
     static void BuildTopBar(SceneObject root, KnightGameUI ui)
     {
-        var bar = Ui.Image(root, "TopBar", GameArt.Panel, 560, 130, sliced: true);
+        var bar = Ui.Image(root, "TopBar", GameArt.Panel, 620, 130, sliced: true);
         bar.Rect.Position = new Vector2(360, 1225);
         ui.level = Ui.Text(bar.SceneObject, "Level", "", 36, 500, 46, new Color(92, 60, 48), bold: true);
-        ui.level.Rect.AnchoredPosition = new Vector2(0, 28);
+        ui.level.Rect.AnchoredPosition = new Vector2(30, 28);
         // The bar is laid out at its own scale: the fill runs to 238 units when full.
         var track = Ui.Image(bar.SceneObject, "Progress", GameArt.Bar, 246, 22, sliced: true);
-        track.Rect.AnchoredPosition = new Vector2(0, -24);
-        track.Rect.Scale = new Vector2(1.9f, 1.9f);
+        track.Rect.AnchoredPosition = new Vector2(30, -24);
+        track.Rect.Scale = new Vector2(1.75f, 1.75f);
         var fill = Ui.Image(track.SceneObject, "Fill", GameArt.BarFill, 0, 16, sliced: true);
         fill.Rect.Place(new Vector2(0f, 0.5f), new Vector2(4, 0), new Vector2(0, 16), new Vector2(0f, 0.5f));
         fill.RaycastTarget = false;
@@ -179,7 +179,7 @@ public static class KnightGameView
         sparkle.SpritePath = GameArt.Icon("star");
         ui.progressParticle = sparkle;
         var sword = Ui.Image(bar.SceneObject, "Icon", KnightArt.Knight(3), 84, 84);
-        sword.Rect.AnchoredPosition = new Vector2(-250, 0);
+        sword.Rect.AnchoredPosition = new Vector2(-255, 0);
         sword.RaycastTarget = false;
     }
 
