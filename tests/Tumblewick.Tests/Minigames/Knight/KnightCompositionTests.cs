@@ -16,6 +16,14 @@ public sealed class KnightCompositionTests
     [Fact]
     public void The_program_composition_puts_the_knight_game_on_the_home_screen_and_it_plays_through_the_ui()
     {
+        // The home builder the game wires is no static the host resets: it is put back for the tests after this one.
+        var foundationHome = FoundationScene.HomeBuilder;
+        try { PlayThroughTheUi(); }
+        finally { FoundationScene.HomeBuilder = foundationHome; }
+    }
+
+    static void PlayThroughTheUi()
+    {
         using var host = new HeadlessHost();
         Log.ToConsole = false;
         using var log = new LogCapture();
