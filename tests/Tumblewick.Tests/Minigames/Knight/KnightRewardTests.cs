@@ -131,6 +131,24 @@ public sealed class KnightRewardTests : IDisposable
     }
 
     [Fact]
+    public void A_doubling_video_that_fails_once_on_screen_still_pays_the_reward_as_it_stands()
+    {
+        PlaceHouses(6, 2);
+        var income = CityManager.Instance.GetIncrease();
+        var coins = k.World.Coins;
+        var reel = Reel(0.7f);
+        k.VideoReady(BrisalRewardAdData.Ad_Name_KnightRewardDouble, wait: true);
+        reel.OnClickDoubleReward();
+        k.World.Step();
+        Assert.False(k.Manager.IsOpen);
+        k.Sdk.FailShown();
+        k.World.Step();
+        Assert.Equal(coins + income * 600, k.World.Coins);
+        reel.OnClickReward();
+        Assert.Equal(coins + income * 600, k.World.Coins);
+    }
+
+    [Fact]
     public void Without_a_video_or_offline_the_reward_stays_claimable()
     {
         var reel = Reel(0.3f);
