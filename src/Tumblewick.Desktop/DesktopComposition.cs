@@ -186,9 +186,10 @@ public static class DesktopComposition
         CitiesView.Install();
         GoalScreens.Install();
 
-        // The mini-games: the box upgrade dialog and the gift balloons, the turntable.
+        // The mini-games: the box upgrade dialog and the gift balloons, the turntable, the knight game.
         Minigames.Rewards.RewardsStart.Wire();
         Minigames.Turntable.TurntableStart.Wire();
+        Minigames.Knight.KnightInstall.Install();
     }
 
     /// <summary>Loads the scene the flags name: the game's first scene (the default), the title screen or the showcase.</summary>
