@@ -171,10 +171,13 @@ public class GameHostTests : IDisposable
         input.MoveTo(30.4f, 40.6f);
         host.RunOneFrame();
         input.Release();
-        input.PressKey(Tumblewick.Engine.Input.Key.Escape);
+        input.PressKey(Tumblewick.Engine.Input.Key.Escape, hold: true);
         input.Type("secret");
         host.RunOneFrame();
+        input.ReleaseKey(Tumblewick.Engine.Input.Key.Escape);
+        host.RunOneFrame();
 
-        Assert.Equal(["Input: pointer down at 10,20", "Input: pointer held at 30,41", "Input: pointer up at 30,41", "Input: key Escape"], lines);
+        Assert.Equal(["Input: pointer down at 10,20", "Input: pointer held at 30,41", "Input: pointer up at 30,41",
+            "Input: key Escape pressed", "Input: key Escape released"], lines);
     }
 }

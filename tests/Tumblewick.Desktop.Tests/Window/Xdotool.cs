@@ -67,12 +67,31 @@ public sealed class Xdotool(string display, DesktopProgram.Running program)
         Release(button);
     }
 
-    /// <summary>A key by its X name ("Escape", "BackSpace", "Return"), waiting until a frame has taken it in.</summary>
-    public void Key(string window, string key)
+    /// <summary>A key by its X name ("Escape", "BackSpace", "Return"), pressed and released, each seen by a frame.</summary>
+    public void Key(string key)
     {
-        string name = key switch { "Return" => "Enter", "BackSpace" => "Backspace", _ => key };
-        StepAndWait($"Input: key {name}", "key", "--window", window, key);
+        KeyDown(key);
+        KeyUp(key);
     }
+
+    /// <summary>Presses keys (X names) to the focused window and waits until a frame has seen each pressed.</summary>
+    public void KeyDown(params string[] keys) => KeyStep("keydown", "pressed", keys);
+
+    /// <summary>Releases keys and waits until a frame has seen each released.</summary>
+    public void KeyUp(params string[] keys) => KeyStep("keyup", "released", keys);
+
+    void KeyStep(string command, string seen, string[] keys)
+    {
+        var lines = keys.Select(k => $"Input: key {GameKeyName(k)} {seen}").ToArray();
+        var before = lines.Select(program.Count).ToArray();
+        var (code, output) = Run([command, .. keys]);
+        if (code != 0) throw new InvalidOperationException($"xdotool {command} failed ({code}): {output}");
+        for (int i = 0; i < lines.Length; i++)
+            if (!program.WaitForCount(lines[i], before[i] + 1, DesktopProgram.LineTimeout))
+                throw new TimeoutException($"After xdotool {command} the program never printed \"{lines[i]}\".\n{program.OutputSoFar}");
+    }
+
+    static string GameKeyName(string xName) => xName switch { "Return" => "Enter", "BackSpace" => "Backspace", _ => xName };
 
     /// <summary>Resizes the window and waits until the program has seen the new size.</summary>
     public void Resize(string window, int width, int height) =>
