@@ -16,9 +16,9 @@ public static class DesktopProgram
     public const string WindowTitle = "Pellavine";
 
     /// <summary>How long a test waits for a line the program prints: generous, as a busy machine may be slow.</summary>
-    public static readonly TimeSpan LineTimeout = TimeSpan.FromSeconds(90);
-    /// <summary>How long a whole run may take before it is killed.</summary>
-    public static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(120);
+    public static readonly TimeSpan LineTimeout = TimeSpan.FromSeconds(180);
+    /// <summary>How long a whole run may take before it is killed: a guard against a hang, far beyond any run on a busy machine.</summary>
+    public static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(300);
 
     /// <summary>
     /// Flags every run gets: frames of exactly 1/60 s (frame N is the same moment on any machine) and a log line for
@@ -137,7 +137,7 @@ public static class DesktopProgram
         public int ProcessId => process.Id;
         public bool HasExited => process.HasExited;
 
-        /// <summary>What the program has printed so far (standard output).</summary>
+        /// <summary>What the program has printed so far (standard output, then standard error).</summary>
         public string OutputSoFar { get { lock (gate) return stdout.ToString() + stderr; } }
 
         /// <summary>How many lines printed so far (either stream) contain <paramref name="text"/>.</summary>

@@ -11,7 +11,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
-    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
     readonly Process process;
 
     public XvfbDisplay()
