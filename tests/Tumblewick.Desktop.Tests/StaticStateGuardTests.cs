@@ -35,7 +35,7 @@ public sealed class StaticStateGuardTests
         ["Tumblewick.Game.Cities.City.buffer"] = "a scratch buffer each save clears before use; it holds nothing between calls",
         ["Tumblewick.Game.Cities.City.writer"] = "the scratch JSON writer over that buffer, reset before each use",
         ["Tumblewick.Platform.Sdk.Ondrel.LogUtil.flag"] = "whether the process's one log-writer thread still runs; the thread cannot be restarted, so a reset would claim a writer that is gone",
-        ["Tumblewick.Desktop.CampaignBootstrap.local"] = "the desktop program's own campaign server, started once for the process by Program.cs; tests start their own",
+        ["Tumblewick.Desktop.CampaignBootstrap.local"] = "the desktop program's own campaign server, started once for the process by the composition root; tests start their own",
         ["Tumblewick.Desktop.CampaignBootstrap.starting"] = "the start of that server, as above",
         ["Tumblewick.Engine.Hosting.StaticState.Resets"] = "the resets themselves, registered once for the process",
         ["Tumblewick.Engine.Hosting.StaticState.AfterResets"] = "the wiring a test assembly registers once to follow every reset",
