@@ -25,7 +25,8 @@ public static class ComplianceStartup
         DeviceServices.AntiAddiction = new DesktopAntiAddictionSdk();
         DeviceServices.Widget = new DesktopAppWidgetSdk(Path.Combine(dataFolder, "widget.json"));
         DeviceServices.Permissions = new DesktopPermissionSdk();
-        DeviceServices.AppWallData = new DesktopAppWallSdk(Path.Combine(dataFolder, "appwall.json"));
+        DeviceServices.AppWallData = new DesktopAppWallSdk(Path.Combine(dataFolder, "appwall.json"), () => Ondrel.Utility.GetDomain());
+        DeviceServices.Packages = new DesktopPackageManager(Path.Combine(dataFolder, "installed-packages.json"), log);
         DeviceServices.Notifications = new DesktopNotificationSdk(log);
         DeviceServices.ShareSheet = new DesktopShareSheet(Path.Combine(dataFolder, "share"), log);
         DeviceServices.Browser = new DesktopSystemBrowser(log);

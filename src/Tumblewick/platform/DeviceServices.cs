@@ -20,6 +20,7 @@ public static class DeviceServices
     public static IAppWidgetSdk Widget { get; set; } = null!;
     public static IPermissionSdk Permissions { get; set; } = null!;
     public static IAppWallSdk AppWallData { get; set; } = null!;
+    public static IPackageManager Packages { get; set; } = null!;
     public static INotificationSdk Notifications { get; set; } = null!;
     public static IShareSheet ShareSheet { get; set; } = null!;
     public static ISystemBrowser Browser { get; set; } = null!;
@@ -33,6 +34,7 @@ public static class DeviceServices
         Widget = new FakeAppWidgetSdk();
         Permissions = new FakePermissionSdk();
         AppWallData = new FakeAppWallSdk();
+        Packages = new FakePackageManager();
         Notifications = new FakeNotificationSdk();
         ShareSheet = new FakeShareSheet();
         Browser = new FakeSystemBrowser();

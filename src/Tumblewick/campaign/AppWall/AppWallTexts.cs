@@ -1,0 +1,15 @@
+using Tumblewick.Foundation;
+
+namespace Tumblewick.Campaign.AppWall;
+
+/// <summary>The app wall's texts, from the translation table.</summary>
+public static class AppWallTexts
+{
+    public const string ListError = "appwall_list_error";
+    public const string NetworkError = "appwall_network_error";
+    public const string ReceivedBefore = "appwall_reward_got_before";
+    public const string RewardSuccess = "appwall_reward_success";
+    public const string BadPackage = "appwall_bad_package";
+
+    public static string Get(string key) => LanguageManger.Instance.GetString(key);
+}
