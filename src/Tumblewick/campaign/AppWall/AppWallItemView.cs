@@ -47,6 +47,7 @@ public static class AppWallItemView
 
         var downloading = Ui.Node(o, "DownloadingBtn", 176, 76);
         downloading.Rect.AnchoredPosition = at;
+        item.DownloadingBtn = downloading;
         var track = Ui.Panel(downloading, "Track", new Color(222, 214, 205), 176, 30, 15);
         track.Rect.AnchoredPosition = new Vector2(0, -14);
         track.RaycastTarget = false;
