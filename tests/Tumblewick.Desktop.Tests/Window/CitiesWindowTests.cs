@@ -1,8 +1,8 @@
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Storage;
-using Tumblewick.Foundation;
-using Tumblewick.Game;
 using Xunit.Abstractions;
+using Tumblewick.Foundation;
+using Tumblewick.Game.Cities;
 
 namespace Tumblewick.Desktop.Tests.Window;
 

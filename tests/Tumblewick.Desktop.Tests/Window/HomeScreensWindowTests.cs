@@ -1,6 +1,6 @@
 using Tumblewick.Engine.Rendering;
-using Tumblewick.Foundation;
 using Xunit.Abstractions;
+using Tumblewick.Foundation;
 
 namespace Tumblewick.Desktop.Tests.Window;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
-using Tumblewick.Platform;
 using Xunit.Abstractions;
+using Tumblewick.Platform.Ads;
 
 namespace Tumblewick.Desktop.Tests.Window;
 

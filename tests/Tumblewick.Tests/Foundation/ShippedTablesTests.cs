@@ -1,7 +1,7 @@
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
-using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Foundation.Localisation;
 
 namespace Tumblewick.Tests.Foundation;
 

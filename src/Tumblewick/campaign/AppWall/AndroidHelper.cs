@@ -1,4 +1,7 @@
-using Tumblewick.Platform;
+using Tumblewick.Platform.Device;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Platform.Stores;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Campaign.AppWall;
 

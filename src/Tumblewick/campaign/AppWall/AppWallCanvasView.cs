@@ -96,7 +96,7 @@ public static class AppWallCanvasView
         var star = Ui.Image(box.SceneObject, "Spinner", GameArt.Icon("star"), 72, 72);
         star.Rect.AnchoredPosition = new Vector2(0, 30);
         star.RaycastTarget = false;
-        star.SceneObject.AddComponent<Foundation.UIRotate>();
+        star.SceneObject.AddComponent<Foundation.Effects.UIRotate>();
         var t = Ui.Text(box.SceneObject, "Text", AppWallTexts.Get("appwall_waiting"), 30, 260, 50, Ink, bold: true);
         t.Rect.AnchoredPosition = new Vector2(0, -50);
         shade.SceneObject.SetActive(false);

@@ -1,8 +1,8 @@
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Timing;
-using FoundationFiles = Tumblewick.Foundation.FileHelper;
-using PictureLoader = Tumblewick.Foundation.DownloadHelper;
+using FoundationFiles = Tumblewick.Foundation.Download.FileHelper;
+using PictureLoader = Tumblewick.Foundation.Download.DownloadHelper;
 
 namespace Tumblewick.Campaign.AppWall;
 

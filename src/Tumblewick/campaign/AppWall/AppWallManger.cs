@@ -2,7 +2,14 @@ using System.Text.RegularExpressions;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Timing;
-using Tumblewick.Platform;
+using Tumblewick.Platform.Device;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Platform.Stores;
+using Tumblewick.Platform.Usage;
+
+using AppWallBridge = Tumblewick.Platform.Device.AppWall;
+
+using Tumblewick.Campaign.Client;
 
 namespace Tumblewick.Campaign.AppWall;
 
@@ -29,7 +36,7 @@ public sealed partial class AppWallManger : AppWallMangerBase<AppWallManger>
 
     public List<AppData> AllApp = new();
     public bool IsInitOk;
-    Platform.AppWall? appWall;
+    AppWallBridge? appWall;
 
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*)+$")]
     private static partial Regex PackageName();
@@ -72,11 +79,11 @@ public sealed partial class AppWallManger : AppWallMangerBase<AppWallManger>
     public void PullData()
     {
         AllApp = new List<AppData>();
-        appWall = new Platform.AppWall();
+        appWall = new AppWallBridge();
         appWall.RequestDataWithCallback(OnList, OnListFailed);
     }
 
-    void OnList(List<Platform.AppWall.AppInfo> list)
+    void OnList(List<AppWallBridge.AppInfo> list)
     {
         if (IsDestroyed || list.Count == 0 || IsInitOk) return;
         var entries = new List<AppData>();

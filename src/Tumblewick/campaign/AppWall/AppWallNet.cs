@@ -1,6 +1,11 @@
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Net;
-using Tumblewick.Platform;
+using Tumblewick.Platform.Device;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Platform.Stores;
+using Tumblewick.Platform.Usage;
+
+using Tumblewick.Campaign.Client;
 
 namespace Tumblewick.Campaign.AppWall;
 

@@ -3,8 +3,9 @@ using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation.Art;
-using Tumblewick.Game;
-using Tumblewick.Game.View;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Economy;
+using Tumblewick.Game.Board;
 
 namespace Tumblewick.Campaign.AppWall;
 

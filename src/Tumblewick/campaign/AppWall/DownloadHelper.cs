@@ -72,7 +72,7 @@ public sealed class DownloadHelper : Behaviour
         Active.Clear();
     });
 
-    static string NameOf(string url) => Foundation.FileHelper.ApkName(url);
+    static string NameOf(string url) => Foundation.Download.FileHelper.ApkName(url);
 
     /// <summary>Whether a download of <paramref name="url"/> is under way.</summary>
     public static bool IsDownloading(string url) =>

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using Tumblewick.Engine.Diagnostics;
-using FoundationFiles = Tumblewick.Foundation.FileHelper;
+using FoundationFiles = Tumblewick.Foundation.Download.FileHelper;
 
 namespace Tumblewick.Campaign.AppWall;
 

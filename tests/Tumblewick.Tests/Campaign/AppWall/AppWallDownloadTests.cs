@@ -172,11 +172,11 @@ public class AppWallDownloadTests
             return new string(c);
         }
         var seen = new Dictionary<string, string>();
-        for (int i = 0; i < 200_000; i++) { string u = p1 + Word(); seen.TryAdd(Tumblewick.Foundation.FileHelper.ApkName(u), u); }
+        for (int i = 0; i < 200_000; i++) { string u = p1 + Word(); seen.TryAdd(Tumblewick.Foundation.Download.FileHelper.ApkName(u), u); }
         for (int j = 0; j < 3_000_000; j++)
         {
             string u = p2 + Word();
-            if (seen.TryGetValue(Tumblewick.Foundation.FileHelper.ApkName(u), out var hit)) return (hit, u);
+            if (seen.TryGetValue(Tumblewick.Foundation.Download.FileHelper.ApkName(u), out var hit)) return (hit, u);
         }
         throw new InvalidOperationException("no colliding pair found");
     }

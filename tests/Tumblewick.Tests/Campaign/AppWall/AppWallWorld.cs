@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Tumblewick.Campaign;
+using Tumblewick.Campaign.Client;
 using Tumblewick.Campaign.AppWall;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Diagnostics;
@@ -7,9 +7,10 @@ using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Net;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
-using Tumblewick.Foundation;
-using HomeScreen = Tumblewick.Game.View.HomeScreen;
-using Tumblewick.Platform;
+using Tumblewick.Foundation.Download;
+using Tumblewick.Foundation.Localisation;
+using HomeScreen = Tumblewick.Game.Board.HomeScreen;
+using Tumblewick.Platform.Device;
 using Tumblewick.Sdk.Fake;
 
 namespace Tumblewick.Tests.Campaign.AppWall;
