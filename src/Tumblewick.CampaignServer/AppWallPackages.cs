@@ -36,10 +36,10 @@ public sealed class AppWallPackages
     readonly ConcurrentDictionary<string, PackageFault> faults = new(StringComparer.Ordinal);
 
     /// <summary>Bytes of every archive served.</summary>
-    public int PackageSize { get; set; } = 2 * 1024 * 1024;
+    public int PackageSize { get; set; } = 3 * 1024 * 1024;
 
     /// <summary>Sending rate; 0 sends as fast as the connection takes it.</summary>
-    public int BytesPerSecond { get; set; } = 1024 * 1024;
+    public int BytesPerSecond { get; set; } = 512 * 1024;
 
     public void Fault(string package, PackageFault fault) => faults[package] = fault;
 

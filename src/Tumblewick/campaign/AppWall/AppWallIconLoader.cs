@@ -11,21 +11,23 @@ public static class AppWallIconLoader
 {
     const long MaxIconBytes = 2 * 1024 * 1024;
 
-    /// <summary>Fetches <paramref name="url"/>; <paramref name="loaded"/> runs on the main thread with the sprite, and not at all on failure.</summary>
-    public static void Load(string url, Action<Sprite> loaded)
+    /// <summary>Fetches <paramref name="url"/>; <paramref name="loaded"/> runs on the main thread with the sprite, <paramref name="failed"/> on failure.</summary>
+    public static void Load(string url, Action<Sprite> loaded, Action? failed = null)
     {
         _ = Task.Run(async () =>
         {
             using var buffer = new MemoryStream();
-            var result = await AppWallWeb.GetAsync(url, buffer, MaxIconBytes, null, CancellationToken.None).ConfigureAwait(false);
+            AppWallWeb.Result result;
+            try { result = await AppWallWeb.GetAsync(url, buffer, MaxIconBytes, null, CancellationToken.None).ConfigureAwait(false); }
+            catch (Exception ex) { result = AppWallWeb.Result.Fail(ex.GetBaseException().Message); }
             byte[] bytes = buffer.ToArray();
             MainThread.Post(() =>
             {
-                if (!result.Ok) { Log.Warning("App wall icon not loaded: " + result.Error); return; }
+                if (!result.Ok) { Log.Warning("App wall icon not loaded: " + result.Error); failed?.Invoke(); return; }
                 string path = FoundationFiles.PicturePath(url);
-                if (!FoundationFiles.WriteFile(path, bytes)) return;
+                if (!FoundationFiles.WriteFile(path, bytes)) { failed?.Invoke(); return; }
                 var texture = PictureLoader.TextureLoader(path);
-                if (texture is null) { FoundationFiles.Delete(path); return; }
+                if (texture is null) { FoundationFiles.Delete(path); failed?.Invoke(); return; }
                 loaded(new Sprite(texture, Path.GetFileName(path)));
             });
         });

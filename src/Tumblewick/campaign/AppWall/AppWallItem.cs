@@ -30,9 +30,6 @@ public sealed class AppWallItem : Behaviour
     bool showedWaiting;
     bool iconRequested;
 
-    /// <summary>The template's picture, kept while no icon has loaded.</summary>
-    public string? placeholderIcon;
-
     static AppWallManger Manager => AppWallManger.Instance;
 
     public void SetData(AppData entry)
@@ -48,7 +45,7 @@ public sealed class AppWallItem : Behaviour
     public void In()
     {
         if (data is null) return;
-        if (data.Icon is not null) { if (Icon is not null) Icon.Sprite = data.Icon; }
+        if (data.Icon is not null) ShowIcon(data.Icon);
         else if (!iconRequested && data.IconUrl.Length > 0)
         {
             iconRequested = true;
@@ -56,11 +53,18 @@ public sealed class AppWallItem : Behaviour
             AppWallIconLoader.Load(entry.IconUrl, sprite =>
             {
                 entry.Icon = sprite;
-                if (!IsDestroyed && data == entry && Icon is not null) Icon.Sprite = sprite;
-            });
+                if (!IsDestroyed && data == entry) ShowIcon(sprite);
+            }, () => iconRequested = false);
         }
         setButtonState();
         StartSequence(checkInstall());
+    }
+
+    void ShowIcon(Sprite sprite)
+    {
+        if (Icon is null) return;
+        Icon.SpritePath = null;
+        Icon.Sprite = sprite;
     }
 
     /// <summary>Shows the control of the current state and hides the others.</summary>

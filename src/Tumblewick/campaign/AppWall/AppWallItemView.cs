@@ -27,7 +27,6 @@ public static class AppWallItemView
         item.Icon = Ui.Image(frame.SceneObject, "Icon", PlaceholderIcon, 108, 108);
         item.Icon.PreserveAspect = true;
         item.Icon.RaycastTarget = false;
-        item.placeholderIcon = PlaceholderIcon;
 
         item.Name = Ui.Text(o, "Name", "", 34, 260, 46, Ink, TextAnchor.MiddleLeft, bold: true);
         item.Name.Rect.AnchoredPosition = new Vector2(-48, 30);

@@ -146,3 +146,34 @@ public class AppWallListTests
         Assert.True(InstallerFiles.Commit(url, temp, bytes.Length, Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes))));
     }
 }
+
+public class AppWallIconTests
+{
+    [Fact]
+    public async Task A_row_loads_its_icon_once_and_an_icon_that_fails_keeps_the_template_picture()
+    {
+        await using var w = await StartAsync();
+        string json = w.ListOf((Gold, 1), (Hamster, 2))
+            .Replace("\"iconUrl\":\"\"", "\"iconUrl\":\"" + w.Server.BaseUrl + "/appwall/icons/PKG.png\"");
+        json = json.Replace("PKG.png\",\"rank\":1", Gold + ".png\",\"rank\":1")
+            .Replace("PKG.png\",\"rank\":2", "missing\",\"rank\":2");
+        w.Deliver(json);
+        w.OpenWall();
+        var gold = w.Row(Gold);
+        var hamster = w.Row(Hamster);
+        var placeholder = hamster.Icon!.Sprite;
+        w.StepUntil(() => gold.data!.Icon is not null);
+        Assert.Same(gold.data!.Icon, gold.Icon!.Sprite);
+        w.Host.Run(0.3f);
+        Assert.Null(hamster.data!.Icon);
+        Assert.Same(placeholder, hamster.Icon.Sprite);
+        Assert.Contains(w.LogLines, l => l.Contains("icon not loaded", StringComparison.Ordinal));
+
+        int gets = w.Server.Requests.Count(r => r.Path.Contains("/appwall/icons/" + Gold, StringComparison.Ordinal));
+        w.View.Close();
+        w.OpenWall();
+        Assert.Same(gold.data.Icon, gold.Icon.Sprite);
+        Assert.Equal(gets, w.Server.Requests.Count(r => r.Path.Contains("/appwall/icons/" + Gold, StringComparison.Ordinal)));
+        Assert.All(w.Server.Requests.Where(r => r.Path.StartsWith("/appwall/", StringComparison.Ordinal)), r => Assert.Null(r.Cookie));
+    }
+}
