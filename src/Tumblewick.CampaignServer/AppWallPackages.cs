@@ -62,7 +62,7 @@ public sealed class AppWallPackages
         if (ctx.Request.Method != "GET") { response.StatusCode = 405; return; }
         if (path.StartsWith(IconPrefix, StringComparison.Ordinal) && path.EndsWith(".png", StringComparison.Ordinal))
         {
-            byte[] png = PrizePicture.For(path[IconPrefix.Length..^4]);
+            byte[] png = AppWallIcon.For(path[IconPrefix.Length..^4]);
             response.ContentType = "image/png";
             response.ContentLength = png.Length;
             await response.Body.WriteAsync(png, ctx.RequestAborted).ConfigureAwait(false);

@@ -37,8 +37,9 @@ public sealed class AppWallItem : Behaviour
         data = entry;
         if (Name is not null) Name.Content = entry.Name;
         if (Describe is not null) Describe.Content = entry.Describe;
-        if (RewardRewardDes is not null) RewardRewardDes.Content = entry.RewardDescribe;
-        if (DownloadRewardDes is not null) DownloadRewardDes.Content = entry.RewardDescribe;
+        string reward = AppWallTexts.Reward(entry);
+        if (RewardRewardDes is not null) RewardRewardDes.Content = reward;
+        if (DownloadRewardDes is not null) DownloadRewardDes.Content = reward;
     }
 
     /// <summary>Presents the row: its icon, its state's control, and the installed-game watch.</summary>

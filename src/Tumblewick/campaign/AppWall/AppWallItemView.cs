@@ -28,12 +28,12 @@ public static class AppWallItemView
         item.Icon.PreserveAspect = true;
         item.Icon.RaycastTarget = false;
 
-        item.Name = Ui.Text(o, "Name", "", 34, 260, 46, Ink, TextAnchor.MiddleLeft, bold: true);
-        item.Name.Rect.AnchoredPosition = new Vector2(-48, 30);
+        item.Name = Ui.Text(o, "Name", "", 34, 256, 46, Ink, TextAnchor.MiddleLeft, bold: true);
+        item.Name.Rect.AnchoredPosition = new Vector2(-22, 30);
         item.Name.Wrap = false;
         item.Name.BestFit = true;
-        item.Describe = Ui.Text(o, "Describe", "", 24, 260, 64, Soft, TextAnchor.UpperLeft);
-        item.Describe.Rect.AnchoredPosition = new Vector2(-48, -26);
+        item.Describe = Ui.Text(o, "Describe", "", 24, 256, 64, Soft, TextAnchor.UpperLeft);
+        item.Describe.Rect.AnchoredPosition = new Vector2(-22, -26);
 
         var at = new Vector2(Width / 2 - 104, 14);
         item.DownloadBtn = StateButton(o, "DownloadBtn", "appwall_btn_download", "green", item.PressDownload, at);
