@@ -13,15 +13,11 @@ public static class AppWallTexts
 
     public static string Get(string key) => LanguageManger.Instance.GetString(key);
 
-    /// <summary>
-    /// The reward line of an entry: the reward table's own text, or in the English edition the table's translation
-    /// of that reward kind when the count is the table's.
-    /// </summary>
+    /// <summary>The reward line of an entry: the reward table's own text, or its translation in the English edition.</summary>
     public static string Reward(AppData entry)
     {
         if (LanguageManger.isChineseVersion || entry.RewardDescribe.Length == 0) return entry.RewardDescribe;
-        if (RewardConfig.GetReward(entry.Package) is not { } row || row.RewardCount != entry.RewardCount) return entry.RewardDescribe;
-        string text = Get("appwall_reward_" + row.RewardType);
+        string text = Get("appwall_reward_" + entry.RewardType);
         return text.Length > 0 ? text : entry.RewardDescribe;
     }
 }
