@@ -92,17 +92,21 @@ public sealed class DownloadHelper : Behaviour
 
     IEnumerator<Wait?> download(string url, Action<float> progress, Action error)
     {
-        string name = NameOf(url);
-        var job = new Job(url);
-        Active[name] = job;
         yield return null;
         if (InstallerFiles.ExistsForUrl(url))
         {
-            Active.Remove(name);
             progress(1f);
             progress(2f);
             yield break;
         }
+        string name = NameOf(url);
+        if (Active.TryGetValue(name, out var other) && !other.Done)
+        {
+            if (other.Url != url) error();
+            yield break;
+        }
+        var job = new Job(url);
+        Active[name] = job;
         job.Start(cancel.Token);
         while (!job.Done)
         {
