@@ -116,6 +116,7 @@ public sealed partial class AppWallManger : AppWallMangerBase<AppWallManger>
         {
             AppWallStatisticManager.Record(AppWallUsageConst.Common_AppWall_Open_Panel);
             UIManger.Show();
+            Log.Info($"App wall shown: {AllApp.Count} games.");
             return;
         }
         UIManger.ShowDialog(AppWallTexts.Get(AppWallTexts.ListError));
@@ -162,6 +163,7 @@ public sealed partial class AppWallManger : AppWallMangerBase<AppWallManger>
             if (data.error_code == 0 || (data.error_code != TokenRefused && (retried || UnansweredClaims.Contains(package))))
             {
                 UnansweredClaims.Remove(package);
+                Log.Info($"App wall reward of {package} accepted: {entry.RewardType} x{entry.RewardCount}.");
                 Finish(ClaimOutcome.Accepted, AppWallTexts.RewardSuccess);
                 Pay(entry.RewardType, entry.RewardCount);
                 return;
