@@ -55,7 +55,7 @@ CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, opt
 
 using var host = new GameHost(window, new GameHostOptions
 {
-    Window = new WindowOptions("Tumblewick", 450, 900),
+    Window = new WindowOptions("Pellavine", 450, 900),
     PreferencesFile = options.PreferencesFile,
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
