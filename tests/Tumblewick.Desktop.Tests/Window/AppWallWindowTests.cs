@@ -56,7 +56,7 @@ public sealed class AppWallWindowTests(XvfbDisplay display, ITestOutputHelper ou
         var data = Data(work);
         var run = DesktopProgram.Start(display.Name, work, "--frames", "6000", "--lang", "zh", "--open", "appwall", "--data", data);
         var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Tumblewick", Timeout);
+        var window = x.FindWindow("Pellavine", Timeout);
         var control = W(ControlX, ControlY, 2, 2);
         string log = Path.Combine(data, "tumblewick.log");
         bool Logged(string text) => File.Exists(log) && File.ReadAllText(log).Contains(text, StringComparison.Ordinal);
