@@ -1,5 +1,6 @@
 using Tumblewick.Campaign.AppWall;
 using Tumblewick.Engine.Storage;
+using Tumblewick.Engine.Ui;
 using static Tumblewick.Campaign.AppWall.AppData;
 using static Tumblewick.Tests.Campaign.AppWall.AppWallWorld;
 
@@ -175,5 +176,29 @@ public class AppWallIconTests
         Assert.Same(gold.data.Icon, gold.Icon.Sprite);
         Assert.Equal(gets, w.Server.Requests.Count(r => r.Path.Contains("/appwall/icons/" + Gold, StringComparison.Ordinal)));
         Assert.All(w.Server.Requests.Where(r => r.Path.StartsWith("/appwall/", StringComparison.Ordinal)), r => Assert.Null(r.Cookie));
+    }
+}
+
+public class AppWallBackKeyTests
+{
+    [Fact]
+    public async Task The_back_key_closes_the_dialog_first_then_the_wall_and_the_wall_blocks_the_home_screen()
+    {
+        await using var w = await StartAsync();
+        w.Deliver(w.ListOf((Gold, 1)));
+        w.OpenWall();
+        Assert.True(w.Canvas.Find("AppWallBg")!.ActiveSelf);
+        // The shade takes presses meant for the home screen below it.
+        int clicks = w.Usage.Count(u => u.Event == AppWallUsageConst.Common_AppWall_Icon_Click);
+        w.Host.Click(w.Home.SceneObject.Find(AppWallSetup.IconName)!);
+        Assert.Equal(clicks, w.Usage.Count(u => u.Event == AppWallUsageConst.Common_AppWall_Icon_Click));
+
+        w.Manager.UIManger.ShowDialog("网络错误");
+        w.Host.PressBack();
+        Assert.Null(w.DialogText);
+        Assert.True(w.View.IsShown);
+        w.Host.PressBack();
+        Assert.False(w.View.IsShown);
+        Assert.False(w.Canvas.Find("AppWallBg")!.ActiveSelf);
     }
 }
