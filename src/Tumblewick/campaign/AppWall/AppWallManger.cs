@@ -72,6 +72,8 @@ public sealed partial class AppWallManger : AppWallMangerBase<AppWallManger>
 
     public void Init()
     {
+        // No download runs yet: what a temporary name holds now was cut short by an earlier run.
+        if (!DownloadHelper.AnyRunning) InstallerFiles.DeleteLeftovers();
         PullData();
         UIManger.MainView?.InitView();
     }

@@ -74,6 +74,9 @@ public sealed class DownloadHelper : Behaviour
 
     static string NameOf(string url) => Foundation.Download.FileHelper.ApkName(url);
 
+    /// <summary>Whether any download is under way.</summary>
+    public static bool AnyRunning => Active.Values.Any(j => !j.Done);
+
     /// <summary>Whether a download of <paramref name="url"/> is under way.</summary>
     public static bool IsDownloading(string url) =>
         Active.TryGetValue(NameOf(url), out var job) && !job.Done && job.Url == url;

@@ -88,6 +88,21 @@ public static class InstallerFiles
         TryDelete(PathFor(url));
     }
 
+    /// <summary>Removes the temporary files of downloads that an earlier run left unfinished.</summary>
+    public static void DeleteLeftovers()
+    {
+        string folder = FoundationFiles.PersistentDataPath;
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var part in Directory.EnumerateFiles(folder, "*.apk.*.part")) TryDelete(part);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Unfinished downloads not cleared: " + ex.Message);
+        }
+    }
+
     public static void TryDelete(string path)
     {
         try { if (File.Exists(path)) File.Delete(path); }

@@ -221,3 +221,16 @@ public class AppWallDownloadTests
         Assert.DoesNotContain(w.Server.Requests, r => r.Path.StartsWith(AppWallPackages.PackagePrefix, StringComparison.Ordinal));
     }
 }
+
+public class AppWallLeftoverTests
+{
+    [Fact]
+    public async Task Temporary_files_of_downloads_cut_short_by_an_earlier_run_are_cleared_at_start()
+    {
+        await using var w = await StartAsync();
+        string part = InstallerFiles.PathFor(w.PackageUrl(Gold)) + ".1a2b3c4d.part";
+        File.WriteAllBytes(part, new byte[10]);
+        w.Deliver(w.ListOf((Gold, 1)));
+        Assert.False(File.Exists(part));
+    }
+}
