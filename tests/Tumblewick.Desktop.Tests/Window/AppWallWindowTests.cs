@@ -61,11 +61,9 @@ public sealed class AppWallWindowTests(XvfbDisplay display, ITestOutputHelper ou
         string log = Path.Combine(data, "tumblewick.log");
         bool Logged(string text) => File.Exists(log) && File.ReadAllText(log).Contains(text, StringComparison.Ordinal);
         Wait(() => Logged("App wall shown"), "the wall opens");
-        Thread.Sleep(300);
-        x.Click(window, (int)control.X, (int)control.Y);
+        ClickUntil(x, window, control, () => Logged("App wall download of " + Gold + " started."), "the download starts");
         Wait(() => Logged("Package installer stand-in: " + Gold + " installed"), "the download is handed to the installer");
-        Thread.Sleep(400);
-        x.Click(window, (int)control.X, (int)control.Y);
+        ClickUntil(x, window, control, () => Logged("App wall reward of " + Gold + " claimed."), "the claim is sent");
         Wait(() => Logged("App wall reward of " + Gold + " accepted"), "the claim is accepted");
         // A polite kill ends the game the normal way: the quit save runs and the last frame is written.
         System.Diagnostics.Process.Start("kill", ["-TERM", run.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
@@ -75,6 +73,18 @@ public sealed class AppWallWindowTests(XvfbDisplay display, ITestOutputHelper ou
         var prefs = new PreferencesStore(Path.Combine(data, "preferences.json"));
         Assert.Equal(1, prefs.GetInt(Gold));
         Assert.True(long.Parse(prefs.GetString("ShanghaiCOINS", "0"), System.Globalization.CultureInfo.InvariantCulture) >= 20000);
+    }
+
+    /// <summary>Clicks until the game notes the press: on a busy machine a press and release can fall into one long frame.</summary>
+    static void ClickUntil(Xdotool x, string window, Rect at, Func<bool> noted, string what)
+    {
+        for (int i = 0; i < 10 && !noted(); i++)
+        {
+            x.Click(window, (int)at.X, (int)at.Y);
+            var sw = System.Diagnostics.Stopwatch.StartNew();
+            while (!noted() && sw.Elapsed < TimeSpan.FromSeconds(3)) Thread.Sleep(50);
+        }
+        Wait(noted, what);
     }
 
     static void Wait(Func<bool> condition, string what)

@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
@@ -88,6 +89,7 @@ public sealed class AppWallItem : Behaviour
     {
         if (data is not { AState: AppData.AppState.NeedDown or AppData.AppState.DownloadFailed }) return;
         AppWallStatisticManager.Record(AppWallUsageConst.Common_AppWall_App_Download_Click, data.Package);
+        Log.Info($"App wall download of {data.Package} started.");
         var entry = data;
         data.AState = AppData.AppState.Downloading;
         setButtonState();
@@ -204,6 +206,7 @@ public sealed class AppWallItem : Behaviour
         if (data is not { AState: AppData.AppState.Reward }) return;
         var entry = data;
         AppWallStatisticManager.Record(AppWallUsageConst.Common_AppWall_App_Reward_Click, entry.Package);
+        Log.Info($"App wall reward of {entry.Package} claimed.");
         needWait = true;
         StartSequence(wait());
         entry.AState = AppData.AppState.GotReward;

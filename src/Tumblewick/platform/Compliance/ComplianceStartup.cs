@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Platform.Sdk;
 using Tumblewick.Sdk;
 using Tumblewick.Sdk.Desktop;
 using Tumblewick.Foundation.Seams;
@@ -26,7 +27,7 @@ public static class ComplianceStartup
         DeviceServices.AntiAddiction = new DesktopAntiAddictionSdk();
         DeviceServices.Widget = new DesktopAppWidgetSdk(Path.Combine(dataFolder, "widget.json"));
         DeviceServices.Permissions = new DesktopPermissionSdk();
-        DeviceServices.AppWallData = new DesktopAppWallSdk(Path.Combine(dataFolder, "appwall.json"), () => Tumblewick.Platform.Sdk.Ondrel.Utility.GetDomain());
+        DeviceServices.AppWallData = new DesktopAppWallSdk(Path.Combine(dataFolder, "appwall.json"), () => Ondrel.Utility.GetDomain());
         DeviceServices.Packages = new DesktopPackageManager(Path.Combine(dataFolder, "installed-packages.json"), log);
         DeviceServices.Notifications = new DesktopNotificationSdk(log);
         DeviceServices.ShareSheet = new DesktopShareSheet(Path.Combine(dataFolder, "share"), log);
