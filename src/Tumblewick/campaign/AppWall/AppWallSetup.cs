@@ -30,7 +30,7 @@ public static class AppWallSetup
         AppWallCanvasView.Build();
         var manager = AppWallManger.Instance;
         var icon = Ui.Button(home, IconName, null, () => AppWallManger.Instance.ShowAppWall(), 96, 96, GameArt.Button("yellow"));
-        icon.SceneObject.Rect.Place(new Vector2(0f, 0.5f), new Vector2(70, 250), new Vector2(96, 96));
+        icon.SceneObject.Rect.Place(new Vector2(1f, 0f), new Vector2(-64, 66), new Vector2(96, 96));
         var picture = Ui.Image(icon.SceneObject, "Icon", GameArt.Icon("gift"), 66, 66);
         picture.Rect.AnchoredPosition = new Vector2(0, 4);
         picture.RaycastTarget = false;
