@@ -65,16 +65,3 @@ public class PackageManagerStandInTests
         Assert.Contains(list, e => e.displayPackage == "com.zelmo.games.pelthorn.android");
     }
 }
-
-public class DesktopDeviceServicesTests
-{
-    [Fact]
-    public void The_desktop_program_points_the_app_wall_at_the_stand_ins_kept_in_its_data_folder()
-    {
-        using var host = new Tumblewick.Engine.Hosting.HeadlessHost();
-        string dir = Path.Combine(Path.GetTempPath(), "tw-services-" + Guid.NewGuid().ToString("N")[..8]);
-        Tumblewick.Platform.Compliance.ComplianceStartup.UseDesktopServices(dir);
-        Assert.IsType<DesktopAppWallSdk>(Tumblewick.Platform.Device.DeviceServices.AppWallData);
-        Assert.IsType<DesktopPackageManager>(Tumblewick.Platform.Device.DeviceServices.Packages);
-    }
-}

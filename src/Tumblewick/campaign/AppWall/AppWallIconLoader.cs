@@ -2,7 +2,7 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Timing;
 using FoundationFiles = Tumblewick.Foundation.Download.FileHelper;
-using PictureLoader = Tumblewick.Foundation.Download.DownloadHelper;
+using Tumblewick.Foundation.Seams;
 
 namespace Tumblewick.Campaign.AppWall;
 
@@ -26,7 +26,7 @@ public static class AppWallIconLoader
                 if (!result.Ok) { Log.Warning("App wall icon not loaded: " + result.Error); failed?.Invoke(); return; }
                 string path = FoundationFiles.PicturePath(url);
                 if (!FoundationFiles.WriteFile(path, bytes)) { failed?.Invoke(); return; }
-                var texture = PictureLoader.TextureLoader(path);
+                var texture = FoundationSeams.TextureLoader(path);
                 if (texture is null) { FoundationFiles.Delete(path); failed?.Invoke(); return; }
                 loaded(new Sprite(texture, Path.GetFileName(path)));
             });

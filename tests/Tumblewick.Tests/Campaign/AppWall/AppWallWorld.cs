@@ -10,7 +10,7 @@ using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation.Download;
 using Tumblewick.Foundation.Localisation;
 using HomeScreen = Tumblewick.Game.Board.HomeScreen;
-using Tumblewick.Platform.Device;
+using Tumblewick.Platform;
 using Tumblewick.Sdk.Fake;
 
 namespace Tumblewick.Tests.Campaign.AppWall;
@@ -47,8 +47,10 @@ internal sealed class AppWallWorld : IAsyncDisposable
         LanguageManger.ForcedChinese = true;
         LanguageManger.isChineseVersion = true;
         Sdk = CampaignTestBed.ConnectSdk(server.BaseUrl);
-        List = (FakeAppWallSdk)DeviceServices.AppWallData;
-        Packages = (FakePackageManager)DeviceServices.Packages;
+        List = new FakeAppWallSdk();
+        Packages = new FakePackageManager();
+        PlatformSeams.AppWallData = List;
+        PlatformSeams.Packages = Packages;
         FileHelper.PersistentDataPath = data;
         PromotionConst.SetToken();
         AppWallSetup.Wire();
