@@ -22,6 +22,7 @@ public static class StartScreens
             "turntable" => Tumblewick.Minigames.Turntable.TurntableStart.OpenAtStart,
             "mystery" => Tumblewick.Minigames.Rewards.RewardsStart.OpenMysteryAtStart,
             "gift" => Tumblewick.Minigames.Rewards.RewardsStart.OpenGiftAtStart,
+            "save-failed" => () => Tumblewick.Foundation.Dialogs.SaveFailureNotice.Open(Engine.Storage.SaveProblem.DiskFull),
             "appwall" => () => Tumblewick.Campaign.AppWall.AppWallManger.Current?.ShowAppWallWhenReady(),
             _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),
         };

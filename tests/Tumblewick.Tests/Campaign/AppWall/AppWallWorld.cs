@@ -61,7 +61,7 @@ internal sealed class AppWallWorld : IAsyncDisposable
     public static async Task<AppWallWorld> StartAsync()
     {
         var host = new HeadlessHost();
-        var server = await CampaignServerHost.StartAsync(0, tokens: [CampaignTestBed.Token]);
+        var server = await CampaignServerHost.StartAsync(0, tokens: [CampaignTestBed.Token], keepRequests: 2000);
         server.AppWall.BytesPerSecond = 0;
         server.AppWall.PackageSize = 48 * 1024;
         var data = Path.Combine(Path.GetTempPath(), "tumblewick-appwall-" + Guid.NewGuid().ToString("N")[..10]);
