@@ -184,9 +184,10 @@ public static class DesktopComposition
         CitiesView.Install();
         GoalScreens.Install();
 
-        // The mini-games: the box upgrade dialog and the gift balloons, the turntable.
+        // The mini-games: the box upgrade dialog and the gift balloons, the turntable, the knight game.
         Minigames.Rewards.RewardsStart.Wire();
         Minigames.Turntable.TurntableStart.Wire();
+        Minigames.Knight.KnightInstall.Install();
 
         // The app wall on the home screen; the coin and city managers take its install rewards.
         Campaign.AppWall.AppWallSetup.Wire();
