@@ -3,6 +3,7 @@ using Tumblewick.Desktop.Tests.Window;
 namespace Tumblewick.Desktop.Tests;
 
 /// <summary>The desktop program's answers that need no window.</summary>
+[Collection(InProcess.Name)]
 public class ProgramTests
 {
     [Theory]

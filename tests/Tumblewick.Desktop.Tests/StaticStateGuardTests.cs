@@ -113,9 +113,10 @@ public sealed class StaticStateGuardTests
         try
         {
             field.SetValue(null, other);
-            NewHost();
+            var failed = NewHost();
             object? after = field.GetValue(null);
-            return Same(after, other) ? "no reset puts it back" : null;
+            if (!Same(after, other)) return null;
+            return failed is null ? "no reset puts it back" : $"no reset puts it back (a reset failed on the stand-in value: {failed})";
         }
         finally
         {
@@ -174,11 +175,14 @@ public sealed class StaticStateGuardTests
 
     static object? Default(Type t) => t.IsValueType ? Activator.CreateInstance(t) : null;
 
-    /// <summary>Builds a host as every test does; a reset that trips over a stand-in value does not stop the others.</summary>
-    static void NewHost()
+    /// <summary>
+    /// Builds a host as every test does; a reset that trips over a stand-in value does not stop the others (every reset
+    /// runs), and what failed is returned.
+    /// </summary>
+    static string? NewHost()
     {
-        try { new HeadlessHost().Dispose(); }
-        catch (AggregateException) { StaticState.ResetAll(); }
+        try { new HeadlessHost().Dispose(); return null; }
+        catch (AggregateException ex) { return string.Join("; ", ex.InnerExceptions.Select(e => e.GetType().Name + ": " + e.Message)); }
     }
 
     static bool Same(object? a, object? b) =>
