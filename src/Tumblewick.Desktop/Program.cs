@@ -97,7 +97,11 @@ else if (options.TitleScene)
 else
 {
     // The board is the home screen; "--scene foundation" keeps the foundation's own stand-in screen.
-    if (options.Scene != "foundation") Tumblewick.Game.GameStart.Wire();
+    if (options.Scene != "foundation")
+    {
+        Tumblewick.Game.GameStart.Wire();
+        Tumblewick.Minigames.GoldEgg.GoldEggStart.Install();
+    }
     var first = FoundationScene.Load();
     PlatformBootstrap.AddToFirstScene(options.DebugVideo);
     // The video managers and the pre-request start with the basic components, once consent is given.

@@ -19,6 +19,7 @@ public static class StartScreens
             "rate" => home.OpenRate,
             "intro" => home.PlayIntro,
             "shop" or "double" or "city" or "rebuild" => () => OpenCityScreen(screen),
+            "goldegg" => Tumblewick.Minigames.GoldEgg.GoldEggStart.OpenScreen,
             _ => () => Tumblewick.Game.View.GoalScreens.Current?.Open(screen),
         };
         // After the first frame, when every screen has run its start step.
