@@ -140,9 +140,9 @@ public sealed class EggAndHammerAction : Behaviour
     /// <summary>A random egg other than the one the hammer stands over.</summary>
     public int getIndex()
     {
-        int next;
-        do next = Rand.Range(0, 3); while (next == current);
-        return next;
+        // One uniform draw among the eggs other than the current one.
+        int next = Rand.Range(0, 2);
+        return current is >= 0 and <= 2 && next >= current ? next + 1 : current is >= 0 and <= 2 ? next : Rand.Range(0, 3);
     }
 
     void Hop()
@@ -173,8 +173,11 @@ public sealed class EggAndHammerAction : Behaviour
     {
         if (!eggsTouchable || n < 1 || n > 3) return;
         StopAllSequences();
+        // The entrance ends here too: its last reset must not undo the strike.
+        foreach (var e in Eggs) Tween.Kill(e.Rect);
         for (int i = 0; i < Eggs.Length; i++)
             if (i != n - 1) Eggs[i].SetActive(false);
+        if (Eggs[n - 1].GetComponent<CanvasGroup>() is { } g) g.Alpha = 1f;
         if (Hammer is not null) Tween.Kill(Hammer.Rect);
         Strike(n - 1);
         UsageAnalytics.Record("Gold_Egg_Press_Choose_Egg", n);
@@ -200,13 +203,12 @@ public sealed class EggAndHammerAction : Behaviour
             .Join(h.TweenRotate(-18f, 0.4f))
             .Join(egg.Rect.TweenAnchorPos(anchor, 0.5f))
             .Join(egg.Rect.TweenScale(1.3f, 0.5f))
-            .Append(h.TweenRotate(18f, 0.4f))
-            .AppendCallback(() =>
-            {
-                isStriking = false;
-                if (ui is not null) ui.CanShowReward = true;
-            });
-        strike.SetTarget(this);
+            .Append(h.TweenRotate(18f, 0.4f));
+        strike.SetTarget(this).OnComplete(() =>
+        {
+            isStriking = false;
+            if (ui is not null) ui.CanShowReward = true;
+        });
     }
 
     void StopStrike()
