@@ -4,6 +4,10 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Game;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Economy;
 
 namespace Tumblewick.Benchmarks;
 
@@ -83,7 +87,7 @@ public class HomeScreenBenchmarks
         Preferences.SetInt("ShanghaiLEVLE_AD_GRID", 20);
         for (int i = 0; i < City.SlotCount; i++)
             CityManager.Instance.SetBuilding(i, new Building { id = 10001 + i % 20, isUnpacked = true });
-        Tumblewick.Game.View.HomeScreen.Create();
+        Tumblewick.Game.Board.HomeScreen.Create();
         host.StepFrames(10);
     }
 

@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Tumblewick.Campaign;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Net;
+using Tumblewick.Campaign.Client;
+using Tumblewick.Campaign.Records;
 
 namespace Tumblewick.Benchmarks;
 

@@ -1,7 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
-using Tumblewick.Foundation;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Foundation.Localisation;
 
 namespace Tumblewick.Benchmarks;
 

@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Tumblewick.Platform;
 using Tumblewick.Sdk.Desktop;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Platform.Stores;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Benchmarks;
 

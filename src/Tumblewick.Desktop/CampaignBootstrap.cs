@@ -1,9 +1,10 @@
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Net;
-using Tumblewick.Platform;
 using Tumblewick.Sdk.Desktop;
 using Tumblewick.Sdk.Fake;
+using Tumblewick.Platform.Device;
+using Tumblewick.Platform.Sdk;
 
 namespace Tumblewick.Desktop;
 
@@ -69,7 +70,7 @@ public static class CampaignBootstrap
     /// </summary>
     public static void PointSdkAt(string domain)
     {
-        Tumblewick.Platform.Reachability.DeviceProbe = () => InternetReachability.IsReachable;
+        Tumblewick.Platform.Device.Reachability.DeviceProbe = () => InternetReachability.IsReachable;
         switch (Ondrel.getNativeCore())
         {
             case DesktopSdk desktop: desktop.Settings = desktop.Settings with { ServerDomain = domain }; break;

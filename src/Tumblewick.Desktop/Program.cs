@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Tumblewick.Campaign;
 using Tumblewick.Desktop;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
@@ -9,8 +8,12 @@ using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Audio;
 using Tumblewick.Engine.Raylib.Audio;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Campaign.Client;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Download;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Platform;
+using Tumblewick.Platform.Compliance;
 
 var options = DesktopOptions.Parse(args, out var error);
 if (options is null)
@@ -52,7 +55,7 @@ CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, opt
 
 using var host = new GameHost(window, new GameHostOptions
 {
-    Window = new WindowOptions("Tumblewick", 450, 900),
+    Window = new WindowOptions("Pellavine", 450, 900),
     PreferencesFile = options.PreferencesFile,
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
@@ -104,8 +107,6 @@ else
     }
     var first = FoundationScene.Load();
     PlatformBootstrap.AddToFirstScene(options.DebugVideo);
-    // The video managers and the pre-request start with the basic components, once consent is given.
-    if (SceneManager.Active.FindFirst<Tumblewick.Game.View.HomeScreen>(includeInactive: true) is { } board) board.requestVideosAtStart = false;
     ComplianceStartup.BuildScene();
     StartScreens.Open(first, options.OpenScreen);
     ComplianceDebug.Open(options.OpenScreen);

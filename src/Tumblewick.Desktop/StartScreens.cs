@@ -20,7 +20,7 @@ public static class StartScreens
             "intro" => home.PlayIntro,
             "shop" or "double" or "city" or "rebuild" => () => OpenCityScreen(screen),
             "goldegg" => Tumblewick.Minigames.GoldEgg.GoldEggStart.OpenScreen,
-            _ => () => Tumblewick.Game.View.GoalScreens.Current?.Open(screen),
+            _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),
         };
         // After the first frame, when every screen has run its start step.
         home.Invoke("OpenAtStart", open, 0.05f);
@@ -28,7 +28,7 @@ public static class StartScreens
 
     static void OpenCityScreen(string screen)
     {
-        if (Engine.Scene.SceneManager.Active.FindFirst<Game.View.CitiesView>() is not { } cities) return;
+        if (Engine.Scene.SceneManager.Active.FindFirst<Game.Cities.CitiesView>() is not { } cities) return;
         switch (screen)
         {
             case "shop": cities.ShopWindow.Open(); break;

@@ -1,4 +1,9 @@
 using Tumblewick.Engine.Scene;
+using Tumblewick.Foundation.Dialogs;
+using Tumblewick.Foundation.Intro;
+using Tumblewick.Foundation.Localisation;
+using Tumblewick.Foundation.Settings;
+using Tumblewick.Foundation.Sound;
 
 namespace Tumblewick.Foundation;
 

@@ -1,5 +1,6 @@
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
+using Tumblewick.Foundation.Data;
 using Tumblewick.Foundation.Seams;
 
 namespace Tumblewick.Foundation;

@@ -3,6 +3,7 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Foundation.Seams;
 
 namespace Tumblewick.Foundation;

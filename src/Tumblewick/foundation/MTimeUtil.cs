@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tumblewick.Foundation.Localisation;
 
 namespace Tumblewick.Foundation;
 

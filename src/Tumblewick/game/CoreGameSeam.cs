@@ -1,5 +1,10 @@
 using System.Numerics;
 using Tumblewick.Foundation.Seams;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Economy;
+using Tumblewick.Game.Goals;
+using Tumblewick.Game.Shops;
 
 namespace Tumblewick.Game;
 

@@ -1,5 +1,6 @@
 using Tumblewick.Engine.Rendering;
-using Tumblewick.Foundation;
+using Tumblewick.Foundation.Dialogs;
+using Tumblewick.Foundation.Sound;
 
 namespace Tumblewick.Game;
 

@@ -1,4 +1,6 @@
 using Tumblewick.Engine.Hosting;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Tutorial;
 
 namespace Tumblewick.Game;
 

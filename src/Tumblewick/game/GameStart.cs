@@ -1,6 +1,7 @@
 using Tumblewick.Foundation;
 using Tumblewick.Foundation.Seams;
-using Tumblewick.Platform;
+using Tumblewick.Game.Goals;
+using Tumblewick.Platform.Device;
 
 namespace Tumblewick.Game;
 
@@ -14,12 +15,12 @@ public static class GameStart
     public static void Wire()
     {
         FoundationSeams.Game = new CoreGameSeam();
-        FoundationScene.HomeBuilder = View.HomeScreen.BuildForFoundation;
-        View.CitiesView.Install();
+        FoundationScene.HomeBuilder = Board.HomeScreen.BuildForFoundation;
+        Cities.CitiesView.Install();
         GameHooks.Feedback = new FoundationFeedback();
         GameHooks.IsNetworkReachable = () => Reachability.Current != NetworkReachability.NotReachable;
-        GameHooks.SendKeyAction = Campaign.PromotionKeyAction.SendAction;
-        Campaign.PromotionResetReport.Install();
+        GameHooks.SendKeyAction = Campaign.Client.PromotionKeyAction.SendAction;
+        Campaign.Client.PromotionResetReport.Install();
         GameHooks.ShowFullScreenVideo = RewardedVideo.ShowFullScreen;
         GoalsStart.Wire();
     }

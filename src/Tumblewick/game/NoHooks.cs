@@ -1,4 +1,7 @@
 using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Tutorial;
 
 namespace Tumblewick.Game;
 

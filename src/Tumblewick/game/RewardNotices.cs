@@ -1,4 +1,4 @@
-using Tumblewick.Foundation;
+using Tumblewick.Foundation.Localisation;
 
 namespace Tumblewick.Game;
 

@@ -1,5 +1,7 @@
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Sdk.Desktop;
+using Tumblewick.Platform.Ads;
+using Tumblewick.Platform.Sdk;
 
 namespace Tumblewick.Platform;
 

@@ -1,6 +1,12 @@
 using Tumblewick.Engine.Diagnostics;
-using Tumblewick.Foundation;
 using Tumblewick.Foundation.Seams;
+using Tumblewick.Foundation.Settings;
+using Tumblewick.Platform.Ads;
+using Tumblewick.Platform.Compliance;
+using Tumblewick.Platform.Device;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Platform.Stores;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Platform;
 

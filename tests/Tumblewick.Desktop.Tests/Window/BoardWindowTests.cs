@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Tumblewick.Engine.Rendering;
-using Tumblewick.Game.View;
 using Xunit.Abstractions;
+using Tumblewick.Game.Board;
 
 namespace Tumblewick.Desktop.Tests.Window;
 
@@ -16,7 +16,7 @@ public sealed class BoardWindowTests(XvfbDisplay display, ITestOutputHelper outp
     internal static (int X, int Y) SlotInWindow(int index)
     {
         float s = 10f / 7f;
-        var p = HomeScreen.SlotCanvasPoint(index, s, new Vector2(0, -s * 1.5f * Tumblewick.Game.BoardBuilder.CellPitch));
+        var p = HomeScreen.SlotCanvasPoint(index, s, new Vector2(0, -s * 1.5f * Tumblewick.Game.Board.BoardBuilder.CellPitch));
         return ((int)MathF.Round(p.X * WindowScale), (int)MathF.Round((1440f - p.Y) * WindowScale));
     }
 
@@ -44,7 +44,7 @@ public sealed class BoardWindowTests(XvfbDisplay display, ITestOutputHelper outp
         var run = DesktopProgram.Start(display.Name, work,
             "--scene", "home", "--frames", "720", "--screenshot", after, "--lang", "en", "--data", Path.Combine(work, "data"));
         var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Tumblewick", Timeout);
+        var window = x.FindWindow("Pellavine", Timeout);
         Assert.True(run.WaitForOutput("First frame drawn", Timeout), run.OutputSoFar);
         Thread.Sleep(500);
         var a = SlotInWindow(1);

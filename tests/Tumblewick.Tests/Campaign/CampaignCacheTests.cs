@@ -1,10 +1,11 @@
-using Tumblewick.Campaign;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Net;
 using Tumblewick.Engine.Storage;
-using Tumblewick.Platform;
+using Tumblewick.Campaign.Client;
+using Tumblewick.Campaign.Records;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Tests.Campaign;
 

@@ -1,5 +1,6 @@
-using Tumblewick.Campaign;
 using Tumblewick.CampaignServer;
+using Tumblewick.Campaign.Client;
+using Tumblewick.Campaign.Records;
 
 namespace Tumblewick.Tests.Campaign;
 

@@ -1,11 +1,12 @@
-using Tumblewick.Campaign;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Net;
-using Tumblewick.Foundation;
-using Tumblewick.Platform;
 using Tumblewick.Sdk;
 using Tumblewick.Sdk.Fake;
+using Tumblewick.Campaign.Client;
+using Tumblewick.Foundation.Localisation;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Platform.Stores;
 
 namespace Tumblewick.Tests.Campaign;
 

@@ -1,9 +1,10 @@
-using Tumblewick.Campaign;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Net;
-using Tumblewick.Foundation;
-using Tumblewick.Platform;
+using Tumblewick.Campaign.Client;
+using Tumblewick.Campaign.Records;
+using Tumblewick.Foundation.Localisation;
+using Tumblewick.Platform.Stores;
 
 namespace Tumblewick.Tests.Campaign;
 
@@ -169,6 +170,28 @@ public class PromotionConstTests
         Assert.Null(bed.Server.Requests.Single(r => r.ToPictureHost).Cookie);
         Assert.True(picture.IsResolved);
         lock (logged) Assert.DoesNotContain(logged, line => line.Contains("second-token"));
+    }
+
+    [Theory]
+    [InlineData("ab+c/d==", true)]
+    [InlineData("a;b", false)]
+    [InlineData("a,b", false)]
+    [InlineData("a\r\nX-Evil: 1", false)]
+    [InlineData("a\tb", false)]
+    public async Task The_cookie_carries_the_token_as_it_stands_and_refuses_one_that_could_break_out(string token, bool set)
+    {
+        await using var bed = await CampaignTestBed.StartAsync();
+        var logged = new List<string>();
+        using var sink = Tumblewick.Engine.Diagnostics.Log.AddSink(e => { lock (logged) logged.Add(e.Message); });
+        bed.Sdk.Settings = bed.Sdk.Settings with { Token = token };
+        PromotionConst.SetToken();
+        var headers = WebClient.DefaultHeadersFor(bed.Server.BaseUrl + "/promotion");
+        if (set) Assert.Equal("auth_token=" + token, headers["Cookie"]);
+        else
+        {
+            Assert.False(headers.ContainsKey("Cookie"));
+            lock (logged) Assert.Contains(logged, l => l.Contains("Campaign token not set"));
+        }
     }
 
     [Theory]

@@ -1,7 +1,8 @@
-using Tumblewick.Campaign;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Net;
 using Tumblewick.Engine.Timing;
+using Tumblewick.Campaign.Client;
+using Tumblewick.Campaign.Records;
 
 namespace Tumblewick.Tests.Campaign;
 

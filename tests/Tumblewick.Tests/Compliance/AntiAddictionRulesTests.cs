@@ -1,8 +1,9 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Timing;
-using Tumblewick.Platform;
 using Tumblewick.Sdk;
 using Tumblewick.Sdk.Fake;
+using Tumblewick.Platform.Compliance;
+using Tumblewick.Platform.Device;
 
 namespace Tumblewick.Tests.Compliance;
 

@@ -1,10 +1,12 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Sdk.Fake;
 using Tumblewick.Foundation;
 using Tumblewick.Foundation.Seams;
-using Tumblewick.Platform;
-using Tumblewick.Sdk.Fake;
+using Tumblewick.Foundation.Sound;
+using Tumblewick.Platform.Compliance;
+using Tumblewick.Platform.Device;
 
 namespace Tumblewick.Tests.Compliance;
 

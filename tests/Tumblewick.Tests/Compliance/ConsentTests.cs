@@ -1,8 +1,13 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
-using Tumblewick.Platform;
 using Tumblewick.Sdk.Fake;
+using Tumblewick.Platform.Compliance;
+using Tumblewick.Platform.Device;
+
+using Tumblewick.Platform.Ads;
+
+using Tumblewick.Platform.Sdk;
 
 namespace Tumblewick.Tests.Compliance;
 
@@ -145,7 +150,7 @@ public sealed class ConsentTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_widget_opt_in_decides_whether_the_widget_is_placed(bool optIn)
+    public void The_widget_opt_in_is_stored_and_decides_whether_an_explicit_request_places_the_widget(bool optIn)
     {
         var widget = new FakeAppWidgetSdk();
         DeviceServices.Widget = widget;
@@ -155,6 +160,9 @@ public sealed class ConsentTests : IDisposable
         Assert.Contains(Sdk.CallsOf("record"), c => c.Path == "Tool_Agreement_Check" && c.Attr("record") == (optIn ? "open" : "close"));
 
         gdpr.OnAcceptClicked();
+        host.Step();
+        Assert.False(widget.WidgetPlaced);           // the start-up never places the widget by itself
+        gdpr.ProcessSetAppWidget();
         Assert.Equal(optIn, widget.WidgetPlaced);
     }
 }

@@ -2,6 +2,7 @@ using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Platform;
+using Tumblewick.Platform.Compliance;
 
 namespace Tumblewick.Tests.Compliance;
 

@@ -1,10 +1,11 @@
 using System.Text.Json;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
-using Tumblewick.Platform;
 using Tumblewick.Sdk;
 using Tumblewick.Sdk.Desktop;
 using Tumblewick.Sdk.Fake;
+using Tumblewick.Platform.Device;
+using Tumblewick.Platform.Sdk;
 
 namespace Tumblewick.Tests.Compliance;
 

@@ -1,9 +1,10 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
-using Tumblewick.Platform;
 using Tumblewick.Sdk;
 using Tumblewick.Sdk.Desktop;
 using Tumblewick.Sdk.Fake;
+using Tumblewick.Platform.Compliance;
+using Tumblewick.Platform.Device;
 
 namespace Tumblewick.Tests.Compliance;
 

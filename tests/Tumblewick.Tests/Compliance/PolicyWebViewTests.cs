@@ -3,8 +3,9 @@ using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Input;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
-using Tumblewick.Platform;
 using Tumblewick.Sdk.Fake;
+using Tumblewick.Platform.Compliance;
+using Tumblewick.Platform.Device;
 
 namespace Tumblewick.Tests.Compliance;
 

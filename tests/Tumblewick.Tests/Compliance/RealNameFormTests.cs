@@ -2,8 +2,10 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Ui;
-using Tumblewick.Platform;
 using Tumblewick.Sdk.Fake;
+using Tumblewick.Platform.Compliance;
+using Tumblewick.Platform.Device;
+using Tumblewick.Platform.Sdk;
 
 namespace Tumblewick.Tests.Compliance;
 

@@ -1,10 +1,12 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Rendering;
-using Tumblewick.Foundation;
-using Tumblewick.Platform;
 using Tumblewick.Sdk;
 using Tumblewick.Sdk.Desktop;
 using Tumblewick.Sdk.Fake;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Platform.Compliance;
+using Tumblewick.Platform.Device;
+using Tumblewick.Platform.Stores;
 
 namespace Tumblewick.Tests.Compliance;
 

@@ -3,7 +3,9 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
-using Tumblewick.Platform;
+using Tumblewick.Platform.Ads;
+using Tumblewick.Platform.Compliance;
+using Tumblewick.Platform.Device;
 
 namespace Tumblewick.Tests.Compliance;
 

@@ -61,7 +61,7 @@ public class CsvParserTests
     [InlineData("bool", "true", false)]
     [InlineData("bool", "", false)]
     [InlineData("String", "text", "text")]
-    [InlineData("TaskType", "MergeHouse", Tumblewick.Foundation.TaskType.MergeHouse)]
+    [InlineData("TaskType", "MergeHouse", Tumblewick.Foundation.Data.TaskType.MergeHouse)]
     public void Cells_take_their_columns_type(string type, string cell, object expected)
     {
         var content = Parser.Run($"a,b\n{type},string\nexplain\n\"{cell}\",end\n");

@@ -1,5 +1,5 @@
 using Tumblewick.Engine.Hosting;
-using Tumblewick.Foundation;
+using Tumblewick.Foundation.Localisation;
 
 namespace Tumblewick.Tests.Foundation;
 

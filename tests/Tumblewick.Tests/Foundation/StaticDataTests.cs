@@ -1,9 +1,11 @@
 using System.Numerics;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
-using Tumblewick.Foundation;
 using Tumblewick.Foundation.CSV;
-using Tumblewick.Game;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Foundation.Localisation;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Cities;
 
 namespace Tumblewick.Tests.Foundation;
 

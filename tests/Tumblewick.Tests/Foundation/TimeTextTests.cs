@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Localisation;
 
 namespace Tumblewick.Tests.Foundation;
 

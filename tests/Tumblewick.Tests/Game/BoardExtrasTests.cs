@@ -1,7 +1,11 @@
 using System.Numerics;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Game;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Cities;
 
 namespace Tumblewick.Tests.Game;
 

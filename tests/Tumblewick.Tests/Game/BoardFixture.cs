@@ -1,6 +1,8 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Timing;
-using Tumblewick.Game;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Cities;
 
 namespace Tumblewick.Tests.Game;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tumblewick.Engine.Storage;
-using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Economy;
 
 namespace Tumblewick.Tests.Game;
 

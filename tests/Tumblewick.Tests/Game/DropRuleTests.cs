@@ -1,6 +1,9 @@
 using System.Numerics;
 using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Events;
 
 namespace Tumblewick.Tests.Game;
 

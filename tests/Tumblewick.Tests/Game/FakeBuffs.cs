@@ -1,4 +1,4 @@
-using Tumblewick.Game;
+using Tumblewick.Game.Buffs;
 
 namespace Tumblewick.Tests.Game;
 

@@ -1,7 +1,7 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Ui;
-using Tumblewick.Game;
-using Tumblewick.Game.View;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Cities;
 
 namespace Tumblewick.Tests.Game;
 

@@ -1,6 +1,10 @@
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Game;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Economy;
 
 namespace Tumblewick.Tests.Game;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Data;
 using Tumblewick.Game;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Cities;
 
 namespace Tumblewick.Tests.Game;
 

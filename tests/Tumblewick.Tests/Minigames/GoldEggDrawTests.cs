@@ -1,9 +1,13 @@
 using System.Text.Json;
 using Tumblewick.Campaign;
+using Tumblewick.Campaign.Client;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Net;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Data;
 using Tumblewick.Game;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Events;
 using Tumblewick.Minigames.GoldEgg;
 using RewardType = Tumblewick.Minigames.GoldEgg.RewardPage.RewardType;
 

@@ -1,16 +1,22 @@
 using Tumblewick.Campaign;
+using Tumblewick.Campaign.Client;
 using Tumblewick.Campaign.LuckyPhone;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Game;
-using HomeScreen = Tumblewick.Game.View.HomeScreen;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Cities;
 using Tumblewick.Minigames.GoldEgg;
 using Tumblewick.Platform;
+using Tumblewick.Platform.Ads;
 using Tumblewick.Sdk.Fake;
 using Tumblewick.Tests.Campaign;
+using HomeScreen = Tumblewick.Game.Board.HomeScreen;
 
 namespace Tumblewick.Tests.Minigames;
 
@@ -20,7 +26,7 @@ namespace Tumblewick.Tests.Minigames;
 /// </summary>
 sealed class GoldEggWorld : IAsyncDisposable
 {
-    public static int VideoSpace => Tumblewick.Platform.BrisalRewardAdData.GetAdSpaceByName(Tumblewick.Platform.BrisalRewardAdData.AD_Name_GoldEgg);
+    public static int VideoSpace => BrisalRewardAdData.GetAdSpaceByName(BrisalRewardAdData.AD_Name_GoldEgg);
 
     public HeadlessHost Host { get; }
     public CampaignServerHost Server { get; }

@@ -1,4 +1,6 @@
-using Tumblewick.Platform;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Platform.Stores;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Tests.Platform;
 

@@ -1,5 +1,6 @@
-using Tumblewick.Platform;
-using Native = Tumblewick.Platform.BrisalNativeAdController.BrisalNativeAdManager;
+using Tumblewick.Platform.Ads;
+using Tumblewick.Platform.Sdk;
+using Native = Tumblewick.Platform.Ads.BrisalNativeAdController.BrisalNativeAdManager;
 
 namespace Tumblewick.Tests.Platform;
 

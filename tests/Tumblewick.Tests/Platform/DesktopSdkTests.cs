@@ -1,9 +1,11 @@
 using System.Text.Json;
 using Tumblewick.Engine.Timing;
-using Tumblewick.Platform;
 using Tumblewick.Sdk;
 using Tumblewick.Sdk.Desktop;
-using Manager = Tumblewick.Platform.BrisalRewardAdController.BrisalRewardAdManager;
+using Tumblewick.Platform.Ads;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Platform.Usage;
+using Manager = Tumblewick.Platform.Ads.BrisalRewardAdController.BrisalRewardAdManager;
 
 namespace Tumblewick.Tests.Platform;
 

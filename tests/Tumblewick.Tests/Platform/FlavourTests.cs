@@ -1,4 +1,4 @@
-using Tumblewick.Platform;
+using Tumblewick.Platform.Stores;
 
 namespace Tumblewick.Tests.Platform;
 

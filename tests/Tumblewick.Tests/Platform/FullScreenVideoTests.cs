@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Storage;
-using Tumblewick.Platform;
-using FullScreen = Tumblewick.Platform.BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager;
+using Tumblewick.Platform.Ads;
+using Tumblewick.Platform.Sdk;
+using FullScreen = Tumblewick.Platform.Ads.BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager;
 
 namespace Tumblewick.Tests.Platform;
 

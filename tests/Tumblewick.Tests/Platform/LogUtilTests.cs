@@ -1,4 +1,4 @@
-using Tumblewick.Platform;
+using Tumblewick.Platform.Sdk;
 
 namespace Tumblewick.Tests.Platform;
 

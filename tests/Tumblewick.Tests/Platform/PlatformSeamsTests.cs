@@ -1,5 +1,7 @@
 using Tumblewick.Foundation.Seams;
 using Tumblewick.Platform;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Platform.Stores;
 
 namespace Tumblewick.Tests.Platform;
 
@@ -19,7 +21,7 @@ public class PlatformSeamsTests
         Assert.False(FoundationSeams.ABSwitches.UseNewTaskMode);
         Assert.Equal(Ondrel.Utility.GetChannelCode(), FoundationSeams.Sdk.GetChannelCode());
         Assert.Equal(Platforms.Instance.GetPlatform().GetPackage(), FoundationSeams.Store.GetPackage());
-        Assert.EndsWith("/index.html", Tumblewick.Foundation.FoundationSettings.PrivacyPolicyUrl);
-        Assert.EndsWith("/useragreement.html", Tumblewick.Foundation.FoundationSettings.UserAgreementUrl);
+        Assert.EndsWith("/index.html", Tumblewick.Foundation.Settings.FoundationSettings.PrivacyPolicyUrl);
+        Assert.EndsWith("/useragreement.html", Tumblewick.Foundation.Settings.FoundationSettings.UserAgreementUrl);
     }
 }

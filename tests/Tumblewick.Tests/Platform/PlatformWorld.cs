@@ -1,9 +1,9 @@
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
-using Tumblewick.Foundation;
-using Tumblewick.Platform;
 using Tumblewick.Sdk;
 using Tumblewick.Sdk.Fake;
+using Tumblewick.Foundation;
+using Tumblewick.Platform.Sdk;
 
 namespace Tumblewick.Tests.Platform;
 

@@ -1,4 +1,4 @@
-using Tumblewick.Platform;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Tests.Platform;
 

@@ -1,4 +1,5 @@
-using Tumblewick.Platform;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Tests.Platform;
 

@@ -1,5 +1,5 @@
 using System.Reflection;
-using Tumblewick.Platform;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Tests.Platform;
 

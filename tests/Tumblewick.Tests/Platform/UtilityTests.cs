@@ -1,5 +1,5 @@
 using Tumblewick.Engine.Storage;
-using Tumblewick.Platform;
+using Tumblewick.Platform.Sdk;
 
 namespace Tumblewick.Tests.Platform;
 

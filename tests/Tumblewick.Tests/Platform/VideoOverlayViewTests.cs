@@ -1,8 +1,9 @@
 using Tumblewick.Engine.Ui;
-using Tumblewick.Platform;
 using Tumblewick.Sdk;
 using Tumblewick.Sdk.Desktop;
-using Manager = Tumblewick.Platform.BrisalRewardAdController.BrisalRewardAdManager;
+using Tumblewick.Platform.Ads;
+using Tumblewick.Platform.Sdk;
+using Manager = Tumblewick.Platform.Ads.BrisalRewardAdController.BrisalRewardAdManager;
 
 namespace Tumblewick.Tests.Platform;
 

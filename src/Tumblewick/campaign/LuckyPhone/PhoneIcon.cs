@@ -1,3 +1,4 @@
+using Tumblewick.Campaign.Records;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;

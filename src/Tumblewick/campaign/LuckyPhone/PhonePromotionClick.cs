@@ -1,6 +1,9 @@
+using Tumblewick.Campaign.Client;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Dialogs;
+using Tumblewick.Foundation.Localisation;
 
 namespace Tumblewick.Campaign.LuckyPhone;
 

@@ -4,7 +4,8 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 using Tumblewick.Foundation.Art;
-using HomeScreen = Tumblewick.Game.View.HomeScreen;
+using Tumblewick.Foundation.Localisation;
+using HomeScreen = Tumblewick.Game.Board.HomeScreen;
 
 namespace Tumblewick.Campaign.LuckyPhone;
 

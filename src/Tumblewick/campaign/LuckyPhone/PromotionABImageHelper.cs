@@ -1,3 +1,4 @@
+using Tumblewick.Campaign.Client;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Tumblewick.Game;
+using Tumblewick.Foundation.Data;
 
 namespace Tumblewick.Foundation.CSV;
 

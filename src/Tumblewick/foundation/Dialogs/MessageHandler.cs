@@ -5,7 +5,7 @@ using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Tweening;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Dialogs;
 
 /// <summary>
 /// The message banner: one line on a background that fades in, holds and fades out; its buff form flies into

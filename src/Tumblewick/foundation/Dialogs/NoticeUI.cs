@@ -3,7 +3,7 @@ using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Foundation.Seams;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Dialogs;
 
 /// <summary>
 /// The game's one shared modal dialog: a notice with one button, or a question with confirm and close, a
@@ -106,9 +106,9 @@ public sealed class NoticeUI : Behaviour
         Light?.SetActive(isPositive);
         panel?.SetActive(true);
         this.adName = adName ?? "";
-        // A dialog without a usable button offers the countdown close button instead.
+        // A dialog without a usable button offers the countdown close button instead; otherwise the countdown
+        // button keeps whatever visibility it had.
         if (!isConfirmEnable) StartCountdown();
-        else { CancelInvoke("RefreshCountdown"); countdownBtn?.SetActive(false); }
     }
 
     public void OnConfirmClick() => CloseWith(onConfirm);

@@ -2,7 +2,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation.Seams;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Dialogs;
 
 /// <summary>
 /// The five-star rating dialog: four or five stars lead to the store page; one to three open a review field

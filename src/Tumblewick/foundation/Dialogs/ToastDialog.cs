@@ -1,7 +1,7 @@
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Dialogs;
 
 /// <summary>A short text that brightens from half to full opacity and fades to 0.1 within <see cref="allTime"/> seconds.</summary>
 public sealed class ToastDialog : Behaviour

@@ -4,7 +4,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation.Seams;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Download;
 
 /// <summary>
 /// Loads a remote picture as a sprite: once from the network, stored under a hashed name in the data folder,

@@ -1,6 +1,6 @@
 using Tumblewick.Engine.Diagnostics;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Download;
 
 /// <summary>File checks and writes for the download cache, and the cache's naming rule.</summary>
 public static class FileHelper

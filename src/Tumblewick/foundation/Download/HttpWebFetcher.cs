@@ -1,7 +1,7 @@
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation.Seams;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Download;
 
 /// <summary>
 /// Fetches bytes over HTTPS (plain HTTP only from a loopback address, for tests and local play) with a shared

@@ -2,7 +2,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Tweening;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>A bubble that sways between 4° and −4° without end.</summary>
 public sealed class BubbleRotate : Behaviour

@@ -2,7 +2,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Tweening;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>A bubble that grows in from a tenth of its size, and shrinks back on <see cref="Hide"/>.</summary>
 public sealed class BubbleScaleApper : Behaviour

@@ -2,7 +2,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>A button that shrinks to 95 % while pressed, when it is interactable.</summary>
 public sealed class ButtonScale : Behaviour

@@ -2,7 +2,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Tweening;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>A button that pulses between full size and 110 % without end.</summary>
 public sealed class ButtonScaleYoYo : Behaviour

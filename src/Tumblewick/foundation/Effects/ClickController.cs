@@ -2,7 +2,7 @@ using Tumblewick.Engine.Input;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>
 /// Tells single, double and triple clicks apart on one object: a single click is reported <see cref="timeLimit"/>

@@ -2,7 +2,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Tweening;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>A close button that grows in from nothing while spinning half a turn.</summary>
 public sealed class CloseButton : Behaviour

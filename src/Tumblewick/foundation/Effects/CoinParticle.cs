@@ -2,8 +2,9 @@ using Tumblewick.Engine.Particles;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Foundation.Settings;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>The coin burst: coins fly to the coin icon, and every coin that lands bumps the icon.</summary>
 public sealed class CoinParticle : Behaviour

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tumblewick.Engine.Scene;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>A progress bar with an optional "current/max" text; the fill's width is <see cref="maxLength"/> × progress.</summary>
 public sealed class CustomProgress : Behaviour

@@ -1,7 +1,7 @@
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>The fade the masks use.</summary>
 public static class DOFadeEaseExtension

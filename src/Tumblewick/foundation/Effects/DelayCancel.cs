@@ -1,6 +1,6 @@
 using Tumblewick.Engine.Scene;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>A cancel button that can be pressed, and shows its label, only 3 s after it appears.</summary>
 public sealed class DelayCancel : Behaviour

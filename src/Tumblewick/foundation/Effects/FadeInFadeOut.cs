@@ -2,7 +2,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Timing;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>Moves its canvas group's alpha towards <see cref="uiAlpha"/>; the group catches input only while it moves.</summary>
 public sealed class FadeInFadeOut : Behaviour

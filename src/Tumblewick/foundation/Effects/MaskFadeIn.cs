@@ -1,7 +1,7 @@
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>A dimming mask that fades from clear to 70 % in 0.3 s.</summary>
 public sealed class MaskFadeIn : Behaviour

@@ -2,7 +2,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>A mask whose material float "_Scale" grows from 0.2 to 7 over <see cref="duration"/> (ease in-expo) when it is enabled.</summary>
 public sealed class MaskMatScaleTransition : Behaviour

@@ -2,7 +2,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Timing;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>Turns its object about the z axis by <see cref="speed"/> degrees a second.</summary>
 public sealed class ObjectRotate : Behaviour

@@ -2,7 +2,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Tweening;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>A panel that settles from 95 % to full size with a small overshoot.</summary>
 public sealed class PanelShowAction : Behaviour

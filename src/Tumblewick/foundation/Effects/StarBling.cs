@@ -4,7 +4,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Tweening;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Effects;
 
 /// <summary>A twinkling star: scale and alpha pulse down and back without end.</summary>
 public sealed class StarBling : Behaviour

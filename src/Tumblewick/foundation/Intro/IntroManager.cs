@@ -3,7 +3,7 @@ using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Foundation.Seams;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Intro;
 
 /// <summary>
 /// The first-run story intro: four lines fade in one after another over a backdrop, a decoration appears, and the

@@ -3,7 +3,7 @@ using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Localisation;
 
 /// <summary>Gives its object's image the Chinese or the English picture when it starts.</summary>
 public sealed class ImageConfig : Behaviour

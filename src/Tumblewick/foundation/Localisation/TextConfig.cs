@@ -2,7 +2,7 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Localisation;
 
 /// <summary>Puts the translated text of <see cref="KeyStr"/> onto its object's text when it starts.</summary>
 public sealed class TextConfig : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Screen;
 
 /// <summary>
 /// Adapts the canvas once, when it starts, to the screen's aspect and top inset: the phone or pad match,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Screen;
 
 /// <summary>Moves its element below a notch deeper than 24 units, once, when it starts; optionally grows it by as much.</summary>
 public sealed class DownForNotch : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Screen;
 
 /// <summary>Makes a background image cover the whole screen, keeping its aspect and cropping evenly, once, when it starts.</summary>
 public sealed class ImageCenterCrop : Behaviour

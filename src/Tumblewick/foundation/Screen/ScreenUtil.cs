@@ -2,7 +2,7 @@ using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Ui;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Screen;
 
 /// <summary>Corners of UI rectangles.</summary>
 public static class ScreenUtil

@@ -1,7 +1,7 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Rendering;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Screen;
 
 /// <summary>
 /// The screen's safe-area insets in canvas units. Screen positions follow the engine's screen convention:

@@ -1,6 +1,6 @@
 using Tumblewick.Engine.Hosting;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Settings;
 
 /// <summary>Settings of the build that the foundation's screens use; the program may replace them at start-up.</summary>
 public static class FoundationSettings

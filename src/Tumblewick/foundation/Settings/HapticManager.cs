@@ -2,7 +2,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation.Seams;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Settings;
 
 /// <summary>The haptics switch ("HAPTIC", 1 on) and the game's one haptic hook, which gives no feedback on the desktop.</summary>
 public sealed class HapticManager : Behaviour

@@ -7,9 +7,11 @@ using Tumblewick.Engine.Ui;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Tweening;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Foundation.Seams;
+using Tumblewick.Foundation.Sound;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Settings;
 
 /// <summary>
 /// The settings screen: sound, music, haptics and notification switches, the policy links, feedback, the

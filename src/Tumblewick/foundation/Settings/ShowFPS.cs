@@ -3,8 +3,9 @@ using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
+using Tumblewick.Foundation.Screen;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Settings;
 
 /// <summary>The frame-time overlay: a smoothed frame time drawn in white at the top of the screen.</summary>
 public sealed class ShowFPS : Behaviour

@@ -2,7 +2,7 @@ using Tumblewick.Engine.Audio;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Sound;
 
 /// <summary>
 /// The sound player: the game's named effect and music sources, an effect queue played once per frame after

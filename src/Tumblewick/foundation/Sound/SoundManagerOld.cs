@@ -2,7 +2,7 @@ using Tumblewick.Engine.Audio;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 
-namespace Tumblewick.Foundation;
+namespace Tumblewick.Foundation.Sound;
 
 /// <summary>
 /// The sound front the game calls: the player's effects and music switches (stored inverted: 0 on, 1 off),

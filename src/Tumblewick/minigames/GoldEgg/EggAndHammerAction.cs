@@ -4,6 +4,7 @@ using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Platform;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

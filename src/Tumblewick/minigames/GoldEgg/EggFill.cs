@@ -3,6 +3,8 @@ using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 using Tumblewick.Game;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Events;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

@@ -6,8 +6,15 @@ using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Data;
 using Tumblewick.Game;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Cities;
 using Tumblewick.Platform;
+using Tumblewick.Platform.Ads;
+using Tumblewick.Platform.Device;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

@@ -1,5 +1,6 @@
 using Tumblewick.Engine.Storage;
 using Tumblewick.Game;
+using Tumblewick.Game.Cities;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

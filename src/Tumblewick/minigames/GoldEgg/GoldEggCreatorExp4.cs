@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation;
 using Tumblewick.Game;
+using Tumblewick.Game.Cities;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

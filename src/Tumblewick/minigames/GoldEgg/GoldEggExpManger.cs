@@ -1,5 +1,6 @@
 using Tumblewick.Engine.Scene;
 using Tumblewick.Platform;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

@@ -4,6 +4,8 @@ using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 using Tumblewick.Game;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Events;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

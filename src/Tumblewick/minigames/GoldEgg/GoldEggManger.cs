@@ -6,7 +6,9 @@ using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation;
 using Tumblewick.Game;
+using Tumblewick.Game.Cities;
 using Tumblewick.Platform;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

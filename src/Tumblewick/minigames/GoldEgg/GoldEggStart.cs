@@ -1,9 +1,13 @@
 using Tumblewick.Campaign;
 using Tumblewick.Campaign.LuckyPhone;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Foundation;
 using Tumblewick.Game;
-using Tumblewick.Game.View;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Events;
 using Tumblewick.Platform;
+using Tumblewick.Platform.Compliance;
+using HomeScreen = Tumblewick.Game.Board.HomeScreen;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

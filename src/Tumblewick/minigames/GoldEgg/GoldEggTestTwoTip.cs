@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Effects;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

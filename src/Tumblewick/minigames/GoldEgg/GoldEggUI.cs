@@ -1,5 +1,7 @@
 using System.Globalization;
 using Tumblewick.Campaign;
+using Tumblewick.Campaign.Client;
+using Tumblewick.Campaign.Records;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Input;
 using Tumblewick.Engine.Net;
@@ -8,9 +10,19 @@ using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Foundation.Dialogs;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Game;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Events;
 using Tumblewick.Platform;
-using RewardManager = Tumblewick.Platform.BrisalRewardAdController.BrisalRewardAdManager;
+using Tumblewick.Platform.Ads;
+using Tumblewick.Platform.Device;
+using Tumblewick.Platform.Usage;
+using RewardManager = Tumblewick.Platform.Ads.BrisalRewardAdController.BrisalRewardAdManager;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

@@ -5,6 +5,8 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 using Tumblewick.Foundation.Art;
+using Tumblewick.Foundation.Effects;
+using Tumblewick.Foundation.Localisation;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

@@ -2,6 +2,7 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Net;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Platform;
+using Tumblewick.Platform.Sdk;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

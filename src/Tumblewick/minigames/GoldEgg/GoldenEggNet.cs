@@ -1,9 +1,14 @@
 using Tumblewick.Campaign;
+using Tumblewick.Campaign.Client;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Net;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Download;
 using Tumblewick.Platform;
+using Tumblewick.Platform.Device;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

@@ -1,7 +1,9 @@
 using Tumblewick.Campaign;
+using Tumblewick.Campaign.Client;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Localisation;
 
 namespace Tumblewick.Minigames.GoldEgg;
 

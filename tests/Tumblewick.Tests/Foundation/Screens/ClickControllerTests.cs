@@ -1,6 +1,6 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Input;
-using Tumblewick.Foundation;
+using Tumblewick.Foundation.Effects;
 
 namespace Tumblewick.Tests.Foundation.Screens;
 

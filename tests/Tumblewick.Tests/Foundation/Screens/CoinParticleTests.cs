@@ -1,6 +1,7 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Effects;
 
 namespace Tumblewick.Tests.Foundation.Screens;
 

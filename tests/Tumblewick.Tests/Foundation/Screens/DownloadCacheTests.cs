@@ -1,6 +1,6 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Rendering;
-using Tumblewick.Foundation;
+using Tumblewick.Foundation.Download;
 using Tumblewick.Foundation.Seams;
 
 namespace Tumblewick.Tests.Foundation.Screens;

@@ -1,7 +1,8 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Ui;
-using Tumblewick.Foundation;
+using Tumblewick.Foundation.Dialogs;
+using Tumblewick.Foundation.Settings;
 
 namespace Tumblewick.Tests.Foundation.Screens;
 

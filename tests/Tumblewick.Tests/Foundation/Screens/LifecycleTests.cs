@@ -2,6 +2,7 @@ using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation;
+using Tumblewick.Foundation.Data;
 
 namespace Tumblewick.Tests.Foundation.Screens;
 
@@ -19,7 +20,7 @@ public class LifecycleTests
         host.Spawn<GameInit>();
         host.Step(0.1f);
         Assert.True(life.SceneObject.SurvivesSceneChange);
-        Assert.True(Tumblewick.Foundation.StaticDataManager.Instance.IsInited);
+        Assert.True(Tumblewick.Foundation.Data.StaticDataManager.Instance.IsInited);
         Assert.Equal(60, Engine.Timing.Time.TargetFrameRate);
         Assert.False(GameInit.MultiTouchEnabled);
         Assert.Equal(1, seams.Count("TaskInit"));

@@ -1,6 +1,6 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Ui;
-using Tumblewick.Foundation;
+using Tumblewick.Foundation.Dialogs;
 
 namespace Tumblewick.Tests.Foundation.Screens;
 
@@ -35,6 +35,19 @@ public class NoticeTests
         Assert.Equal(1, closed);
         Assert.False(notice.panel!.ActiveSelf);
         Assert.False(notice.countdownBtn!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Opening_with_a_usable_button_leaves_the_countdown_button_as_it_was(bool shownBefore)
+    {
+        var (host, notice, _) = Make();
+        using var _h = host;
+        notice.countdownBtn!.SetActive(shownBefore);
+        notice.OpenConfirm("q", "t", null, null, isConfirmEnable: true);
+        host.Step();
+        Assert.Equal(shownBefore, notice.countdownBtn!.ActiveSelf);
     }
 
     [Fact]

@@ -2,7 +2,8 @@ using System.Numerics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
-using Tumblewick.Foundation;
+using Tumblewick.Foundation.Screen;
+using Tumblewick.Foundation.Settings;
 
 namespace Tumblewick.Tests.Foundation.Screens;
 

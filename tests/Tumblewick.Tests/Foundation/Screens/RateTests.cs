@@ -1,6 +1,6 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
-using Tumblewick.Foundation;
+using Tumblewick.Foundation.Dialogs;
 
 namespace Tumblewick.Tests.Foundation.Screens;
 

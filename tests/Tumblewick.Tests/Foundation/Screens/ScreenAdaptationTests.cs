@@ -3,7 +3,7 @@ using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
-using Tumblewick.Foundation;
+using Tumblewick.Foundation.Screen;
 
 namespace Tumblewick.Tests.Foundation.Screens;
 

@@ -3,7 +3,8 @@ using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Ui;
-using Tumblewick.Foundation;
+using Tumblewick.Foundation.Settings;
+using Tumblewick.Foundation.Sound;
 
 namespace Tumblewick.Tests.Foundation.Screens;
 

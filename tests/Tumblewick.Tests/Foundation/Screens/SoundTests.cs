@@ -2,7 +2,8 @@ using Tumblewick.Engine.Audio;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
-using Tumblewick.Foundation;
+using Tumblewick.Foundation.Dialogs;
+using Tumblewick.Foundation.Sound;
 
 namespace Tumblewick.Tests.Foundation.Screens;
 

@@ -2,7 +2,8 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
-using Tumblewick.Foundation;
+using Tumblewick.Foundation.Effects;
+using Tumblewick.Foundation.Localisation;
 
 namespace Tumblewick.Tests.Foundation.Screens;
 

@@ -1,6 +1,8 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Economy;
 
 namespace Tumblewick.Tests.Game.Cities;
 

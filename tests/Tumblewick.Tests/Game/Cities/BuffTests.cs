@@ -1,6 +1,6 @@
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Game.Buffs;
 
 namespace Tumblewick.Tests.Game.Cities;
 

@@ -1,7 +1,10 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Game;
-using Tumblewick.Game.View;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Goals;
 
 namespace Tumblewick.Tests.Game.Cities;
 

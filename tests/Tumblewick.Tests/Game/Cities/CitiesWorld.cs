@@ -2,10 +2,16 @@ using System.Numerics;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
+using Tumblewick.Sdk.Fake;
 using Tumblewick.Foundation;
 using Tumblewick.Game;
-using Tumblewick.Platform;
-using Tumblewick.Sdk.Fake;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Economy;
+using Tumblewick.Game.Events;
+using Tumblewick.Game.Shops;
+using Tumblewick.Platform.Ads;
+using Tumblewick.Platform.Sdk;
 
 namespace Tumblewick.Tests.Game.Cities;
 

@@ -1,6 +1,6 @@
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Game.Cities;
 
 namespace Tumblewick.Tests.Game.Cities;
 

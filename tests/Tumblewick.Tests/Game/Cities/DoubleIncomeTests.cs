@@ -1,4 +1,4 @@
-using Tumblewick.Game;
+using Tumblewick.Game.Buffs;
 
 namespace Tumblewick.Tests.Game.Cities;
 
@@ -60,6 +60,6 @@ public class DoubleIncomeTests
         popup.OnVideoAddTimeClick();
         w.Step();
         Assert.Equal(end, w.Buffs.DoubleTimeTo);
-        Assert.Contains(Tumblewick.Foundation.LanguageManger.Instance.GetString("video_not_ready"), w.Texts);
+        Assert.Contains(Tumblewick.Foundation.Localisation.LanguageManger.Instance.GetString("video_not_ready"), w.Texts);
     }
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Economy;
 
 namespace Tumblewick.Tests.Game.Cities;
 
@@ -71,6 +72,26 @@ public class OfflineEarningTests
         Assert.Equal(before + 19200, w.Coins);
         Assert.False(offline.windowShown);
         Assert.Equal(DateCodec.FormatDateTime(w.Now), w.Pref("LAST_STOP_TIME" + "Shanghai"));
+    }
+
+    [Fact]
+    public void The_double_pays_twice_the_amount_last_computed_when_a_check_refilled_the_popup_during_the_video()
+    {
+        using var w = EarningWorld();
+        StoppedAgo(w, "Shanghai", 15 * 60);
+        var offline = StartAndCheck(w);
+        Assert.True(offline.coinsToAdd < 1200 * 8);
+        w.VideoReady(OfflineEarning.VideoAdName, wait: true);
+        offline.OnVideoDoubleIncome();
+        w.Step();
+        StoppedAgo(w, "Shanghai", 3 * 3600);
+        offline.StartSequence(offline.GetOfflineEarning(isChangeCity: true));
+        for (int i = 0; i < 6; i++) w.Step(0.25f);
+        Assert.Equal(new BigInteger(1200 * 8), offline.coinsToAdd);
+        var before = w.Coins;
+        w.Sdk.CloseShown();
+        w.Step();
+        Assert.Equal(before + 1200 * 16, w.Coins);
     }
 
     [Fact]

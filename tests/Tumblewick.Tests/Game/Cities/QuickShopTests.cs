@@ -1,5 +1,6 @@
-using Tumblewick.Game;
-using State = Tumblewick.Game.QuikShop.ShopState;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Shops;
+using State = Tumblewick.Game.Shops.QuikShop.ShopState;
 
 namespace Tumblewick.Tests.Game.Cities;
 

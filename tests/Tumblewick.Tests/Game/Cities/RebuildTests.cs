@@ -1,12 +1,17 @@
 using System.Text.Json;
-using Tumblewick.Campaign;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Net;
 using Tumblewick.Engine.Storage;
+using Tumblewick.Sdk;
+using Tumblewick.Campaign.Client;
 using Tumblewick.Foundation;
 using Tumblewick.Game;
-using Tumblewick.Platform;
-using Tumblewick.Sdk;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Events;
+using Tumblewick.Game.Shops;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Platform.Stores;
 
 namespace Tumblewick.Tests.Game.Cities;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Shops;
 
 namespace Tumblewick.Tests.Game.Cities;
 

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Foundation.Localisation;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Shops;
+
+using Tumblewick.Foundation.Data;
 
 namespace Tumblewick.Tests.Game.Cities;
 
@@ -75,6 +80,19 @@ public class ShopWindowTests
         Assert.Equal(1, buys);
         Assert.Equal(free - 1, w.Board.Board.GetFreeItemSlotCount());
         Assert.False(row.buyButtonEnabled);
+    }
+
+    [Fact]
+    public void A_purchase_count_is_in_the_store_after_a_quit()
+    {
+        using var w = new CitiesWorld();
+        var row = OpenShop(w, discovered: 6).monoShopItems![0];
+        w.Coins = row.shopItem.getPrice();
+        w.Step();
+        row.OnCoinGetClick();
+        Assert.DoesNotContain("\"buyTimes\":1", w.Host.Prefs.GetString("ShanghaiShop"));
+        w.Host.Quit();
+        Assert.Contains("\"buyTimes\":1", w.Host.Prefs.GetString("ShanghaiShop"));
     }
 
     [Fact]

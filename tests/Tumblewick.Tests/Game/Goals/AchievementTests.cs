@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tumblewick.Engine.Storage;
-using Tumblewick.Game;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Goals;
 
 namespace Tumblewick.Tests.Game.Goals;
 

@@ -2,7 +2,10 @@ using System.Numerics;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Game.Buffs;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Goals;
 
 namespace Tumblewick.Tests.Game.Goals;
 

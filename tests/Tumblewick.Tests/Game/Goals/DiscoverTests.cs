@@ -1,7 +1,8 @@
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Ui;
-using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Goals;
 
 namespace Tumblewick.Tests.Game.Goals;
 

@@ -1,10 +1,14 @@
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
-using Tumblewick.Foundation;
-using Tumblewick.Game;
-using Tumblewick.Platform;
 using Tumblewick.Sdk.Fake;
+using Tumblewick.Foundation;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Economy;
+using Tumblewick.Game.Goals;
+using Tumblewick.Platform.Sdk;
 
 namespace Tumblewick.Tests.Game.Goals;
 

@@ -1,6 +1,8 @@
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Goals;
 
 namespace Tumblewick.Tests.Game.Goals;
 

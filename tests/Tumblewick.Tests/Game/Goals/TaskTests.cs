@@ -1,7 +1,12 @@
 using System.Numerics;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation;
-using Tumblewick.Game;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Economy;
+using Tumblewick.Game.Events;
+using Tumblewick.Game.Goals;
 
 namespace Tumblewick.Tests.Game.Goals;
 

@@ -1,8 +1,8 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
-using Tumblewick.Game;
 using Tumblewick.Sdk.Fake;
+using Tumblewick.Game.Tutorial;
 
 namespace Tumblewick.Tests.Game.Goals;
 
@@ -47,7 +47,7 @@ public class TutorialTests
     {
         using var host = new HeadlessHost();
         var sdk = new FakeSdk();
-        Tumblewick.Platform.Ondrel.Connect(sdk);
+        Tumblewick.Platform.Sdk.Ondrel.Connect(sdk);
         var t = Controller(host, 11);
         host.Run(0.2f);
         var records = () => sdk.Calls.Where(c => c.Method == "record").Select(c => c.Path).ToList();
@@ -61,7 +61,7 @@ public class TutorialTests
         Assert.Equal(9, t.index);
         Assert.False(TutorialManager.ShouldTutorial());
         Assert.Equal(2, records().Count(p => p == "Guide_Step_8"));
-        Assert.True(Tumblewick.Platform.BrisalRewardAdController.BrisalRewardAdManager.IsInited);
+        Assert.True(Tumblewick.Platform.Ads.BrisalRewardAdController.BrisalRewardAdManager.IsInited);
     }
 
     [Fact]

@@ -2,9 +2,12 @@ using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
-using HomeScreen = Tumblewick.Game.View.HomeScreen;
-using Tumblewick.Game;
-using Tumblewick.Game.View;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Game.Board;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Goals;
+using Tumblewick.Game.Tutorial;
+using HomeScreen = Tumblewick.Game.Board.HomeScreen;
 
 namespace Tumblewick.Tests.Game.Goals;
 
@@ -79,7 +82,7 @@ public class TutorialWalkTests
         using var host = new HeadlessHost();
         StaticDataManager.Instance.Init();
         GoalsStart.Wire();
-        var city = Tumblewick.Game.CityManager.Instance.currentCity;
+        var city = Tumblewick.Game.Cities.CityManager.Instance.currentCity;
         city.buildings[1]!.isUnpacked = true;
         city.buildings[2]!.isUnpacked = true;
         HomeScreen.Create();

@@ -1,8 +1,0 @@
-namespace Tumblewick.Campaign;
-
-/// <summary>A cell of the prize ring.</summary>
-public class AwardsControl
-{
-    public string name = "";
-    public string name_zh = "";
-}

@@ -1,0 +1,31 @@
+using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Engine.Net;
+using Tumblewick.Campaign.Records;
+using Tumblewick.Foundation;
+using Tumblewick.Game.Cities;
+
+namespace Tumblewick.Campaign.Client;
+
+/// <summary>The campaign side of a city rebuild: the "reset" action PUT to the player's my-address.</summary>
+public static class PromotionResetReport
+{
+    /// <summary>Lets the rebuild dialog report through the campaign client.</summary>
+    public static void Install() => RebuildDialog.ResetReport = city => Send(city);
+
+    /// <summary>
+    /// Sends the report when the network is reachable (null otherwise). The reply is logged; code 0 announces a
+    /// campaign update. A failure is only logged.
+    /// </summary>
+    public static Promise<PromotionAwardResult>? Send(string city)
+    {
+        if (!InternetReachability.IsReachable) return null;
+        var body = new PromotionPutBody { action = "reset", reason = "whatever", city = city };
+        return PromotionRequest.Put<PromotionAwardResult>(PromotionConst.GetMyInfoUrl(), body)
+            .Then(result =>
+            {
+                Log.Info("PromotionAwardResult: \n" + result);
+                if (result.error_code == 0) EventManager.Instance.DispatchEvent(EventDefine.PromotionUpdate, null, null);
+            })
+            .Catch(ex => Log.Warning("Error: " + ex.Message));
+    }
+}

@@ -1,8 +1,0 @@
-namespace Tumblewick.Campaign;
-
-/// <summary>One participant of the campaign.</summary>
-public class ParticipantsList
-{
-    public int user;
-    public string reward = "";
-}

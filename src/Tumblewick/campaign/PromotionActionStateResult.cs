@@ -1,8 +1,0 @@
-namespace Tumblewick.Campaign;
-
-/// <summary>Answer of the action-status GET.</summary>
-public class PromotionActionStateResult
-{
-    public int error_code;
-    public List<Action_status> action_status = new();
-}

@@ -1,8 +1,0 @@
-namespace Tumblewick.Campaign;
-
-/// <summary>An entry of <see cref="Promotion"/>.</summary>
-public class PromotionList
-{
-    public string name = "";
-    public int id;
-}

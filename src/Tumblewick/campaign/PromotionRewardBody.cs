@@ -1,8 +1,0 @@
-namespace Tumblewick.Campaign;
-
-/// <summary>Body of the draw POST and the egg-hit POST.</summary>
-public class PromotionRewardBody
-{
-    public string ez_tag = "";
-    public string lan = "";
-}

@@ -1,9 +1,0 @@
-namespace Tumblewick.Campaign;
-
-/// <summary>A drawn prize.</summary>
-public class RewardsList
-{
-    public string reward = "";
-    public string value = "";
-    public string reward_zh = "";
-}

@@ -1,8 +1,0 @@
-namespace Tumblewick.Campaign;
-
-/// <summary>One winner of the marquee.</summary>
-public class WinnerList
-{
-    public string phone = "";
-    public string name = "";
-}

@@ -1,4 +1,0 @@
-namespace Tumblewick.Foundation;
-
-/// <summary>Kinds of permanent buff granted by complete postcard groups.</summary>
-public enum BuffType { Increace = 0, Mystery = 1, DoubleCrit = 2 }

@@ -1,4 +1,0 @@
-namespace Tumblewick.Game;
-
-/// <summary>What an achievement step pays.</summary>
-public enum AchievementRewardType { coin = 1, defaultSpawnLevel = 2 }

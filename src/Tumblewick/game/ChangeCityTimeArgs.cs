@@ -1,9 +1,0 @@
-using Tumblewick.Foundation;
-
-namespace Tumblewick.Game;
-
-/// <summary>Payload of <see cref="EventDefine.CityChange"/>: seconds the new city was away (20 after a rebuild).</summary>
-public sealed class ChangeCityTimeArgs : EventArgs
-{
-    public int seconds;
-}

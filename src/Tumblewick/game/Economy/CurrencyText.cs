@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Numerics;
+using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Timing;
+
+namespace Tumblewick.Game.Economy;
+
+/// <summary>
+/// A coin label: the short form, or a grouped number that rolls up to a new amount in at most 40 steps
+/// of 0.05 s. It polls the coin store every third frame.
+/// </summary>
+public sealed class CurrencyText : Behaviour
+{
+    public enum CurrencyType { Long = 0, Short = 1 }
+
+    public CurrencyType currencyType = CurrencyType.Long;
+    public int frameCounter;
+    public BigInteger CoinStartCnt, CoinEndCnt, CoinAddition, RollTimes;
+    public string text = "";
+
+    Sequence? roll;
+
+    protected override void Update()
+    {
+        frameCounter++;
+        if (frameCounter % 3 != 0 || CurrencyManager._instance is not { } store) return;
+        var coins = store.coins;
+        if (currencyType == CurrencyType.Short)
+        {
+            var s = CurrencyManager.GetSuffix(coins);
+            text = s.Length == 0 ? "0" : s;
+            return;
+        }
+        if (CoinEndCnt == coins) return;
+        if (CoinEndCnt.IsZero)
+        {
+            CoinStartCnt = CoinEndCnt = coins;
+            SetLongCoinText(coins);
+            return;
+        }
+        CoinStartCnt = BigInteger.Min(CoinStartCnt, CoinEndCnt);
+        CoinEndCnt = coins;
+        if (CoinStartCnt < coins) StartRollText(CoinStartCnt, CoinEndCnt);
+        else
+        {
+            StopSequence(roll);
+            CoinStartCnt = coins;
+            SetLongCoinText(coins);
+        }
+    }
+
+    public void StartRollText(BigInteger begin, BigInteger end)
+    {
+        StopSequence(roll);
+        var diff = CoinEndCnt - CoinStartCnt;
+        RollTimes = diff < 40 ? diff : 40;
+        CoinAddition = RollTimes.IsZero ? BigInteger.Zero : diff / RollTimes;
+        roll = StartSequence(BeginRoll());
+    }
+
+    IEnumerator<Wait?> BeginRoll()
+    {
+        for (BigInteger i = 0; i < RollTimes; i++)
+        {
+            CoinStartCnt += CoinAddition;
+            // The last step lands on the exact amount, whatever the division left over.
+            if (CoinStartCnt > CoinEndCnt || i == RollTimes - 1) CoinStartCnt = CoinEndCnt;
+            SetLongCoinText(CoinStartCnt);
+            yield return Wait.Seconds(0.05f);
+        }
+    }
+
+    /// <summary>The amount grouped by thousands ("###,###"); 0 shows "0".</summary>
+    public void SetLongCoinText(BigInteger coinCnt)
+    {
+        var s = coinCnt.ToString("N0", CultureInfo.CurrentCulture);
+        text = s.Length == 0 ? "0" : s;
+    }
+}

@@ -1,9 +1,0 @@
-using Tumblewick.Foundation;
-
-namespace Tumblewick.Game;
-
-/// <summary>Payload of <see cref="EventDefine.MergeDiscover"/>: the record of the newly reached level.</summary>
-public sealed class MergeDiscoverArgs : EventArgs
-{
-    public BuildingSData? building;
-}

@@ -1,7 +1,0 @@
-namespace Tumblewick.Game;
-
-/// <summary>The saved shop entries of one city.</summary>
-public sealed class ShopItemListModel
-{
-    public List<ShopItemData> shopItemDataList = new();
-}

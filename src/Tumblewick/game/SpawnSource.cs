@@ -1,4 +1,0 @@
-namespace Tumblewick.Game;
-
-/// <summary>Where a box comes from.</summary>
-public enum SpawnSource { Time = 0, Shop = 1 }

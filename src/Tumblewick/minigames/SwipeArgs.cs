@@ -1,9 +1,0 @@
-using Tumblewick.Foundation;
-
-namespace Tumblewick.Minigames;
-
-/// <summary>Payload of <see cref="EventDefine.Swipe"/>.</summary>
-public sealed class SwipeArgs : EventArgs
-{
-    public Direction Direction;
-}

@@ -1,7 +1,0 @@
-namespace Tumblewick.Platform;
-
-/// <summary>The game side of a click notification.</summary>
-public interface IOnClickCallback
-{
-    void onClick();
-}

@@ -1,9 +1,0 @@
-namespace Tumblewick.Platform;
-
-/// <summary>The device's network state, by the names the usage events carry.</summary>
-public enum NetworkReachability
-{
-    NotReachable,
-    ReachableViaCarrierDataNetwork,
-    ReachableViaLocalAreaNetwork,
-}

@@ -1,7 +1,0 @@
-namespace Tumblewick.Platform;
-
-/// <summary>Fetch proxy of full-screen videos.</summary>
-public sealed class OnInterstitialAdFetchCallback(IOnFetchCallback? listener) : VideoFetchProxy(Target, listener, null)
-{
-    static readonly AdProxyTarget<IOnFetchCallback> Target = new();
-}

@@ -1,8 +1,0 @@
-namespace Tumblewick.Platform;
-
-public enum PlatformEnum
-{
-    NORMAL = 0,
-    OPPO = 1,
-    VIVO = 2,
-}

@@ -1,0 +1,8 @@
+namespace Tumblewick.Platform.Stores;
+
+public enum PlatformEnum
+{
+    NORMAL = 0,
+    OPPO = 1,
+    VIVO = 2,
+}

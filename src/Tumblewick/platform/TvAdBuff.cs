@@ -1,9 +1,0 @@
-namespace Tumblewick.Platform;
-
-/// <summary>The buffs the TV ad grants.</summary>
-public enum TvAdBuff
-{
-    FasterBox,
-    BetterBox,
-    AutoMerge,
-}
