@@ -25,10 +25,10 @@ public static class PhonePromotionView
     {
         if (!Engine.Resources.SpriteRegistry.IsKnown(Picture))
             Engine.Resources.SpriteRegistry.Register(Picture, new Engine.Resources.SpriteDefinition(120, 120, Draw));
-        var parent = screen.SceneObject.Find("TopBar") ?? screen.SceneObject;
+        var parent = screen.SceneObject.Find("BottomBar") ?? screen.SceneObject;
         var button = Ui.Button(parent, ObjectName, null, null, 112, 112, Picture);
         button.SceneObject.GetComponent<Image>()!.Type = ImageType.Simple;
-        button.SceneObject.Rect.AnchoredPosition = new Vector2(-300, -420);
+        button.SceneObject.Rect.AnchoredPosition = new Vector2(270, 150);
         var caption = Ui.Text(button.SceneObject, "Caption", LanguageManger.Instance.GetString("gold_egg_phone_entry"), 24, 140, 34, Color.White, bold: true);
         caption.Rect.AnchoredPosition = new Vector2(0, -62);
         caption.OutlineColor = new Color(120, 30, 60, 220);

@@ -11,12 +11,12 @@ public static class GoldEggIconView
 {
     public const string ObjectName = "GoldenEgg2";
 
-    /// <summary>Builds the icon under <paramref name="topBar"/> (the home screen's top bar, the HUD layer).</summary>
-    public static GoldEggIcon Build(SceneObject topBar)
+    /// <summary>Builds the icon under <paramref name="bar"/> (the home screen's bottom bar, on the HUD layer), beside the box countdown.</summary>
+    public static GoldEggIcon Build(SceneObject bar)
     {
         GoldEggArt.Register();
-        var root = Ui.Node(topBar, ObjectName, 112, 132);
-        root.Rect.AnchoredPosition = new Vector2(300, -420);
+        var root = Ui.Node(bar, ObjectName, 112, 132);
+        root.Rect.AnchoredPosition = new Vector2(130, 150);
         var hit = root.AddComponent<Image>();
         hit.Color = new Color(255, 255, 255, 0);
         var button = root.AddComponent<Button>();
