@@ -276,8 +276,8 @@ public static class GoldEggView
         var caption = Ui.Text(button.SceneObject, "Caption", L("gold_egg_draw_now"), 28, 200, 40, White, bold: true);
         caption.Rect.AnchoredPosition = new Vector2(0, -88);
         caption.OutlineColor = new Color(120, 30, 60, 220);
-        var line = Ui.Text(button.SceneObject, "Congratulation", "", 22, 260, 60, new Color(255, 236, 170), bold: true);
-        line.Rect.AnchoredPosition = new Vector2(0, 100);
+        var line = Ui.Text(button.SceneObject, "Congratulation", "", 22, 220, 60, new Color(255, 236, 170), bold: true);
+        line.Rect.AnchoredPosition = new Vector2(-10, -130);
         line.OutlineColor = new Color(0, 0, 0, 120);
         page.congratulationContext = line;
         var icon = button.SceneObject.AddComponent<PromotionIcon>();

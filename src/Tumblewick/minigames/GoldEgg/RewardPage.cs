@@ -30,8 +30,13 @@ public sealed class RewardPage : Behaviour
     public void Init()
     {
         Rewards.Clear();
+        // The scene may hold pages of the other variant too: they never show.
+        foreach (var t in Enum.GetValues<RewardType>())
+        {
+            SceneObject.Find("Rewards/Reward" + t)?.SetActive(false);
+            SceneObject.Find("Context" + t)?.SetActive(false);
+        }
         foreach (var t in PagesOf(Type)) Rewards[t] = new RewardUI(this, t, Type);
-        foreach (var page in Rewards.Values) page.Hide();
         if (Type == GoldEggManger.GoldEggType.G22) return;
         var language = LanguageManger.Instance;
         if (congratulationContext is not null)
