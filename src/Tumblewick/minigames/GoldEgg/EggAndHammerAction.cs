@@ -188,6 +188,7 @@ public sealed class EggAndHammerAction : Behaviour
     {
         DisableEggTouch();
         var ui = GEggUI ?? GoldEggManger.Instance?.GEggUI;
+        ui?.ChoosePage?.HidePage2Context();
         if (ui is not null) ui.CanShowReward = false;
         if (GoldEggManger.Instance?.goldEggType == GoldEggManger.GoldEggType.G22) ui?.DrawPromotion22();
         else ui?.DrawPromotion19();

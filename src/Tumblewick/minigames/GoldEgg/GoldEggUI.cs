@@ -269,7 +269,9 @@ public sealed class GoldEggUI : Behaviour
     void DrawFailed(string toast)
     {
         ShowToast(toast);
-        ChoosePage?.EHAction?.EnableEggTouch();
+        // Page 2 again: the struck egg takes another press, and the player may give up.
+        if (ChoosePage is not null) ChoosePage.ShowPage2();
+        else ChoosePage?.EHAction?.EnableEggTouch();
         BackgroundLayer?.SetActive(true);
     }
 
@@ -369,10 +371,10 @@ public sealed class GoldEggUI : Behaviour
         return slot.index >= 0 && slot.index < buildings.Length && ReferenceEquals(buildings[slot.index], record);
     }
 
-    /// <summary>A close button: the egg is kept only under A/B creator type 1 with "WaitClose". Ignored while a strike is drawing.</summary>
+    /// <summary>A close button: the egg is kept only under A/B creator type 1 with "WaitClose". Ignored from a strike until its result shows.</summary>
     public void PressClose(string type)
     {
-        if (isDrawing) return;
+        if (isDrawing || ChoosePage?.EHAction?.isStriking == true) return;
         bool preserve = ABTestHelper.Instance.GetGoldEggType() == ABTestHelper.GoldEggExp.type1 && type == WaitClose;
         closeAll(preserve);
         UsageAnalytics.Record("Gold_Egg_Press_Close", type);

@@ -272,7 +272,7 @@ public static class GoldEggView
     {
         var button = Ui.Button(holder, "PromotionIcon", null, null, 150, 150, GoldEggArt.Entry);
         button.SceneObject.GetComponent<Image>()!.Type = ImageType.Simple;
-        button.SceneObject.Rect.AnchoredPosition = new Vector2(250, -330);
+        button.SceneObject.Rect.AnchoredPosition = new Vector2(230, -330);
         var caption = Ui.Text(button.SceneObject, "Caption", L("gold_egg_draw_now"), 28, 200, 40, White, bold: true);
         caption.Rect.AnchoredPosition = new Vector2(0, -88);
         caption.OutlineColor = new Color(120, 30, 60, 220);
