@@ -60,6 +60,9 @@ public sealed class CityManager : TSingleton<CityManager>
         inited = true;
     }
 
+    /// <summary>Runs just before a city switch, while the city being left is still current (the board settles here).</summary>
+    public event Action? BeforeCityChange;
+
     public string currentCityName
     {
         get => _currentCityName;
@@ -77,6 +80,8 @@ public sealed class CityManager : TSingleton<CityManager>
             return;
         }
         string old = _currentCityName;
+        // A drag, swap or move under way finishes in the city it started in, before that city is saved and left.
+        BeforeCityChange?.Invoke();
         Save(true);
         Preferences.SetString(LastStopTimeKey + old, DateCodec.FormatDateTime(Clock.Now));
         Preferences.SetInt(FreeSlotBeforeChangeKey + old, MergeManager._instance?.GetFreeItemSlotCount() ?? 0);
