@@ -29,6 +29,8 @@ public sealed class FoundationScene
     public required IntroManager Intro { get; init; }
     public required SceneObject MainCamera { get; init; }
 
+    static FoundationScene() => Engine.Hosting.StaticState.RegisterReset(() => HomeBuilder = HomeScreen.Build);
+
     /// <summary>Builds the home screen; the program sets the core game's board screen here.</summary>
     public static Func<HomeScreen> HomeBuilder { get; set; } = HomeScreen.Build;
 

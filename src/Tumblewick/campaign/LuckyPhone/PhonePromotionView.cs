@@ -24,7 +24,7 @@ public static class PhonePromotionView
     public static PhonePromotionClick Build(HomeScreen screen)
     {
         if (!Engine.Resources.SpriteRegistry.IsKnown(Picture))
-            Engine.Resources.SpriteRegistry.Register(Picture, new Engine.Resources.SpriteDefinition(120, 120, Draw));
+            Engine.Resources.SpriteRegistry.Register(Picture, new Engine.Resources.SpriteDefinition(120, 120, Draw, PixelsPerUnit: 1.25f));
         var parent = screen.SceneObject.Find("BottomBar") ?? screen.SceneObject;
         var button = Ui.Button(parent, ObjectName, null, null, 112, 112, Picture);
         button.SceneObject.GetComponent<Image>()!.Type = ImageType.Simple;

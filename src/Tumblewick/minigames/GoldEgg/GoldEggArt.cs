@@ -33,23 +33,23 @@ public static class GoldEggArt
     {
         if (registered) return;
         registered = true;
-        SpriteRegistry.Register(Egg, new SpriteDefinition(200, 240, r => DrawEgg(r, Gold, GoldDark, true)));
-        SpriteRegistry.Register(EggEmpty, new SpriteDefinition(200, 240, r => DrawEgg(r, Paint.Hex("#E8DDD0"), Paint.Hex("#C9B8A5"), false)));
-        SpriteRegistry.Register(Shell, new SpriteDefinition(200, 240, DrawShell));
+        SpriteRegistry.Register(Egg, new SpriteDefinition(200, 240, r => DrawEgg(r, Gold, GoldDark, true), PixelsPerUnit: 1f));
+        SpriteRegistry.Register(EggEmpty, new SpriteDefinition(200, 240, r => DrawEgg(r, Paint.Hex("#E8DDD0"), Paint.Hex("#C9B8A5"), false), PixelsPerUnit: 1f));
+        SpriteRegistry.Register(Shell, new SpriteDefinition(200, 240, DrawShell, PixelsPerUnit: 1f));
         SpriteRegistry.Register(Rays, new SpriteDefinition(400, 400, DrawRays, PixelsPerUnit: 1f));
-        SpriteRegistry.Register(Sparkle, new SpriteDefinition(60, 60, r => { Paint.Sparkle(r, new(30, 30), 26, GoldLight); Paint.Sparkle(r, new(30, 30), 14, Color.White); }));
-        SpriteRegistry.Register(Rocket, new SpriteDefinition(200, 200, DrawRocket));
-        SpriteRegistry.Register(Fragment, new SpriteDefinition(200, 200, DrawFragment));
-        SpriteRegistry.Register(Phone, new SpriteDefinition(200, 200, r => DrawPhone(r, new Rect(60, 20, 80, 160))));
-        SpriteRegistry.Register(Tv, new SpriteDefinition(200, 200, DrawTv));
-        SpriteRegistry.Register(Thanks, new SpriteDefinition(200, 200, DrawThanks));
+        SpriteRegistry.Register(Sparkle, new SpriteDefinition(60, 60, r => { Paint.Sparkle(r, new(30, 30), 26, GoldLight); Paint.Sparkle(r, new(30, 30), 14, Color.White); }, PixelsPerUnit: 1f));
+        SpriteRegistry.Register(Rocket, new SpriteDefinition(200, 200, DrawRocket, PixelsPerUnit: 1f));
+        SpriteRegistry.Register(Fragment, new SpriteDefinition(200, 200, DrawFragment, PixelsPerUnit: 1f));
+        SpriteRegistry.Register(Phone, new SpriteDefinition(200, 200, r => DrawPhone(r, new Rect(60, 20, 80, 160)), PixelsPerUnit: 1f));
+        SpriteRegistry.Register(Tv, new SpriteDefinition(200, 200, DrawTv, PixelsPerUnit: 1f));
+        SpriteRegistry.Register(Thanks, new SpriteDefinition(200, 200, DrawThanks, PixelsPerUnit: 1f));
         SpriteRegistry.Register(Bubble, new SpriteDefinition(120, 60, r =>
         {
             r.FillRoundedRect(new Rect(4, 4, 112, 44), 22, Paint.Hex("#FF3B30"));
             r.FillTriangle(new(24, 46), new(40, 46), new(22, 58), Paint.Hex("#FF3B30"));
         }, Border: 24f));
-        SpriteRegistry.Register(Entry, new SpriteDefinition(120, 120, r => DrawEntry(r, Paint.Hex("#FF6F91"))));
-        SpriteRegistry.Register(EntryG22, new SpriteDefinition(120, 120, r => DrawEntry(r, Paint.Hex("#A46CF0"))));
+        SpriteRegistry.Register(Entry, new SpriteDefinition(120, 120, r => DrawEntry(r, Paint.Hex("#FF6F91")), PixelsPerUnit: 1.25f));
+        SpriteRegistry.Register(EntryG22, new SpriteDefinition(120, 120, r => DrawEntry(r, Paint.Hex("#A46CF0")), PixelsPerUnit: 1.25f));
     }
 
     static void DrawEgg(IRenderer r, Color face, Color rim, bool shine)

@@ -303,7 +303,7 @@ public static class GoldEggView
         lady.RaycastTarget = false;
         lady.PreserveAspect = true;
         lady.Rect.AnchoredPosition = new Vector2(-220, -60);
-        lady.SceneObject.AddComponent<LadyAction>().Ladys = [GameArt.CreatureOnly("Shanghai", 8), GameArt.CreatureOnly("Shanghai", 9)];
+        lady.SceneObject.AddComponent<LadyAction>().Ladys = [GameArt.CreatureOnly("Shanghai", 8)];
         var behaviour = page.AddComponent<GoldEggTestTwoTip>();
         shade.OnClick.AddListener(behaviour.Press);
         return behaviour;
