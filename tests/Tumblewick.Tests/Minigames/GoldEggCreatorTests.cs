@@ -28,7 +28,7 @@ public class GoldEggCreatorTests
         {
             Board = new BoardFixture(openBoard: openBoard);
             Sdk = CampaignTestBed.ConnectSdk("http://127.0.0.1:9");
-            GameHooks.Tutorial = Steps;
+            GameSeams.Tutorial = Steps;
             Manager = SceneObject.Create("GoldEggManger").AddComponent<GoldEggManger>();
             Board.Host.Step();
             Manager.inited = true;

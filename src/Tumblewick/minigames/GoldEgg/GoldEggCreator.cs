@@ -87,7 +87,7 @@ public abstract class GoldEggCreator : Behaviour, IGoldEggCreator
             Log.Warning($"Golden egg waits: no building for spawn level {city.spawnLevel}.");
             return false;
         }
-        GameHooks.Feedback.PlayClickBox();
+        GameSeams.Feedback.PlayClickBox();
         var house = board.CreateHouse(slot);
         house.SceneObject.SetParent(slot.SceneObject);
         house.SceneObject.Rect.AnchoredPosition = Vector2.Zero;
@@ -121,7 +121,7 @@ public abstract class GoldEggCreator : Behaviour, IGoldEggCreator
     protected virtual void AfterPause() { }
 
     protected (string, Gate) FreeSlot => ("free slot", () => (MergeManager._instance?.GetFreeItemSlotCount() ?? 0) > 0);
-    protected (string, Gate) NoTutorial => ("no tutorial", () => !GameHooks.Tutorial.IsInTutorial);
+    protected (string, Gate) NoTutorial => ("no tutorial", () => !GameSeams.Tutorial.IsInTutorial);
     protected (string, Gate) Network => ("network", () => Reachability.IsReachable);
     protected (string, Gate) ManagerReady => ("manager ready", () => Manager is { inited: true });
     protected (string, Gate) NoEggOnBoard => ("no egg on board", () => MergeManager._instance?.HasEggInSlot() != true);

@@ -21,8 +21,8 @@ public static class GoldEggStart
     public static void Install()
     {
         var seams = new GoldEggSeams();
-        GameHooks.GoldEgg = seams;
-        ComplianceHooks.GoldEgg = seams;
+        GameSeams.GoldEgg = seams;
+        PlatformSeams.GoldEgg = seams;
         CampaignSeams.GoldEgg = seams;
         PhonePromotionView.Install();
         HomeScreen.Created += OnHomeCreated;
