@@ -182,9 +182,10 @@ public static class DesktopComposition
         CitiesView.Install();
         GoalScreens.Install();
 
-        // The mini-games: the box upgrade dialog and the gift balloons, the turntable.
+        // The mini-games: the box upgrade dialog and the gift balloons, the turntable, the knight game.
         Minigames.Rewards.RewardsStart.Wire();
         Minigames.Turntable.TurntableStart.Wire();
+        Minigames.Knight.KnightInstall.Install();
         // The gold egg: the board's and the start-up's egg seams, the campaign's phone entry, the egg's views.
         Minigames.GoldEgg.GoldEggStart.Install();
     }

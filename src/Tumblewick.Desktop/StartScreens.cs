@@ -23,6 +23,7 @@ public static class StartScreens
             "mystery" => Tumblewick.Minigames.Rewards.RewardsStart.OpenMysteryAtStart,
             "gift" => Tumblewick.Minigames.Rewards.RewardsStart.OpenGiftAtStart,
             "save-failed" => () => Tumblewick.Foundation.Dialogs.SaveFailureNotice.Open(Engine.Storage.SaveProblem.DiskFull),
+            "knight" => () => Tumblewick.Minigames.Knight.KnightUIManager.Current?.OnClickOpenBtn(),
             "goldegg" => Tumblewick.Minigames.GoldEgg.GoldEggStart.OpenScreen,
             _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),
         };

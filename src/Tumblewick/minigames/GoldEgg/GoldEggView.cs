@@ -18,7 +18,7 @@ public static class GoldEggView
 {
     public const string CanvasName = "GoldEggCanvas";
     /// <summary>The windows layer: above the home screen and its windows, below settings, notices, toasts and the video.</summary>
-    public const int SortingOrder = 150;
+    public const int SortingOrder = 140;
 
     static readonly Color Ink = new(92, 60, 48);
     static readonly Color White = Color.White;
