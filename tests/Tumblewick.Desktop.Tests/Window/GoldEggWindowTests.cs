@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 
 namespace Tumblewick.Desktop.Tests.Window;
 
-/// <summary>The gold egg's icon in the bottom bar and its pick page opened with <c>--open goldegg</c>, in a real window.</summary>
+/// <summary>The gold egg's icon in the top bar and its pick page opened with <c>--open goldegg</c>, in a real window.</summary>
 public sealed class GoldEggWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
@@ -40,13 +40,13 @@ public sealed class GoldEggWindowTests(XvfbDisplay display, ITestOutputHelper ou
     }
 
     [Fact]
-    public void The_full_egg_sits_beside_the_box_countdown_and_its_screen_dims_the_board_under_three_golden_eggs()
+    public void The_full_egg_sits_in_the_top_bar_and_its_screen_dims_the_board_under_three_golden_eggs()
     {
         var home = Shoot("goldegg-home");
-        var icon = W(130f, -330f, 110f, 130f);
+        var icon = W(180f, 515f, 80f, 90f);
         int iconGold = Gold(home, icon);
         output.WriteLine($"egg icon: {iconGold} gold pixels");
-        Assert.True(iconGold > 800, "the full egg icon");
+        Assert.True(iconGold > 500, "the full egg icon");
 
         var egg = Shoot("goldegg-open", "--open", "goldegg");
         var eggs = W(0f, 90f, 640f, 260f);

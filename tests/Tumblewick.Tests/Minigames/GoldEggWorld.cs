@@ -53,7 +53,7 @@ sealed class GoldEggWorld : IAsyncDisposable
     public static async Task<GoldEggWorld> StartAsync(bool openBoard = true, Action? beforeBuild = null, params ScriptedAnswer[] scripted)
     {
         var host = new HeadlessHost();
-        var server = await CampaignServerHost.StartAsync(0, null, scripted, tokens: [CampaignTestBed.Token]);
+        var server = await CampaignServerHost.StartAsync(0, null, scripted, tokens: [CampaignTestBed.Token], keepRequests: CampaignTestBed.KeptRequests);
         LanguageManger.isChineseVersion = true;
         var world = new GoldEggWorld(host, server, CampaignTestBed.ConnectSdk(server.BaseUrl));
         PromotionConst.SetToken();

@@ -28,7 +28,9 @@ public static class PhonePromotionView
         var parent = screen.SceneObject.Find("BottomBar") ?? screen.SceneObject;
         var button = Ui.Button(parent, ObjectName, null, null, 112, 112, Picture);
         button.SceneObject.GetComponent<Image>()!.Type = ImageType.Simple;
-        button.SceneObject.Rect.AnchoredPosition = new Vector2(270, 150);
+        // Above the trash can, clear of the box countdown and the lucky wheel's entry.
+        button.SceneObject.Rect.AnchoredPosition = new Vector2(262, 140);
+        button.SceneObject.Rect.SetScale(0.85f);
         var caption = Ui.Text(button.SceneObject, "Caption", LanguageManger.Instance.GetString("gold_egg_phone_entry"), 24, 140, 34, Color.White, bold: true);
         caption.Rect.AnchoredPosition = new Vector2(0, -62);
         caption.OutlineColor = new Color(120, 30, 60, 220);

@@ -11,12 +11,14 @@ public static class GoldEggIconView
 {
     public const string ObjectName = "GoldenEgg2";
 
-    /// <summary>Builds the icon under <paramref name="bar"/> (the home screen's bottom bar, on the HUD layer), beside the box countdown.</summary>
+    /// <summary>Builds the icon under <paramref name="bar"/> (the home screen's top bar, on the HUD layer).</summary>
     public static GoldEggIcon Build(SceneObject bar)
     {
         GoldEggArt.Register();
         var root = Ui.Node(bar, ObjectName, 112, 132);
-        root.Rect.AnchoredPosition = new Vector2(130, 150);
+        // In the top bar's second row, between the double-income pill and the city buttons.
+        root.Rect.AnchoredPosition = new Vector2(180, -38);
+        root.Rect.SetScale(0.66f);
         var hit = root.AddComponent<Image>();
         hit.Color = new Color(255, 255, 255, 0);
         var button = root.AddComponent<Button>();

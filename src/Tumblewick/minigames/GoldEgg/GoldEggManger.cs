@@ -24,7 +24,7 @@ public sealed class GoldEggManger : Behaviour
     public const string GoldEggTypeKey = "GoldEggTypeKey";
     public const string Dialog19Path = GoldEggView.CanvasName + "/GoldEggDialog19";
     public const string Dialog22Path = GoldEggView.CanvasName + "/GoldEggDialog22";
-    public const string IconPath = "HomeCanvas/BottomBar/" + GoldEggIconView.ObjectName;
+    public const string IconPath = "HomeCanvas/TopBar/" + GoldEggIconView.ObjectName;
 
     /// <summary>Seconds of frame time the context wait gives one request before it asks again.</summary>
     public const float ContextRetrySeconds = 10f;

@@ -31,7 +31,7 @@ public static class GoldEggStart
     /// <summary>Adds the egg icon to the home screen's top bar, the dialog on the windows layer and the manager.</summary>
     public static GoldEggManger Attach(HomeScreen screen)
     {
-        var bar = screen.SceneObject.Find("BottomBar") ?? screen.SceneObject;
+        var bar = screen.SceneObject.Find("TopBar") ?? screen.SceneObject;
         GoldEggIconView.Build(bar);
         GoldEggView.BuildDialog(GoldEggManger.GoldEggType.G19);
         var manager = SceneObject.Create("GoldEggManger").AddComponent<GoldEggManger>();
