@@ -32,6 +32,8 @@ public sealed class StaticStateGuardTests
         ["Tumblewick.Game.Board.BoardArt.registered"] = "the board's art generators are registered once for the process and kept across resets, as above",
         ["Tumblewick.Minigames.Rewards.GiftArt.registered"] = "the gifts' art generators are registered once for the process and kept across resets, as above",
         ["Tumblewick.Minigames.Turntable.TurntableArt.registered"] = "the wheel's art generators are registered once for the process and kept across resets, as above",
+        ["Tumblewick.Minigames.GoldEgg.GoldEggArt.registered"] = "the gold egg's art generators are registered once for the process and kept across resets, as above",
+        ["Tumblewick.Minigames.GoldEgg.GoldEggUI.FragmentIds"] = "the fixed set of prize ids that are phone fragments; nothing adds to it while the game runs",
         ["Tumblewick.Game.Cities.City.buffer"] = "a scratch buffer each save clears before use; it holds nothing between calls",
         ["Tumblewick.Game.Cities.City.writer"] = "the scratch JSON writer over that buffer, reset before each use",
         ["Tumblewick.Platform.Sdk.Ondrel.LogUtil.flag"] = "whether the process's one log-writer thread still runs; the thread cannot be restarted, so a reset would claim a writer that is gone",
