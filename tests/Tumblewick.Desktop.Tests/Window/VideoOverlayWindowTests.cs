@@ -22,11 +22,12 @@ public sealed class VideoOverlayWindowTests(XvfbDisplay display, ITestOutputHelp
     {
         var work = DesktopProgram.NewWorkFolder("video");
         var shot = Path.Combine(work, "video-overlay.png");
-        // A long video: a second after it shows, its countdown is still running.
+        // The video plays on the SDK's own clock, not on the game's frames: the run ends on the frame that first shows
+        // 18 of its 20 seconds left, its progress bar a tenth full and its countdown running, however slow the frames.
         var data = Directory.CreateDirectory(Path.Combine(work, "data")).FullName;
         File.WriteAllText(Path.Combine(data, "sdk-settings.json"), "{\"VideoSeconds\": 20}");
         var run = DesktopProgram.Run(display.Name, work, Timeout, "--debug-video", "--frames", "20000",
-            "--quit-at", "Debug video: shown", "--linger", "60", "--screenshot", shot, "--lang", "zh", "--data", Path.Combine(work, "data"));
+            "--quit-at", "Video countdown: 18 s left.", "--screenshot", shot, "--lang", "zh", "--data", Path.Combine(work, "data"));
         output.WriteLine($"Screenshot: {shot}");
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Debug video: shown", run.Output);
