@@ -8,7 +8,8 @@ public sealed class PlayerState
     public string LastSignDay { get; set; } = "";
     public int ResetTimes { get; set; }
     public int Draws { get; set; }
-    public bool ContactGiven { get; set; }
+    /// <summary>The prizes ("phone", "piece") whose contact data arrived; the data itself is never kept.</summary>
+    public List<string> ContactReceivedFor { get; set; } = new();
     /// <summary>Times each action was accepted.</summary>
     public Dictionary<string, int> Actions { get; set; } = new();
     /// <summary>Key actions reported, in order of arrival.</summary>

@@ -106,6 +106,7 @@ else
     // The video managers and the pre-request start with the basic components, once consent is given.
     if (SceneManager.Active.FindFirst<Tumblewick.Game.Board.HomeScreen>(includeInactive: true) is { } board) board.requestVideosAtStart = false;
     ComplianceStartup.BuildScene();
+    Tumblewick.Campaign.LuckyPhone.LuckyPhoneStart.Install();
     StartScreens.Open(first, options.OpenScreen);
     ComplianceDebug.Open(options.OpenScreen);
 }

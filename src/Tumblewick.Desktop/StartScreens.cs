@@ -19,6 +19,7 @@ public static class StartScreens
             "rate" => home.OpenRate,
             "intro" => home.PlayIntro,
             "shop" or "double" or "city" or "rebuild" => () => OpenCityScreen(screen),
+            "luckyphone" => () => Tumblewick.Campaign.LuckyPhone.SlotMachineUINew.OpenRunning(),
             _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),
         };
         // After the first frame, when every screen has run its start step.
