@@ -55,7 +55,7 @@ CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, opt
 
 using var host = new GameHost(window, new GameHostOptions
 {
-    Window = new WindowOptions("Tumblewick", 450, 900),
+    Window = new WindowOptions("Pellavine", 450, 900),
     PreferencesFile = options.PreferencesFile,
     Frames = options.Frames,
     ScreenshotPath = options.ScreenshotPath,
@@ -103,8 +103,6 @@ else
     if (options.Scene != "foundation") Tumblewick.Game.GameStart.Wire();
     var first = FoundationScene.Load();
     PlatformBootstrap.AddToFirstScene(options.DebugVideo);
-    // The video managers and the pre-request start with the basic components, once consent is given.
-    if (SceneManager.Active.FindFirst<Tumblewick.Game.Board.HomeScreen>(includeInactive: true) is { } board) board.requestVideosAtStart = false;
     ComplianceStartup.BuildScene();
     Tumblewick.Campaign.LuckyPhone.LuckyPhoneStart.Install();
     StartScreens.Open(first, options.OpenScreen);

@@ -99,4 +99,46 @@ public class FrameLoopTests
         host.Step();
         Assert.Equal(Environment.CurrentManagedThreadId, thread);
     }
+
+    sealed class SavesOnTheWayOut : Behaviour
+    {
+        public string Key = "";
+        public bool Survivor;
+        protected override void Awake() { if (Survivor) DontDestroyOnLoad(); }
+        protected internal override void OnApplicationQuit() => Tumblewick.Engine.Storage.Preferences.SetString(Key + ".quit", "q");
+        protected override void OnDisable() => Tumblewick.Engine.Storage.Preferences.SetString(Key + ".disable", "d");
+        protected override void OnDestroy() => Tumblewick.Engine.Storage.Preferences.SetString(Key + ".destroy", "x");
+    }
+
+    [Fact]
+    public void Quitting_destroys_the_scene_before_the_preferences_are_written_so_what_OnDestroy_saves_survives_a_restart()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"tw-quit-{Guid.NewGuid():N}.json");
+        try
+        {
+            using (var host = new HeadlessHost(preferencesFile: file))
+            {
+                var plain = SceneObject.Create("Plain").AddComponent<SavesOnTheWayOut>();
+                plain.Key = "plain";
+                var child = SceneObject.Create("Child", plain.SceneObject).AddComponent<SavesOnTheWayOut>();
+                child.Key = "child";
+                var kept = SceneObject.Create("Kept");
+                var survivor = kept.AddComponent<SavesOnTheWayOut>();
+                survivor.Key = "survivor";
+                survivor.Survivor = true;
+                survivor.DontDestroyOnLoad();
+                host.Step();
+                host.Quit();
+                Assert.True(plain.IsDestroyed && child.IsDestroyed && survivor.IsDestroyed);
+            }
+            using var restarted = new HeadlessHost(preferencesFile: file);
+            foreach (var key in new[] { "plain", "child", "survivor" })
+            {
+                Assert.Equal("q", restarted.Prefs.GetString(key + ".quit"));
+                Assert.Equal("d", restarted.Prefs.GetString(key + ".disable"));
+                Assert.Equal("x", restarted.Prefs.GetString(key + ".destroy"));
+            }
+        }
+        finally { File.Delete(file); }
+    }
 }

@@ -163,13 +163,21 @@ public sealed class GameLoop
             if (b.Awoken && !b.IsDestroyed) b.Guard("OnApplicationFocus", () => b.OnApplicationFocus(focused));
     }
 
-    /// <summary>Runs every quit callback once, then writes the preferences.</summary>
+    /// <summary>
+    /// Runs every quit callback once, destroys the scene (OnDisable and OnDestroy of every behaviour), then writes
+    /// the preferences, so whatever a behaviour saves on its way out reaches the disk.
+    /// </summary>
     public void Quit()
     {
         if (QuitRequested) return;
         QuitRequested = true;
         foreach (var b in behaviours.ToArray())
             if (b.Awoken && !b.IsDestroyed) b.Guard("OnApplicationQuit", b.OnApplicationQuit);
+        if (SceneManager.Loop == this)
+        {
+            SceneManager.DestroyAll();
+            FlushDestroyed();
+        }
         Preferences.Save();
     }
 

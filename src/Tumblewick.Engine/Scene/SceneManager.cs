@@ -28,5 +28,14 @@ public static class SceneManager
         return next;
     }
 
+    /// <summary>
+    /// Destroys every object of the active scene, the survivors of scene changes included, so that each behaviour's
+    /// OnDisable and OnDestroy run (the quit path: what a behaviour saves there must reach the preferences).
+    /// </summary>
+    public static void DestroyAll()
+    {
+        foreach (var r in active.Roots.ToArray()) r.DestroyNow();
+    }
+
     internal static void Reset() => active = new Scene("Empty");
 }

@@ -189,6 +189,8 @@ public sealed class FakeSdk : ISdk, IUsageManager, IAbTestManager, IAdManager, I
             case ShowOutcome.Fail:
                 Notify(show.Fetch.onFailed);
                 break;
+            case ShowOutcome.Throw:
+                throw new InvalidOperationException("The scripted SDK failed the show call.");
             case ShowOutcome.Nothing:
                 Notify(() => show.Fetch.onSuccess(show.Space));
                 Shown = show;

@@ -11,4 +11,6 @@ public enum ShowOutcome
     Fail,
     /// <summary>Nothing is reported until the test calls <see cref="FakeSdk.CloseShown"/> or <see cref="FakeSdk.FailShown"/>.</summary>
     Nothing,
+    /// <summary>The show call itself throws, as a broken SDK build would.</summary>
+    Throw,
 }

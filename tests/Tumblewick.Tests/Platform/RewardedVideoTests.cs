@@ -139,6 +139,27 @@ public class RewardedVideoTests
     }
 
     [Fact]
+    public void A_show_call_that_throws_fails_the_caller_closes_ADShow_and_leaves_the_next_video_free()
+    {
+        using var world = new PlatformWorld();
+        world.Sdk.SetCache(Space, true);
+        world.Sdk.SetOutcome(Space, ShowOutcome.Throw);
+        Assert.False(Manager.ShowAd(Slot(world)));
+        Assert.Equal(new[] { "event AD::Show", "showIncentive 5073", "event AD::Close", "failed" },
+            world.Trail.Where(t => !t.StartsWith("record", StringComparison.Ordinal)));
+        Assert.DoesNotContain("recordADShown 5073", world.Trail);
+        Assert.False(Ondrel.Ads.IsVideoOnScreen);
+
+        world.Trail.Clear();
+        world.Sdk.SetCache(Space, true);
+        world.Sdk.SetOutcome(Space, ShowOutcome.Close);
+        world.Host.AdvanceClock(TimeSpan.FromSeconds(5));
+        Assert.True(Manager.ShowAd(Slot(world, tag: "2")));
+        world.Step();
+        Assert.Contains("close2", world.Trail);
+    }
+
+    [Fact]
     public void A_show_that_fails_after_ADShow_dispatches_ADClose_without_a_reward()
     {
         using var world = new PlatformWorld();

@@ -5,7 +5,7 @@ using Tumblewick.Platform.Usage;
 
 namespace Tumblewick.Game.Board;
 
-/// <summary>The player's state that usage events carry: city, best house, level, usable slots, coins, rebuilds.</summary>
+/// <summary>The player's state that usage events carry: city, highest level discovered, level, usable slots, coins, rebuilds.</summary>
 public sealed class BoardUsageState : IUsageGameState
 {
     public bool TryGetGameState(out UsageGameState state)
@@ -14,7 +14,7 @@ public sealed class BoardUsageState : IUsageGameState
         if (!CityManager.HasInstance || LevelProgress._instance is not { } level || CurrencyManager._instance is not { } coins)
             return false;
         var cm = CityManager.Instance;
-        state = new UsageGameState(cm.currentCityName, cm.GetMaxBuildingLevel(), level.currentLevel, level.GetGridCount(),
+        state = new UsageGameState(cm.currentCityName, cm.currentCity.discover, level.currentLevel, level.GetGridCount(),
             coins.coins.ToString(CultureInfo.InvariantCulture), cm.currentCity.rebuildCount);
         return true;
     }

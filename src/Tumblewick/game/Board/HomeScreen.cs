@@ -352,16 +352,9 @@ public sealed class HomeScreen : Behaviour
         earnings.Rect.TweenAnchorPos(new Vector2(-10, 130), 0.5f).SetEase(Ease.OutCubic);
     }
 
-    /// <summary>Once no first-run tutorial is due, the video managers start and the rewarded videos are requested.</summary>
-    public bool requestVideosAtStart = true;
-
     protected override void Start()
     {
         WarmUpCityPictures(CityManager.Instance.currentCityName);
-        if (!requestVideosAtStart || GameHooks.Tutorial.ShouldTutorial()) return;
-        Platform.Ads.BrisalRewardAdController.BrisalRewardAdManager.Init();
-        Platform.Ads.BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager.Init();
-        StartSequence(Platform.Ads.AdvertisementHelper.RequestTuList());
     }
 
     /// <summary>Has every creature and box picture of <paramref name="city"/> made over the next frames, before play needs them.</summary>

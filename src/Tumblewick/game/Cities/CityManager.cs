@@ -116,8 +116,8 @@ public sealed class CityManager : TSingleton<CityManager>
         else city = City.FromJson(text) ?? Fallback(cityName);
         DropUnknownBuildings(cityName, city);
         cityDict[cityName] = city;
-        // Marks the city that was loaded as owned.
-        Preferences.SetInt(IsCityPurchasedKey + cityName, 1);
+        // Marks the city selected now as owned: loading the other city's record (to read its counters) buys nothing.
+        Preferences.SetInt(IsCityPurchasedKey + _currentCityName, 1);
         return city;
     }
 

@@ -42,11 +42,14 @@ public sealed class QuestTipUI : Behaviour
 
     IEnumerator<Wait?> CheckABPackage()
     {
+        // Seven checks, 1 s apart: the counter climbs to 5, and the check after that is the last.
         yield return Wait.Seconds(1f);
+        bool last = false;
         while (!GoalSwitches.UseNewTaskMode())
         {
-            if (checkTimes > 4) yield break;
-            checkTimes++;
+            if (last) yield break;
+            if (checkTimes <= 4) checkTimes++;
+            else last = true;
             yield return Wait.Seconds(1f);
         }
         StartSequence(UpdatePanelObjShow());

@@ -40,15 +40,16 @@ public sealed class BrisalFullscreenVideoController
         Ondrel.Instance.ads.Request(adSpace);
     }
 
-    public void ShowFullScreenVideoAd(string name, int space)
+    public bool ShowFullScreenVideoAd(string name, int space)
     {
         adName = name;
         adSpace = space;
         var fetch = new BrisalFullscreenVideoAdListener(this);
         var click = new BrisalFullscreenVideoAdListener(this);
         var close = new BrisalFullscreenVideoAdListener(this);
-        Ondrel.Instance.ads.showAdByInterstitial(space, fetch, click, close, false);
+        if (!Ondrel.Instance.ads.showAdByInterstitial(space, fetch, click, close, false)) return false;
         UsageAnalytics.RecordADShown(space, AdMap(withNetStatus: true));
+        return true;
     }
 
     public void destroy()
@@ -159,8 +160,7 @@ public sealed class BrisalFullscreenVideoController
             controller.SetAdId(space.ToString(CultureInfo.InvariantCulture));
             controller.SetFailedCallback(slot.failedCallback);
             controller.SetCloseCallback(slot.closeCallback);
-            controller.ShowFullScreenVideoAd(slot.adName ?? "", space);
-            return true;
+            return controller.ShowFullScreenVideoAd(slot.adName ?? "", space);
         }
 
         public sealed class ShowAdSlot

@@ -62,8 +62,8 @@ public sealed class BrisalRewardAdController
         UsageAnalytics.RecordADRequestCustom(adSpace, adName, adId ?? "");
     }
 
-    /// <summary>Hands the cached video to the SDK, then records it as shown (before it is on screen).</summary>
-    public void ShowRewardAd(string name, int space)
+    /// <summary>Hands the cached video to the SDK, then records it as shown (before it is on screen); false when the SDK failed it.</summary>
+    public bool ShowRewardAd(string name, int space)
     {
         adName = name;
         adSpace = space;
@@ -71,8 +71,9 @@ public sealed class BrisalRewardAdController
         var click = new BrisalRewardVideoAdListener(this);
         var close = new BrisalRewardVideoAdListener(this);
         var reward = new BrisalRewardVideoAdListener(this);
-        Ondrel.Instance.ads.showAdByReward(space, fetch, click, close, reward, false);
+        if (!Ondrel.Instance.ads.showAdByReward(space, fetch, click, close, reward, false)) return false;
         UsageAnalytics.RecordADShown(space, AdMap(withNetStatus: true));
+        return true;
     }
 
     public void destroy()
@@ -215,8 +216,7 @@ public sealed class BrisalRewardAdController
                 controller.SetCloseCallback(slot.innerCloseCallback);
                 controller.SetDismissCallback(slot.dismissCallback);
                 controller.SetFetchCallback(slot.fetchCallback);
-                controller.ShowRewardAd(slot.adName ?? "", space);
-                return true;
+                return controller.ShowRewardAd(slot.adName ?? "", space);
             }
             UsageAnalytics.Record("REWARD_AD_NO_CACHE", map);
             slot.failedCallback?.Invoke();

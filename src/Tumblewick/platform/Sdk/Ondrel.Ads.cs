@@ -38,20 +38,23 @@ public sealed partial class Ondrel
         /// <summary>Whether a video for the space can be shown now; asked at once on the caller's thread.</summary>
         public bool HasCache(int sellivoId) => mNativeAds.hasCache(sellivoId);
 
-        public void showAdByReward(int sellivoId, IOnFetchCallback? fetch, IOnClickCallback? click, IOnCloseCallback? close,
+        /// <summary>
+        /// Hands a rewarded video to the SDK; false when it was refused or the SDK call threw, in which case the fetch
+        /// listener has heard of the failure and no video counts as on screen.
+        /// </summary>
+        public bool showAdByReward(int sellivoId, IOnFetchCallback? fetch, IOnClickCallback? click, IOnCloseCallback? close,
             IOnRewardCallback? reward, bool record)
         {
-            if (RefuseWhileOnScreen(fetch)) return;
+            if (RefuseWhileOnScreen(fetch)) return false;
             if (click is null) LogUtil.PrintLog("click call back is null");
             var f = new OnRewardAdFetchCallback(fetch);
             var c = new OnAdClickCallback(click);
             var cl = new OnAdCloseCallback(close);
             var r = new OnAdRewardCallback(reward);
-            videoOnScreen = true;
-            runInUiThread(() => mNativeAds.showIncentive(sellivoId, r, c, cl, f, record));
+            return ShowVideo(() => mNativeAds.showIncentive(sellivoId, r, c, cl, f, record), fetch);
         }
 
-        public void showAdByReward(int sellivoId, IOnFetchCallback? fetch, IOnClickCallback? click, IOnCloseCallback? close,
+        public bool showAdByReward(int sellivoId, IOnFetchCallback? fetch, IOnClickCallback? click, IOnCloseCallback? close,
             IOnRewardCallback? reward) => showAdByReward(sellivoId, fetch, click, close, reward, true);
 
         public void fetchRewardAdByNet(int sellivoId, IOnFetchCallback? fetch)
@@ -60,17 +63,17 @@ public sealed partial class Ondrel
             runInUiThread(() => mNativeAds.fetchIncentiveMaterialByNet(sellivoId, f));
         }
 
-        public void showAdByInterstitial(int sellivoId, IOnFetchCallback? fetch, IOnClickCallback? click, IOnCloseCallback? close, bool record)
+        /// <summary>Hands a full-screen video to the SDK; false as for <see cref="showAdByReward(int, IOnFetchCallback?, IOnClickCallback?, IOnCloseCallback?, IOnRewardCallback?, bool)"/>.</summary>
+        public bool showAdByInterstitial(int sellivoId, IOnFetchCallback? fetch, IOnClickCallback? click, IOnCloseCallback? close, bool record)
         {
-            if (RefuseWhileOnScreen(fetch)) return;
+            if (RefuseWhileOnScreen(fetch)) return false;
             var f = new OnInterstitialAdFetchCallback(fetch);
             var c = new OnAdClickCallback(click);
             var cl = new OnAdCloseCallback(close);
-            videoOnScreen = true;
-            runInUiThread(() => mNativeAds.showMaterialByPopup(sellivoId, c, cl, f, record));
+            return ShowVideo(() => mNativeAds.showMaterialByPopup(sellivoId, c, cl, f, record), fetch);
         }
 
-        public void showAdByInterstitial(int sellivoId, IOnFetchCallback? fetch, IOnClickCallback? click, IOnCloseCallback? close) =>
+        public bool showAdByInterstitial(int sellivoId, IOnFetchCallback? fetch, IOnClickCallback? click, IOnCloseCallback? close) =>
             showAdByInterstitial(sellivoId, fetch, click, close, true);
 
         public void fetchInterstitialAdByNet(int sellivoId, IOnFetchCallback? fetch)
@@ -124,6 +127,27 @@ public sealed partial class Ondrel
         {
             try { runnable(); }
             catch (Exception ex) { Log.Error("SDK call failed: " + ex.Message); }
+        }
+
+        /// <summary>
+        /// Marks a video as on screen and makes the SDK call. A call that throws clears the mark and tells the fetch
+        /// listener at once, so the caller's failure callback runs and no later video is refused because of it.
+        /// </summary>
+        static bool ShowVideo(Action show, IOnFetchCallback? fetch)
+        {
+            videoOnScreen = true;
+            try
+            {
+                show();
+                return true;
+            }
+            catch (Exception ex)
+            {
+                Log.Error("SDK video show failed: " + ex.Message);
+                videoOnScreen = false;
+                fetch?.onFailed();
+                return false;
+            }
         }
 
         bool RefuseWhileOnScreen(IOnFetchCallback? fetch)

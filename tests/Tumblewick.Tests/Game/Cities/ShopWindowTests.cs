@@ -83,6 +83,19 @@ public class ShopWindowTests
     }
 
     [Fact]
+    public void A_purchase_count_is_in_the_store_after_a_quit()
+    {
+        using var w = new CitiesWorld();
+        var row = OpenShop(w, discovered: 6).monoShopItems![0];
+        w.Coins = row.shopItem.getPrice();
+        w.Step();
+        row.OnCoinGetClick();
+        Assert.DoesNotContain("\"buyTimes\":1", w.Host.Prefs.GetString("ShanghaiShop"));
+        w.Host.Quit();
+        Assert.Contains("\"buyTimes\":1", w.Host.Prefs.GetString("ShanghaiShop"));
+    }
+
+    [Fact]
     public void A_full_board_refuses_the_coin_purchase_and_the_video_before_any_video()
     {
         using var w = new CitiesWorld();

@@ -10,6 +10,8 @@ public class QuestTipTests
 {
     [Theory]
     [InlineData(2.5f, true)]
+    [InlineData(6.5f, true)]
+    [InlineData(7.5f, false)]
     [InlineData(100f, false)]
     public void The_tips_wait_for_the_new_task_mode_for_seven_seconds(float modeOnAt, bool polls)
     {
