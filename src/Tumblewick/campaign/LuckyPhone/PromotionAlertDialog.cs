@@ -159,6 +159,7 @@ public sealed class PromotionAlertDialog : Behaviour
 
     void Hide()
     {
+        Log.Info($"Campaign dialog {dialogInfo} closed.");
         root?.SetActive(false);
         rewardId = null;
         coinAmount = BigInteger.Zero;

@@ -180,6 +180,7 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
         usageChanceOpenFlag = true;
         StatisticManager.Record(UsageConst.Fragment_Luckphone_Show);
         panel?.SetActive(true);
+        Log.Info("Lucky-phone panel opened.");
         if (scrollView?.Content is { } content) content.AnchoredPosition = Vector2.Zero;
         OnOpening();
         if (!Online)
@@ -425,6 +426,7 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
             return;
         }
         isRotating = true;
+        Log.Info("Lucky-phone draw sent.");
         var body = new PromotionRewardBody { ez_tag = PromotionConst.GetEzTag(), lan = PromotionHelper.GetLanguage() };
         PromotionRequest.Post<PromotionGetReward>(PromotionConst.GetDrawRewardUrl(), body)
             .Then(answer =>
@@ -514,7 +516,9 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
         if (result is null || resultAnnounced || result.rewards_list.Count == 0) return;
         resultAnnounced = true;
         UpdateRemainCount(result.remain_chance);
-        OpenDialog(result.rewards_list[0]);
+        var prize = result.rewards_list[0];
+        OpenDialog(prize);
+        Log.Info($"Lucky-phone draw stopped on cell {Array.FindIndex(slotItems, c => c.IsLit)}: {prize.reward}, dialog {alertDialog?.dialogInfo}.");
     }
 
     public void OpenDialog(RewardsList reward)
