@@ -298,7 +298,7 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
     }
 
     protected override void LateUpdate() =>
-        screenAboveWasOpen = NoticeUI.instance is { IsOpen: true } || PolicyWebView.Instance is { IsOpen: true };
+        screenAboveWasOpen = NoticeUI.instance is { IsOpen: true } || PolicyWebView.Instance is { IsDestroyed: false, IsOpen: true };
 
     /// <summary>The back key closes the topmost of the form, the dialog, the rules and the panel.</summary>
     void OnBack()

@@ -194,4 +194,36 @@ public class LuckyPhonePanelTests
         Assert.False(bed.Panel.IsShown);
         Assert.Contains((UsageConst.Fragment_Luckphone_Show_Back, "1"), bed.Usage);
     }
+
+    [Fact]
+    public async Task The_rules_open_in_the_policy_view_with_the_token_escaped_and_unlogged()
+    {
+        await using var bed = await LuckyPhoneBed.StartAsync();
+        bed.Campaign.Sdk.Settings = bed.Campaign.Sdk.Settings with { Token = "tok en&1" };
+        var browser = new Tumblewick.Sdk.Fake.FakeSystemBrowser();
+        Tumblewick.Platform.Device.DeviceServices.Browser = browser;
+        var view = Tumblewick.Engine.Scene.SceneObject.Create("Policy").AddComponent<PolicyWebView>();
+        view.policyWebView = Tumblewick.Engine.Scene.SceneObject.Create("PolicyPanel");
+        using var log = new LogCapture();
+
+        bed.Panel.OnClickRuleBtn();
+
+        var url = Assert.Single(browser.Opened);
+        Assert.Equal(bed.Server.BaseUrl + "/promotion/43/rules?auth_token=tok%20en%261&ez_tag=gravelin_1_9_1&lan=cn", url);
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("tok") || e.Message.Contains("rules?"));
+        view.OnClickBackBtn();
+        view.SceneObject.Destroy();
+        bed.Host.Step();
+    }
+
+    [Fact]
+    public async Task Sharing_stores_the_share_flag_and_announces_it()
+    {
+        await using var bed = await LuckyPhoneBed.StartAsync();
+        int announced = 0;
+        EventManager.Instance.AddEventListener(EventDefine.ShareStateChange, (_, _) => announced++);
+        bed.Panel.OnShareClick();
+        Assert.Equal((1, 1), (Preferences.GetInt(SlotMachineUINew.PromotionShareKey, 0), announced));
+        Assert.Contains((UsageConst.Fragment_Luckphone_Show_Share, "1"), bed.Usage);
+    }
 }
