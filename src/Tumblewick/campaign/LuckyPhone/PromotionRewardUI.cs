@@ -42,7 +42,6 @@ public sealed class PromotionRewardUI : Behaviour
     {
         if (titleText is not null)
             titleText.Content = LanguageManger.isChineseVersion ? PromotionConst.GetPhoneTitle : L("promotion_congratulations_get_iphone");
-        agreement?.OnValueChanged.AddListener(_ => CheckBtnState());
         CheckBtnState();
         if (!opened) SceneObject.SetActive(false);
     }

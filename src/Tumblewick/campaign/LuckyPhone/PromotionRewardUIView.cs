@@ -47,7 +47,7 @@ public static class PromotionRewardUIView
         var required = Ui.Text(box, "Required", L("promotion_info_required"), 24f, Width - 80f, 36f, ScreenStyle.SoftInk);
         required.Rect.AnchoredPosition = new Vector2(0f, -220f);
 
-        var agreement = Ui.Toggle(box, "Agreement", false, null, 52f, 52f);
+        var agreement = Ui.Toggle(box, "Agreement", false, _ => form.CheckBtnState(), 52f, 52f);
         agreement.SceneObject.Rect.AnchoredPosition = new Vector2(-250f, -290f);
         var agreeText = Ui.Text(box, "AgreementText", L("promotion_agreement"), 26f, 480f, 60f, ScreenStyle.Ink, TextAnchor.MiddleLeft);
         agreeText.Rect.AnchoredPosition = new Vector2(30f, -290f);
@@ -63,6 +63,7 @@ public static class PromotionRewardUIView
         var close = Ui.Button(box, "CloseBtn", null, form.OnCloseClick, 76f, 76f, GameArt.Button("red"));
         Ui.Image(close.SceneObject, "Icon", GameArt.Icon("close"), 48f, 48f).RaycastTarget = false;
         close.SceneObject.Rect.Place(new Vector2(1f, 1f), new Vector2(6f, 6f), new Vector2(76f, 76f));
+        host.SetActive(false);
         return form;
     }
 

@@ -5,6 +5,7 @@ using Tumblewick.Engine.Net;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
+using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Campaign.Client;
 using Tumblewick.Campaign.Records;
@@ -352,6 +353,7 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
         participantsList?.Clear();
         OnClosing();
         panel?.SetActive(false);
+        if (noticeText is not null) Tween.KillAllOf(noticeText.SceneObject, complete: false);
     }
 
     // ---- Campaign context and its prize pictures ----

@@ -2,6 +2,7 @@ using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Net;
 using Tumblewick.Engine.Storage;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Campaign.LuckyPhone;
 using Tumblewick.Campaign.Records;
 using Tumblewick.Foundation;
@@ -225,5 +226,28 @@ public class LuckyPhonePanelTests
         bed.Panel.OnShareClick();
         Assert.Equal((1, 1), (Preferences.GetInt(SlotMachineUINew.PromotionShareKey, 0), announced));
         Assert.Contains((UsageConst.Fragment_Luckphone_Show_Share, "1"), bed.Usage);
+    }
+
+    [Fact]
+    public async Task Nothing_of_the_home_screen_takes_a_click_while_the_panel_or_its_dialogs_are_open()
+    {
+        await using var bed = await LuckyPhoneBed.StartAsync();
+        var home = Tumblewick.Engine.Ui.Ui.Canvas("HomeCanvas", 0).SceneObject;
+        int taps = 0;
+        var shop = Tumblewick.Engine.Ui.Ui.Button(home, "ShopBtn", "Shop", () => taps++, 200, 100);
+        shop.SceneObject.Rect.AnchoredPosition = new System.Numerics.Vector2(0, -500);
+        bed.Host.Step();
+        bed.Host.Click(shop.SceneObject);
+        Assert.Equal(1, taps);
+
+        bed.Open();
+        bed.Host.Click(shop.SceneObject);
+        bed.Panel.OnExchangeClick();
+        bed.Host.Click(shop.SceneObject);
+        bed.Alert.OnCloseClick();
+        bed.Form.OpenPanel("phone");
+        bed.Host.Step();
+        bed.Host.Click(shop.SceneObject);
+        Assert.Equal(1, taps);
     }
 }
