@@ -103,6 +103,9 @@ public sealed class PromotionAlertDialog : Behaviour
     /// <summary>Thirty seconds of the current city's income.</summary>
     public static BigInteger CoinPrize() => CityManager.Instance.GetIncrease() * CoinSeconds;
 
+    /// <summary>What paying <paramref name="prize"/> adds to the coins: the coin manager applies the rebuild and income bonus.</summary>
+    public static BigInteger CoinsPaidFor(BigInteger prize) => prize * CurrencyManager.Multiplier() / 10000;
+
     public void OnConfirmClick()
     {
         if (!IsOpen) return;

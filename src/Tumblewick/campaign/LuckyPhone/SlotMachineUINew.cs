@@ -568,7 +568,7 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
         {
             BigInteger amount = CoinPrize();
             Alert(DialogType.Success, DialogInfo.GetCoins, prize.reward_zh,
-                TextFormat.Format(L("promotion_getting_coins"), CurrencyManager.GetSuffix(amount)));
+                TextFormat.Format(L("promotion_getting_coins"), CurrencyManager.GetSuffix(CoinsPaidFor(amount))));
             alertDialog?.SetParam(PromotionHelper.ID_COINS, amount);
         }
         else

@@ -139,6 +139,9 @@ public class LuckyPhoneDrawTests
     {
         await using var bed = await Opened(board: true);
         CityManager.Instance.SetBuilding(0, new Building { id = 10005, isUnpacked = true });
+        // Two rebuilds: the coins shown are the coins paid, bonus included.
+        CityManager.Instance.currentCity.rebuildCount = 2;
+        var before = CurrencyManager._instance!.coins;
         var income = CityManager.Instance.GetIncrease();
         Assert.True(income > 0);
         Rand.Source = new FixedRandom(roll);
@@ -151,7 +154,10 @@ public class LuckyPhoneDrawTests
         {
             Assert.Equal("获得灵力", bed.Alert.successTitleText!.Content);
             Assert.Equal(income * 30, bed.Alert.coinAmount);
-            Assert.Equal(string.Format(LuckyPhoneBed.L("promotion_getting_coins"), CurrencyManager.GetSuffix(income * 30)), bed.DialogContent);
+            var paid = income * 30 * 12 / 10;
+            Assert.Equal(string.Format(LuckyPhoneBed.L("promotion_getting_coins"), CurrencyManager.GetSuffix(paid)), bed.DialogContent);
+            bed.Alert.OnConfirmClick();
+            Assert.Equal(before + paid, CurrencyManager._instance.coins);
         }
         else Assert.Equal("神秘宝盒BUFF", bed.Alert.successTitleText!.Content);
     }
