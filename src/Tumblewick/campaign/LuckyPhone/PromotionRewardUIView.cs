@@ -39,7 +39,6 @@ public static class PromotionRewardUIView
         form.idInput = Field(box, "IdInput", L("promotion_id_number"), 120f);
         form.idInput.CharacterLimit = 18;
         form.phoneInput = Field(box, "PhoneInput", L("promotion_contact_number"), -10f);
-        form.phoneInput.ContentType = ContentType.IntegerNumber;
         form.phoneInput.CharacterLimit = 20;
         form.addressInput = Field(box, "AddressInput", L("promotion_address"), -140f);
         form.addressInput.CharacterLimit = 120;
