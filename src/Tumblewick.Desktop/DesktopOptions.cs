@@ -21,6 +21,8 @@ public sealed record DesktopOptions
                               shop, double (the double-income popup), city (a tap on the
                               other city's button), rebuild (the rebuild dialog),
                               tasks, achievements, collection, discover, postcard, quest,
+                              turntable (the free-spin page), mystery (a mystery box opened),
+                              gift (a gift balloon takes off),
                               luckyphone (the lucky-phone draw)
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
@@ -45,7 +47,7 @@ public sealed record DesktopOptions
     public static readonly string[] Screens =
         { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share",
         "shop", "double", "city", "rebuild", "tasks", "achievements", "collection", "discover", "postcard", "quest",
-        "luckyphone" };
+        "turntable", "mystery", "gift", "luckyphone" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }

@@ -27,7 +27,7 @@ public sealed class CoreGameSeam : ICoreGame
     public int GetSpawnLevel() => CityManager.Instance.currentCity.spawnLevel;
     public void SetSpawnLevel(int level) => CityManager.Instance.SetSpawnLevel(level);
     public void AddCoins(BigInteger coins) => CurrencyManager._instance?.AddCoins(coins);
-    public void AddAutoMergeTime() => GameHooks.Buffs.AddAutoMergeTime();
+    public void AddAutoMergeTime() => GameSeams.Buffs.AddAutoMergeTime();
     public void ClearAutoMerge() { if (BuffManager.Instance is { } buffs) buffs.AutoMergeTimeTo = Engine.Timing.Clock.Now; }
-    public bool ShouldTutorial() => GameHooks.Tutorial.ShouldTutorial();
+    public bool ShouldTutorial() => GameSeams.Tutorial.ShouldTutorial();
 }

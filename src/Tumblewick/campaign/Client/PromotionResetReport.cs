@@ -2,16 +2,12 @@ using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Net;
 using Tumblewick.Campaign.Records;
 using Tumblewick.Foundation;
-using Tumblewick.Game.Cities;
 
 namespace Tumblewick.Campaign.Client;
 
 /// <summary>The campaign side of a city rebuild: the "reset" action PUT to the player's my-address.</summary>
 public static class PromotionResetReport
 {
-    /// <summary>Lets the rebuild dialog report through the campaign client.</summary>
-    public static void Install() => RebuildDialog.ResetReport = city => Send(city);
-
     /// <summary>
     /// Sends the report when the network is reachable (null otherwise). The reply is logged; code 0 announces a
     /// campaign update. A failure is only logged.

@@ -105,7 +105,7 @@ public sealed class HomeScreen : Behaviour
     void Build(SceneObject root)
     {
         background = Ui.Image(root, "CityBackground", "Sprites/GameScreen/Shanghai", 720, 1440);
-        background.Rect.Stretch();
+        background.SceneObject.AddComponent<CoverWindow>();
         background.RaycastTarget = false;
 
         var boardArea = Ui.Node(root, "BoardArea", 720, 860);

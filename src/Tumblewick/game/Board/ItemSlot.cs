@@ -77,8 +77,8 @@ public sealed class ItemSlot : Behaviour, IDropHandler, IPointerEnterHandler, IP
         house.Init(record);
         if (record.isUnpacked) house.OpenBoxAtInit();
         BoardMotion.Seat(house.SceneObject, SceneObject);
-        if (GameHooks.Tutorial.ShouldTutorial() && index is 1 or 2)
-            GameHooks.Tutorial.MarkGuide(house, index == 1 ? "Guide_0" : "Guide_1");
+        if (GameSeams.Tutorial.ShouldTutorial() && index is 1 or 2)
+            GameSeams.Tutorial.MarkGuide(house, index == 1 ? "Guide_0" : "Guide_1");
     }
 
     public void SetADGridState(bool value)
@@ -134,7 +134,7 @@ public sealed class ItemSlot : Behaviour, IDropHandler, IPointerEnterHandler, IP
 
     void MergeSteps(MergeHouse d, MergeHouse h, ItemSlot start)
     {
-        GameHooks.Feedback.PlayClickPrize();
+        GameSeams.Feedback.PlayClickPrize();
         int level = h.buildingLevel;
         UsageAnalytics.Record("Orvanel_Homepage_Merge_Click", level);
         DragHandler.RemoveOriginal();
@@ -147,7 +147,7 @@ public sealed class ItemSlot : Behaviour, IDropHandler, IPointerEnterHandler, IP
         CityManager.Instance.BuildingLevelUp(h.staticData, level);
         CityManager.Instance.Merge(level);
         EventManager.Instance.DispatchEvent(EventDefine.MergeHouse, null, new MergeHouseArgs { house = h });
-        GameHooks.Tutorial.Next();
+        GameSeams.Tutorial.Next();
     }
 
     void SwapSteps(MergeHouse d, MergeHouse h, ItemSlot start)

@@ -60,6 +60,9 @@ public sealed class CityManager : TSingleton<CityManager>
         inited = true;
     }
 
+    /// <summary>Runs just before a city switch, while the city being left is still current (the board settles here).</summary>
+    public event Action? BeforeCityChange;
+
     public string currentCityName
     {
         get => _currentCityName;
@@ -77,6 +80,8 @@ public sealed class CityManager : TSingleton<CityManager>
             return;
         }
         string old = _currentCityName;
+        // A drag, swap or move under way finishes in the city it started in, before that city is saved and left.
+        BeforeCityChange?.Invoke();
         Save(true);
         Preferences.SetString(LastStopTimeKey + old, DateCodec.FormatDateTime(Clock.Now));
         Preferences.SetInt(FreeSlotBeforeChangeKey + old, MergeManager._instance?.GetFreeItemSlotCount() ?? 0);
@@ -167,7 +172,8 @@ public sealed class CityManager : TSingleton<CityManager>
         shouldSave = false;
     }
 
-    void MarkDirty() => shouldSave = true;
+    /// <summary>Marks the current record for the next save (a change made to a slot's record in place).</summary>
+    public void MarkDirty() => shouldSave = true;
 
     static bool InBoard(int index) => index >= 0 && index < City.SlotCount;
 
@@ -286,6 +292,7 @@ public sealed class CityManager : TSingleton<CityManager>
     {
         if (level < 1 || level > City.LevelCount) return;
         currentCity.BuildingGot[level - 1] += count;
+        MarkDirty();
     }
 
     public void OpenChest(Building building, bool isInitBox)
@@ -389,11 +396,11 @@ public sealed class CityManager : TSingleton<CityManager>
         // Forced: the record's own reset marks nothing changed, and a rebuild must never be half-stored.
         Save(true);
         ShopManager.Instance.Rebuild();
-        GameHooks.Buffs.ResetBuffWhenRebuild();
+        GameSeams.Buffs.ResetBuffWhenRebuild();
         LevelProgress._instance?.ResetADLevelWhenRebuild();
-        GameHooks.Progress.ResetAchi();
-        GameHooks.Progress.ResetQuest();
-        GameHooks.Progress.ResetTaskWhenRebuild();
+        GameSeams.Progress.ResetAchi();
+        GameSeams.Progress.ResetQuest();
+        GameSeams.Progress.ResetTaskWhenRebuild();
         Preferences.Save();
         EventManager.Instance.DispatchEvent(EventDefine.CityChange, null, new ChangeCityTimeArgs { seconds = 20 });
     }
@@ -410,7 +417,7 @@ public sealed class CityManager : TSingleton<CityManager>
         if (type != 2) return;
         int level = count + currentCity.spawnLevel;
         SetSpawnLevel(level);
-        GameHooks.Progress.UpdateAchiGot(level);
+        GameSeams.Progress.UpdateAchiGot(level);
         Preferences.SetInt("defaultHamster", 1);
     }
 

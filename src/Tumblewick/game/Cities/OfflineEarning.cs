@@ -51,7 +51,7 @@ public sealed class OfflineEarning : Behaviour
         if (lastState == "close")
         {
             lastState = "open";
-            if (!GameHooks.Tutorial.ShouldTutorial()) StartCheck(false);
+            if (!GameSeams.Tutorial.ShouldTutorial()) StartCheck(false);
         }
     }
 
@@ -68,7 +68,7 @@ public sealed class OfflineEarning : Behaviour
             StoreStopTime();
             lastState = "pause";
         }
-        else if (lastState == "pause" && !GameHooks.Tutorial.ShouldTutorial())
+        else if (lastState == "pause" && !GameSeams.Tutorial.ShouldTutorial())
         {
             StartCheck(false);
             lastState = "open";
