@@ -170,7 +170,7 @@ public class LuckyPhonePanelTests
     {
         await using var bed = await LuckyPhoneBed.StartAsync();
         Tumblewick.Foundation.Download.FileHelper.PersistentDataPath = Directory.CreateTempSubdirectory("prizes").FullName;
-        Tumblewick.Foundation.Download.DownloadHelper.TextureLoader = _ => new Tumblewick.Engine.Rendering.Texture(1, 1, 1, "prize");
+        Tumblewick.Foundation.Seams.FoundationSeams.TextureLoader = _ => new Tumblewick.Engine.Rendering.Texture(1, 1, 1, "prize");
         IPromotionContextPanel panel = bed.Panel;
         panel.GetPromotionContext();
         Assert.True(panel.IsContextRequestPending);
@@ -202,7 +202,7 @@ public class LuckyPhonePanelTests
         await using var bed = await LuckyPhoneBed.StartAsync();
         bed.Campaign.Sdk.Settings = bed.Campaign.Sdk.Settings with { Token = "tok en&1" };
         var browser = new Tumblewick.Sdk.Fake.FakeSystemBrowser();
-        Tumblewick.Platform.Device.DeviceServices.Browser = browser;
+        Tumblewick.Platform.PlatformSeams.Browser = browser;
         var view = Tumblewick.Engine.Scene.SceneObject.Create("Policy").AddComponent<PolicyWebView>();
         view.policyWebView = Tumblewick.Engine.Scene.SceneObject.Create("PolicyPanel");
         using var log = new LogCapture();
