@@ -58,6 +58,7 @@ using var host = new GameHost(window, new GameHostOptions
     Window = new WindowOptions("Pellavine", 450, 900),
     PreferencesFile = options.PreferencesFile,
     Frames = options.Frames,
+    FrameRate = options.FrameRate,
     ScreenshotPath = options.ScreenshotPath,
 });
 bool opened;

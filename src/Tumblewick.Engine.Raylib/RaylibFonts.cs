@@ -15,7 +15,8 @@ namespace Tumblewick.Engine.Raylib;
 public sealed class RaylibFonts : IFontProvider, IDisposable
 {
     public const int BaseSize = 64;
-    const int Padding = 4;
+    // Enough for bilinear filtering at the glyph edges (the atlas has no mipmaps to keep apart).
+    const int Padding = 2;
 
     readonly Dictionary<int, RlFont> natives = new();
     readonly Dictionary<string, Font> byName = new(StringComparer.OrdinalIgnoreCase);

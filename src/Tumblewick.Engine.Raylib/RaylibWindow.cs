@@ -75,7 +75,9 @@ public sealed class RaylibWindow : IWindowBackend
         var fonts = pendingFonts!;
         pendingFonts = null;
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.Msaa4xHint;
+        // No multisampling: the art's edges are drawn soft already, and 4x MSAA cost a software rasteriser more than
+        // half its frame rate for no difference a player sees.
+        ConfigFlags flags = 0;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(options.Width, options.Height, options.Title);

@@ -71,9 +71,10 @@ public sealed class GameHost : IDisposable
     public bool RunOneFrame()
     {
         SyncWindowState();
-        if (Time.TargetFrameRate != appliedFrameRate)
+        int frameRate = options.FrameRate ?? Time.TargetFrameRate;
+        if (frameRate != appliedFrameRate)
         {
-            appliedFrameRate = Time.TargetFrameRate;
+            appliedFrameRate = frameRate;
             window.SetTargetFrameRate(appliedFrameRate);
         }
         var viewport = new CanvasViewport(window.Width, window.Height);
@@ -90,6 +91,7 @@ public sealed class GameHost : IDisposable
             FramesRun++;
             if (FramesRun == 1) NoteFirstFrame();
             limitReached = options.Frames is int n && FramesRun >= n;
+            if (limitReached) Log.Info($"Frame {FramesRun} drawn: the frame limit is reached.");
             if (limitReached && options.ScreenshotPath is string path) TakeScreenshot(path);
         }
         window.EndFrame();
