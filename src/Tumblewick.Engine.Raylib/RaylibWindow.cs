@@ -135,6 +135,13 @@ public sealed class RaylibWindow : IWindowBackend
         frameOpen = false;
     }
 
+    public void Idle(float seconds)
+    {
+        if (!IsOpen) return;
+        Rl.PollInputEvents();
+        Rl.WaitTime(seconds);
+    }
+
     /// <summary>Reads the frame drawn so far and writes it as a PNG (raylib's own screenshot call drops folders).</summary>
     public bool SaveScreenshot(string path)
     {
