@@ -39,7 +39,7 @@ public class BoardBenchmarks
         Log.ToConsole = false;
         host = new HeadlessHost();
         Preferences.SetInt("ShanghaiLEVLE_AD_GRID", 20);
-        GameHooks.Buffs = new AutoMergeOn();
+        GameSeams.Buffs = new AutoMergeOn();
         var parts = BoardBuilder.Build();
         coins = parts.Currency;
         // 25 open houses of distinct levels where possible, so auto-merge searches but rarely merges.

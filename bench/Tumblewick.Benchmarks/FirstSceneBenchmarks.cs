@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Jobs;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
+using Tumblewick.Desktop;
 using Tumblewick.Foundation;
 
 namespace Tumblewick.Benchmarks;
@@ -22,7 +23,7 @@ public class FirstSceneBenchmarks
     public int BuildFirstSceneAndFirstFrame()
     {
         using var host = new HeadlessHost();
-        Tumblewick.Game.GameStart.Wire();
+        DesktopComposition.FillSeams(new DesktopOptions(), () => { });
         FoundationScene.Load();
         host.Step(1f / 60f);
         return host.Loop.BehaviourCount;

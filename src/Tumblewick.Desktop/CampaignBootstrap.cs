@@ -40,7 +40,7 @@ public static class CampaignBootstrap
         {
             try
             {
-                var server = await CampaignServerHost.StartAsync(port, stateFile, log: m => Log.Info(m)).ConfigureAwait(false);
+                var server = await CampaignServerHost.StartAsync(port, stateFile, log: m => Log.Info(m), warn: m => Log.Warning(m)).ConfigureAwait(false);
                 local = server;
                 return (CampaignServerHost?)server;
             }
@@ -65,12 +65,10 @@ public static class CampaignBootstrap
     }
 
     /// <summary>
-    /// Makes the SDK stand-in report <paramref name="domain"/>, lets the local server accept its token, and has the
-    /// platform's reachability follow the engine's, so that the game asks one question about the network.
+    /// Makes the SDK stand-in report <paramref name="domain"/> and lets the local server accept its token.
     /// </summary>
     public static void PointSdkAt(string domain)
     {
-        Tumblewick.Platform.Device.Reachability.DeviceProbe = () => InternetReachability.IsReachable;
         switch (Ondrel.getNativeCore())
         {
             case DesktopSdk desktop: desktop.Settings = desktop.Settings with { ServerDomain = domain }; break;

@@ -29,9 +29,6 @@ public sealed class FoundationScene
     public required IntroManager Intro { get; init; }
     public required SceneObject MainCamera { get; init; }
 
-    /// <summary>Builds the home screen; the program sets the core game's board screen here.</summary>
-    public static Func<HomeScreen> HomeBuilder { get; set; } = HomeScreen.Build;
-
     /// <summary>Loads the scene and returns its objects.</summary>
     public static FoundationScene Load()
     {
@@ -48,7 +45,8 @@ public sealed class FoundationScene
 
         // The lifecycle object's creation step fixes the edition before any screen lays out its texts.
         var life = SceneObject.Create("GameLifeCycle").AddComponent<GameLifeCycle>();
-        var home = HomeBuilder();
+        life.SceneObject.AddComponent<SaveFailureNotice>();
+        var home = Seams.FoundationSeams.HomeBuilder();
         life.shopRedDot = home.shopRedDot;
         life.achiRedDot = home.achiRedDot;
         life.taskRedDot = home.taskRedDot;

@@ -33,7 +33,7 @@ public sealed class HomeScreen : Behaviour
     {
         if (notice is { IsDestroyed: false, IsOpen: true })
         {
-            if (UiHooks.IsInteractable(notice.confirmBtn) || UiHooks.IsInteractable(notice.countdownBtn)) notice.OnCloseClick();
+            if (UiControls.IsInteractable(notice.confirmBtn) || UiControls.IsInteractable(notice.countdownBtn)) notice.OnCloseClick();
             return;
         }
         if (rate is { IsDestroyed: false, dialog.ActiveSelf: true }) { rate.OnClickCloseButton(); return; }

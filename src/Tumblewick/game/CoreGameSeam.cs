@@ -21,13 +21,18 @@ public sealed class CoreGameSeam : ICoreGame
     public bool QuestShouldShowRedDot() => QuestManager.Instance.ShouldShowRedDot();
     public bool CityShouldShowRedDot(string city) => CityManager.Instance.shouldShowRedDot(city);
 
-    public void SaveCity(bool force) => CityManager.Instance.Save(force);
+    public void SaveCity(bool force)
+    {
+        CityManager.Instance.Save(force);
+        // The periodic save moves the stop time too: after a crash, offline time counts from the last save.
+        if (!force) OfflineEarning.StorePlayTime();
+    }
     public string CurrentCityName => CityManager.Instance.currentCityName;
     public BigInteger GetIncrease() => CityManager.Instance.GetIncrease();
     public int GetSpawnLevel() => CityManager.Instance.currentCity.spawnLevel;
     public void SetSpawnLevel(int level) => CityManager.Instance.SetSpawnLevel(level);
     public void AddCoins(BigInteger coins) => CurrencyManager._instance?.AddCoins(coins);
-    public void AddAutoMergeTime() => GameHooks.Buffs.AddAutoMergeTime();
+    public void AddAutoMergeTime() => GameSeams.Buffs.AddAutoMergeTime();
     public void ClearAutoMerge() { if (BuffManager.Instance is { } buffs) buffs.AutoMergeTimeTo = Engine.Timing.Clock.Now; }
-    public bool ShouldTutorial() => GameHooks.Tutorial.ShouldTutorial();
+    public bool ShouldTutorial() => GameSeams.Tutorial.ShouldTutorial();
 }

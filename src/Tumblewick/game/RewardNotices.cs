@@ -7,10 +7,10 @@ public static class RewardNotices
 {
     /// <summary>The notice shown when no video can be played.</summary>
     public static void NotReady() =>
-        GameHooks.Feedback.OpenNotice(LanguageManger.Instance.GetString(LanguageConst.video_not_ready),
+        GameSeams.Feedback.OpenNotice(LanguageManger.Instance.GetString(LanguageConst.video_not_ready),
             LanguageManger.Instance.GetString(LanguageConst.video_not_ready_title), null, false, null);
 
     /// <summary>The green "reward collected" message, for two seconds.</summary>
     public static void RewardMessage() =>
-        GameHooks.Feedback.ShowMessage(LanguageManger.Instance.GetString(LanguageConst.message_get_reward), 2f, MessageColor.Green);
+        GameSeams.Feedback.ShowMessage(LanguageManger.Instance.GetString(LanguageConst.message_get_reward), 2f, MessageColor.Green);
 }

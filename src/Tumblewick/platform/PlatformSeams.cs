@@ -1,75 +1,78 @@
-using Tumblewick.Engine.Diagnostics;
-using Tumblewick.Foundation.Seams;
-using Tumblewick.Foundation.Settings;
+using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Storage;
+using Tumblewick.Foundation.Intro;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Platform.Ads;
 using Tumblewick.Platform.Compliance;
 using Tumblewick.Platform.Device;
-using Tumblewick.Platform.Sdk;
-using Tumblewick.Platform.Stores;
-using Tumblewick.Platform.Usage;
+using Tumblewick.Sdk;
+using Tumblewick.Sdk.Null;
 
 namespace Tumblewick.Platform;
 
-/// <summary>Fills the foundation's seams with the platform services: A/B switches, SDK utility, usage, native ads, store links.</summary>
+/// <summary>
+/// Where the platform reaches the device and the game around it: the device services its bridges talk to (no
+/// device at all by default), and what the consent screen, the widget feed, the share card and the TV ad need
+/// (texts, music, the intro, the tutorial, the campaign token, the city, the buffs, the gold egg).
+/// Every seam starts with a default that does nothing or asks the foundation; only the composition root fills them.
+/// </summary>
 public static class PlatformSeams
 {
-    public static void Wire()
+    static PlatformSeams()
     {
-        FoundationSeams.ABSwitches = new Switches();
-        FoundationSeams.Sdk = new SdkUtility();
-        FoundationSeams.Usage = new Usage();
-        FoundationSeams.NativeAds = new NativeAds();
-        FoundationSeams.Store = new Store();
-        FoundationSettings.PrivacyPolicyUrl = StringConst.URL_Privacy_Policy;
-        FoundationSettings.UserAgreementUrl = StringConst.URL_User_Agreement;
+        StaticState.RegisterReset(Reset);
+        Reset();
     }
 
-    sealed class Switches : IABSwitches
-    {
-        public void LoadConfigurationWithDefaultParams(IReadOnlyDictionary<string, string> defaults) =>
-            Ondrel.Instance.abTest.loadConfigurationWithDefaultParams(defaults);
-        public void TriggerNewTaskMode() => ABTestHelper.Instance.TriggerNewTaskMode();
-        public void TriggerSpawnLevelLimit() => ABTestHelper.Instance.TriggerSpawnLevelLimit();
-        public void TriggerNewLootteryPhone() => ABTestHelper.Instance.TriggerNewLootteryPhone();
-        public void TriggerHaptic() => ABTestHelper.Instance.TriggerHaptic();
-        public bool UseNewTaskMode => ABTestHelper.Instance.UseNewTaskMode();
-        public bool HasHaptic => ABTestHelper.Instance.HasHaptic();
-    }
+    // ---- device services ----
+    public static IAntiAddictionSdk AntiAddiction { get; set; } = null!;
+    public static IAppWidgetSdk Widget { get; set; } = null!;
+    public static IPermissionSdk Permissions { get; set; } = null!;
+    public static IAppWallSdk AppWallData { get; set; } = null!;
+    public static INotificationSdk Notifications { get; set; } = null!;
+    public static IShareSheet ShareSheet { get; set; } = null!;
+    public static ISystemBrowser Browser { get; set; } = null!;
+    /// <summary>The app's persistent data folder (share cards, share folder).</summary>
+    public static string DataFolder { get; set; } = "";
 
-    sealed class SdkUtility : ISdkUtility
-    {
-        public string GetChannelCode() => Ondrel.Utility.GetChannelCode();
-        public void OpenRdauActiveRecord() => Ondrel.Utility.OpenRdauActiveRecord();
-        public string GetVersionName() => Ondrel.Utility.GetVersion();
-        public void EmailFeedBack(string title) => Ondrel.Utility.EmailFeedBack(title);
-        public bool IsDebug() => Ondrel.Utility.IsDebug();
-    }
+    // ---- the game around the platform ----
+    /// <summary>Text of a localisation key in the current language.</summary>
+    public static Func<string, string> GetString { get; set; } = null!;
+    /// <summary>The Chinese edition is running.</summary>
+    public static Func<bool> IsChineseEdition { get; set; } = null!;
+    public static IConsentSound Sound { get; set; } = null!;
+    /// <summary>Begins the first-run intro animation.</summary>
+    public static Action BeginIntro { get; set; } = null!;
+    /// <summary>The first-run merge tutorial is due or running.</summary>
+    public static Func<bool> ShouldTutorial { get; set; } = null!;
+    /// <summary>Sets the campaign's token header.</summary>
+    public static Action SetCampaignToken { get; set; } = null!;
+    /// <summary>Quits the application.</summary>
+    public static Action Quit { get; set; } = null!;
+    public static IGoldEggStatus GoldEgg { get; set; } = null!;
+    public static ICityInfo City { get; set; } = null!;
+    public static IBoxBuffs Buffs { get; set; } = null!;
 
-    sealed class Usage : IUsageRecorder
+    public static void Reset()
     {
-        public void Record(string eventName, object? value = null)
-        {
-            if (value is null) StatisticManager.Record(eventName);
-            else StatisticManager.Record(eventName, value);
-        }
-    }
+        AntiAddiction = NullDevices.AntiAddiction;
+        Widget = NullDevices.Widget;
+        Permissions = NullDevices.Permissions;
+        AppWallData = NullDevices.AppWall;
+        Notifications = NullDevices.Notifications;
+        ShareSheet = NullDevices.ShareSheet;
+        Browser = NullDevices.Browser;
+        DataFolder = Path.Combine(Path.GetTempPath(), "tumblewick-data-" + Environment.ProcessId);
 
-    sealed class NativeAds : INativeAds
-    {
-        public void CloseNativeAd(string adName) => BrisalNativeAdController.BrisalNativeAdManager.CloseAd(adName);
-    }
-
-    sealed class Store : IStoreLinks
-    {
-        public string GetPackage() => Platforms.Instance.GetPlatform().GetPackage();
-
-        // The desktop has no app store or mail client hand-off: store and mail links are noted, not opened.
-        public void OpenURL(string url)
-        {
-            if (url.StartsWith("http://", StringComparison.OrdinalIgnoreCase) || url.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
-                DeviceServices.Browser.Open(url);
-            else
-                Log.Info($"No handler on this machine for a {url.Split(':')[0]}: link.");
-        }
+        GetString = key => LanguageManger.Instance.GetString(key);
+        IsChineseEdition = () => LanguageManger.isChineseVersion;
+        Sound = new FoundationConsentSound();
+        BeginIntro = () => IntroManager.instance?.StartAnim();
+        ShouldTutorial = () => Preferences.GetInt("ShouldMergeTutorial", 0) == 1;
+        SetCampaignToken = () => { };
+        Quit = () => { };
+        GoldEgg = new StartedGoldEgg();
+        City = new DefaultCityInfo();
+        Buffs = new NoBoxBuffs();
     }
 }

@@ -1,3 +1,4 @@
+using Tumblewick.Platform;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Sdk;
@@ -16,7 +17,7 @@ public sealed class AntiAddictionRulesTests : IDisposable
 
     public AntiAddictionRulesTests()
     {
-        DeviceServices.AntiAddiction = sdk;
+        PlatformSeams.AntiAddiction = sdk;
         handler = AntiAddictionHandler.Instance;
     }
 

@@ -1,3 +1,4 @@
+using Tumblewick.Platform;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Ui;
@@ -18,9 +19,9 @@ public sealed class ComplianceScreenTests : IDisposable
 
     public ComplianceScreenTests()
     {
-        DeviceServices.Browser = browser;
-        ComplianceHooks.Quit = () => quit = true;
-        ComplianceHooks.IsChineseEdition = () => true;
+        PlatformSeams.Browser = browser;
+        PlatformSeams.Quit = () => quit = true;
+        PlatformSeams.IsChineseEdition = () => true;
     }
 
     public void Dispose() => host.Dispose();
@@ -88,6 +89,7 @@ public sealed class ComplianceScreenTests : IDisposable
     public void The_settings_screen_opens_the_real_name_form_and_the_privacy_page()
     {
         Preferences.SetInt(GDPR.AcceptedKey, 1);
+        FoundationSeams.Compliance = new ComplianceServices();
         var scene = FoundationScene.Build();
         ComplianceStartup.BuildScene();
         host.Step();
@@ -105,19 +107,19 @@ public sealed class ComplianceScreenTests : IDisposable
     [Fact]
     public void In_the_game_scene_the_music_waits_for_consent()
     {
-        ComplianceHooks.Sound = new FoundationConsentSound();
+        PlatformSeams.Sound = new FoundationConsentSound();
         FoundationScene.Build();
         var gdpr = ComplianceStartup.BuildScene();
         host.Run(1f);
-        Assert.False(ComplianceHooks.Sound.IsMusicPlaying);
+        Assert.False(PlatformSeams.Sound.IsMusicPlaying);
         host.Focus(false);
         host.Focus(true);
         host.Step();
-        Assert.False(ComplianceHooks.Sound.IsMusicPlaying);
+        Assert.False(PlatformSeams.Sound.IsMusicPlaying);
 
         gdpr.OnAcceptClicked();
         host.Run(1f);
-        Assert.True(ComplianceHooks.Sound.IsMusicPlaying);
+        Assert.True(PlatformSeams.Sound.IsMusicPlaying);
         Assert.False(SoundManagerOld.Instance!.musicHeldOff);
     }
 }

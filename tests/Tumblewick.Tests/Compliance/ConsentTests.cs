@@ -1,3 +1,4 @@
+using Tumblewick.Platform;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
@@ -21,11 +22,11 @@ public sealed class ConsentTests : IDisposable
 
     public ConsentTests()
     {
-        ComplianceHooks.Sound = sound;
-        ComplianceHooks.BeginIntro = () => hooks.Add("intro");
-        ComplianceHooks.Quit = () => quit = true;
-        ComplianceHooks.SetCampaignToken = () => hooks.Add("token@" + Sdk.Calls.Count);
-        DeviceServices.Notifications = notifications;
+        PlatformSeams.Sound = sound;
+        PlatformSeams.BeginIntro = () => hooks.Add("intro");
+        PlatformSeams.Quit = () => quit = true;
+        PlatformSeams.SetCampaignToken = () => hooks.Add("token@" + Sdk.Calls.Count);
+        PlatformSeams.Notifications = notifications;
         host.Spawn<Notification>();
     }
 
@@ -153,7 +154,7 @@ public sealed class ConsentTests : IDisposable
     public void The_widget_opt_in_is_stored_and_decides_whether_an_explicit_request_places_the_widget(bool optIn)
     {
         var widget = new FakeAppWidgetSdk();
-        DeviceServices.Widget = widget;
+        PlatformSeams.Widget = widget;
         var gdpr = SpawnConsent();
         gdpr.OnAppWidgetChanged(optIn);
         Assert.Equal(optIn ? 1 : 0, Preferences.GetInt(GDPR.AcceptedAppWidgetKey));

@@ -13,8 +13,8 @@ public sealed class ContextWaiterTests : IDisposable
 
     public ContextWaiterTests()
     {
-        ComplianceHooks.GoldEgg = egg;
-        ComplianceHooks.IsChineseEdition = () => true;
+        PlatformSeams.GoldEgg = egg;
+        PlatformSeams.IsChineseEdition = () => true;
         Preferences.SetInt(GDPR.AcceptedKey, 1);
     }
 
@@ -92,7 +92,7 @@ public sealed class ContextWaiterTests : IDisposable
     {
         var chinese = Panel(GDPR.SlotMachinePath);
         var english = Panel(GDPR.SlotMachineEngPath);
-        ComplianceHooks.IsChineseEdition = () => false;
+        PlatformSeams.IsChineseEdition = () => false;
         Start();
         Assert.Empty(chinese.RequestedAt);
         Assert.Single(english.RequestedAt);

@@ -1,3 +1,4 @@
+using Tumblewick.Platform;
 using System.Text.Json;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
@@ -22,7 +23,7 @@ public sealed class DeviceBridgeTests : IDisposable
     public void The_widget_never_shows_a_level_below_one(int level, int shown)
     {
         var sdk = new FakeAppWidgetSdk();
-        DeviceServices.Widget = sdk;
+        PlatformSeams.Widget = sdk;
         AppWidget.GetInstance().OnLevelChanged(level);
         Assert.Equal(shown, sdk.Level);
     }
@@ -36,7 +37,7 @@ public sealed class DeviceBridgeTests : IDisposable
         var core = (FakeSdk)Ondrel.getNativeCore();
         core.Settings = core.Settings with { ChannelCode = channel };
         var sdk = new FakeAppWidgetSdk();
-        DeviceServices.Widget = sdk;
+        PlatformSeams.Widget = sdk;
         AppWidget.GetInstance();
         Assert.Equal(enabled, sdk.LuckyWheelEnabled);
         Assert.Contains($"setEnableLuckyWheel({enabled})", sdk.Calls.All);
@@ -46,7 +47,7 @@ public sealed class DeviceBridgeTests : IDisposable
     public void Only_the_latest_timer_listener_hears_the_ticks()
     {
         var sdk = new FakeAppWidgetSdk();
-        DeviceServices.Widget = sdk;
+        PlatformSeams.Widget = sdk;
         var first = new Ticks(); var second = new Ticks();
         AppWidget.GetInstance().SetTimerCallback(first);
         var firstProxy = sdk.TimerListener!;
@@ -72,7 +73,7 @@ public sealed class DeviceBridgeTests : IDisposable
         string path = Path.Combine(Path.GetTempPath(), $"widget-{Guid.NewGuid():N}.json");
         try
         {
-            DeviceServices.Widget = new DesktopAppWidgetSdk(path);
+            PlatformSeams.Widget = new DesktopAppWidgetSdk(path);
             var widget = AppWidget.GetInstance();
             widget.onOfflineCoinBySecond("Shanghai", "1250");
             widget.OnLevelChanged(4);
@@ -88,7 +89,7 @@ public sealed class DeviceBridgeTests : IDisposable
     {
         var sdk = new FakePermissionSdk();
         sdk.Denied.Add(PermissionUtils.ACCESS_FINE_LOCATION);
-        DeviceServices.Permissions = sdk;
+        PlatformSeams.Permissions = sdk;
         var denied = new List<int>();
 
         Assert.True(PermissionManager.NeedCheckForOldUser());
@@ -110,7 +111,7 @@ public sealed class DeviceBridgeTests : IDisposable
     public void A_newer_permission_request_takes_over_the_answer()
     {
         var sdk = new FakePermissionSdk();
-        DeviceServices.Permissions = sdk;
+        PlatformSeams.Permissions = sdk;
         var heard = new List<string>();
         PermissionManager.StartCheckLocationPermission(_ => heard.Add("first"), null);
         PermissionManager.StartCheckLocationPermission(_ => heard.Add("second"), null);   // same day: allowed
@@ -125,7 +126,7 @@ public sealed class DeviceBridgeTests : IDisposable
     public void App_wall_answers_are_parsed_into_the_list(string json, string expected)
     {
         var sdk = new FakeAppWallSdk();
-        DeviceServices.AppWallData = sdk;
+        PlatformSeams.AppWallData = sdk;
         string? got = null;
         var wall = new AppWall();
         wall.RequestDataWithCallback(list => got = string.Join(",", list.Select(a => $"{a.title}:{a.rank}")), () => got = "failed");

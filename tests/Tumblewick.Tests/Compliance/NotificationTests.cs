@@ -1,3 +1,4 @@
+using Tumblewick.Platform;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Sdk;
@@ -19,8 +20,8 @@ public sealed class NotificationTests
         var day = new DateTime(2026, 6, 17);
         using var host = new HeadlessHost(day + TimeSpan.Parse(pausedAt));
         var sdk = new FakeNotificationSdk();
-        DeviceServices.Notifications = sdk;
-        ComplianceHooks.GetString = key => "text of " + key;
+        PlatformSeams.Notifications = sdk;
+        PlatformSeams.GetString = key => "text of " + key;
         host.Spawn<Notification>();
 
         host.Pause();
@@ -54,7 +55,7 @@ public sealed class NotificationTests
     {
         using var host = new HeadlessHost();
         var sdk = new FakeNotificationSdk();
-        DeviceServices.Notifications = sdk;
+        PlatformSeams.Notifications = sdk;
         host.Spawn<Notification>();
         Notification.Inited = inited;
         Preferences.SetInt("NOTICE", noticeSwitch);

@@ -1,3 +1,4 @@
+using Tumblewick.Platform;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Input;
@@ -17,7 +18,7 @@ public sealed class PolicyWebViewTests : IDisposable
 
     public PolicyWebViewTests()
     {
-        DeviceServices.Browser = browser;
+        PlatformSeams.Browser = browser;
         view = host.Spawn<PolicyWebView>();
         view.policyWebView = SceneObject.Create("PolicyPanel");
         view.policyWebView.SetActive(false);

@@ -1,3 +1,4 @@
+using Tumblewick.Platform;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
@@ -19,7 +20,7 @@ public sealed class RealNameFormTests : IDisposable
 
     public RealNameFormTests()
     {
-        DeviceServices.AntiAddiction = sdk;
+        PlatformSeams.AntiAddiction = sdk;
         sink = Log.AddSink(e => logLines.Add(e.Message));
         form = RealNameFormView.Build(Ui.Canvas("DialogCanvas", 10).SceneObject);
         host.Step();

@@ -1,3 +1,4 @@
+using Tumblewick.Platform;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Sdk;
@@ -20,11 +21,11 @@ public sealed class ShareTests : IDisposable
 
     public ShareTests()
     {
-        DeviceServices.ShareSheet = sheet;
-        DeviceServices.DataFolder = Path.Combine(Path.GetTempPath(), "share-test-" + Guid.NewGuid().ToString("N"));
+        PlatformSeams.ShareSheet = sheet;
+        PlatformSeams.DataFolder = Path.Combine(Path.GetTempPath(), "share-test-" + Guid.NewGuid().ToString("N"));
         ImageEncoding.Encoder = encoder;
-        ComplianceHooks.City = city;
-        ComplianceHooks.IsChineseEdition = () => true;
+        PlatformSeams.City = city;
+        PlatformSeams.IsChineseEdition = () => true;
         share = host.Spawn<ShareManager>();
         host.Step();
     }
@@ -32,7 +33,7 @@ public sealed class ShareTests : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        if (Directory.Exists(DeviceServices.DataFolder)) Directory.Delete(DeviceServices.DataFolder, true);
+        if (Directory.Exists(PlatformSeams.DataFolder)) Directory.Delete(PlatformSeams.DataFolder, true);
     }
 
     static BuildingSData House(int level) => new() { level = level, title = "小灵兽", titleEn = "Little beast" };
@@ -47,7 +48,7 @@ public sealed class ShareTests : IDisposable
 
         var (w, h, path) = Assert.Single(encoder.Written);
         Assert.Equal((720, 1280), (w, h));
-        Assert.Equal(Path.Combine(DeviceServices.DataFolder, "varko_share.jpg"), path);
+        Assert.Equal(Path.Combine(PlatformSeams.DataFolder, "varko_share.jpg"), path);
         Assert.Equal((art, art, art, 1, 1, true, false), (share.Card.Background, share.Card.Header, share.Card.Box, share.Card.Title, share.Card.Bottom, share.Card.Light, share.Card.DescImg));
         Assert.Equal("我在Pellavine解锁\n7级 小灵兽\n总灵力：12.5K", share.Card.DescText);
         Assert.False(share.CameraShown);
@@ -86,11 +87,11 @@ public sealed class ShareTests : IDisposable
     [Fact]
     public void The_desktop_share_sheet_writes_the_card_and_the_text_into_the_share_folder()
     {
-        string folder = Path.Combine(DeviceServices.DataFolder, "share");
+        string folder = Path.Combine(PlatformSeams.DataFolder, "share");
         var lines = new List<string>();
         var desktop = new DesktopShareSheet(folder, lines.Add);
-        Directory.CreateDirectory(DeviceServices.DataFolder);
-        string card = Path.Combine(DeviceServices.DataFolder, "varko_share.jpg");
+        Directory.CreateDirectory(PlatformSeams.DataFolder);
+        string card = Path.Combine(PlatformSeams.DataFolder, "varko_share.jpg");
         File.WriteAllBytes(card, new byte[] { 0xFF, 0xD8, 0xFF });
 
         desktop.ShareImage(card, "provider", Share.Subject, Share.PictureText, Share.ChooserTitle);

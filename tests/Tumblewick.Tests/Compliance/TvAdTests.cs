@@ -1,3 +1,4 @@
+using Tumblewick.Platform;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Storage;
@@ -17,8 +18,8 @@ public sealed class TvAdTests : IDisposable
 
     public TvAdTests()
     {
-        ComplianceHooks.City = city;
-        ComplianceHooks.Buffs = buffs;
+        PlatformSeams.City = city;
+        PlatformSeams.Buffs = buffs;
         TvAd.HomeAdOverride = true;
     }
 

@@ -45,7 +45,7 @@ public class BoardExtrasTests
     public void Auto_merge_joins_one_pair_per_attempt_and_waits_while_the_board_is_locked()
     {
         var buffs = new FakeBuffs { AutoMergeBuff = true };
-        using var f = new BoardFixture(() => GameHooks.Buffs = buffs);
+        using var f = new BoardFixture(() => GameSeams.Buffs = buffs);
         f.Place(2, 10004);
         f.Place(5, 10004);
         f.Place(9, 10004);
@@ -72,7 +72,7 @@ public class BoardExtrasTests
     public void The_auto_merge_bubble_shows_on_a_full_board_once_and_hides_with_the_buff_or_a_city_switch()
     {
         var buffs = new FakeBuffs();
-        using var f = new BoardFixture(() => GameHooks.Buffs = buffs, openBoard: false);
+        using var f = new BoardFixture(() => GameSeams.Buffs = buffs, openBoard: false);
         f.Place(3, 10001);
         f.Place(7, 10002);
         f.Host.Step();

@@ -67,8 +67,8 @@ public class LevelTests
         var notices = new List<string>();
         using var f = new BoardFixture(() =>
         {
-            GameHooks.SendKeyAction = actions.Add;
-            GameHooks.Feedback = new RecordingFeedback(notices);
+            GameSeams.SendKeyAction = actions.Add;
+            GameSeams.Feedback = new RecordingFeedback(notices);
         }, openBoard: false);
         int gridAdds = 0;
         EventManager.Instance.AddEventListener(EventDefine.GridAdd, (_, _) => gridAdds++);

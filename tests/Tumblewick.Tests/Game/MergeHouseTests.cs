@@ -73,8 +73,8 @@ public class MergeHouseTests
         var texts = new List<string>();
         using var f = new BoardFixture(() =>
         {
-            GameHooks.IsNetworkReachable = () => false;
-            GameHooks.Feedback = new RecordingFeedback(texts);
+            GameSeams.IsNetworkReachable = () => false;
+            GameSeams.Feedback = new RecordingFeedback(texts);
         });
         var egg = f.Place(0, 10005, unpacked: false, type: ChestType.golden);
         egg.OnClick();

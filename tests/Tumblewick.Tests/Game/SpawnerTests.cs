@@ -16,7 +16,7 @@ public class SpawnerTests
 
     /// <summary>A board whose 25 slots are all usable (grid level 20 bought).</summary>
     static BoardFixture OpenBoard(FakeBuffs? buffs = null) =>
-        new(() => { if (buffs is not null) GameHooks.Buffs = buffs; });
+        new(() => { if (buffs is not null) GameSeams.Buffs = buffs; });
 
     [Theory]
     [InlineData(false, 9.5f)]
@@ -120,7 +120,7 @@ public class SpawnerTests
     public void A_prize_won_on_a_full_board_waits_with_its_kind_and_drops_first_when_room_returns()
     {
         var notices = new List<string>();
-        using var f = new BoardFixture(() => GameHooks.Feedback = new RecordingFeedback(notices), openBoard: false);
+        using var f = new BoardFixture(() => GameSeams.Feedback = new RecordingFeedback(notices), openBoard: false);
         var spawner = f.Parts.Spawner;
         Assert.True(spawner.SpawnNewHouseDirect(10002, ChestType.normal, StatisticSource.DEFAULT, SpawnSource.Time));
         Assert.True(spawner.SpawnNewHouseDirect(10002, ChestType.normal, StatisticSource.DEFAULT, SpawnSource.Time));

@@ -8,10 +8,13 @@ namespace Tumblewick.Tests.Platform;
 public class PlatformSeamsTests
 {
     [Fact]
-    public void The_foundation_reaches_the_platform_services_once_wired()
+    public void The_foundation_reaches_the_platform_services_through_the_bridges()
     {
         using var world = new PlatformWorld();
-        PlatformSeams.Wire();
+        FoundationSeams.ABSwitches = new FoundationBridges.Switches();
+        FoundationSeams.Sdk = new FoundationBridges.SdkUtility();
+        FoundationSeams.Usage = new FoundationBridges.Usage();
+        FoundationSeams.Store = new FoundationBridges.Store();
 
         FoundationSeams.Usage.Record("Orvanel_Homepage_Settings_Click");
         FoundationSeams.Sdk.OpenRdauActiveRecord();
@@ -21,7 +24,5 @@ public class PlatformSeamsTests
         Assert.False(FoundationSeams.ABSwitches.UseNewTaskMode);
         Assert.Equal(Ondrel.Utility.GetChannelCode(), FoundationSeams.Sdk.GetChannelCode());
         Assert.Equal(Platforms.Instance.GetPlatform().GetPackage(), FoundationSeams.Store.GetPackage());
-        Assert.EndsWith("/index.html", Tumblewick.Foundation.Settings.FoundationSettings.PrivacyPolicyUrl);
-        Assert.EndsWith("/useragreement.html", Tumblewick.Foundation.Settings.FoundationSettings.UserAgreementUrl);
     }
 }

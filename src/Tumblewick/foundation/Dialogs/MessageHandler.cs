@@ -33,7 +33,7 @@ public sealed class MessageHandler : Behaviour
 
     protected override void OnEnable()
     {
-        if (backgroundImage is not null) localPos = UiHooks.GetLocalPosition(backgroundImage);
+        if (backgroundImage is not null) localPos = UiControls.GetLocalPosition(backgroundImage);
     }
 
     protected override void OnDestroy()
@@ -46,7 +46,7 @@ public sealed class MessageHandler : Behaviour
         if (text == prevText) return;
         prevText = text;
         textColour = useCallerColour ? colour : Color.White;
-        UiHooks.SetText(messageText, text);
+        UiControls.SetText(messageText, text);
         StopAllSequences();
         StartSequence(Display(duration, isBuff));
     }
@@ -92,7 +92,7 @@ public sealed class MessageHandler : Behaviour
         if (backgroundImage is { } bg)
         {
             Tween.KillAllOf(bg);
-            UiHooks.SetLocalPosition(bg, localPos);
+            UiControls.SetLocalPosition(bg, localPos);
             bg.Rect.Scale = Vector2.One;
             if (bg.GetComponent<CanvasGroup>() is { } group) group.Alpha = 1f;
         }
@@ -103,7 +103,7 @@ public sealed class MessageHandler : Behaviour
     void SetAlpha(float a)
     {
         Alpha = a;
-        UiHooks.SetColor(messageText, textColour.WithAlpha(a));
-        UiHooks.SetColor(backgroundImage, Color.White.WithAlpha(a));
+        UiControls.SetColor(messageText, textColour.WithAlpha(a));
+        UiControls.SetColor(backgroundImage, Color.White.WithAlpha(a));
     }
 }

@@ -52,22 +52,22 @@ public sealed class NoticeUI : Behaviour
 
     public void OpenNotice(string content, string title, Callback? onClose = null, bool isPositive = false, string adName = "")
     {
-        UiHooks.SetHeight(panelRect, regularSize);
-        UiHooks.AlignUpper(contentText, centre: false);
+        UiControls.SetHeight(panelRect, regularSize);
+        UiControls.AlignUpper(contentText, centre: false);
         Open(NoticeType.notice, content, title, onClose, null, true, isPositive, "");
     }
 
     public void OpenShortNotice(string content, string title, Callback? onClose = null, bool isPositive = false, string adName = "")
     {
-        UiHooks.SetHeight(panelRect, shortSize);
-        UiHooks.AlignUpper(contentText, centre: true);
+        UiControls.SetHeight(panelRect, shortSize);
+        UiControls.AlignUpper(contentText, centre: true);
         Open(NoticeType.notice, content, title, onClose, null, true, isPositive, "");
     }
 
     public void OpenConfirm(string content, string title, Callback? onClose, Callback? onConfirm, bool isConfirmEnable = true)
     {
-        UiHooks.SetHeight(panelRect, regularSize);
-        UiHooks.AlignUpper(contentText, centre: false);
+        UiControls.SetHeight(panelRect, regularSize);
+        UiControls.AlignUpper(contentText, centre: false);
         Open(NoticeType.conform, content, title, onClose, onConfirm, isConfirmEnable, false, "");
     }
 
@@ -80,26 +80,26 @@ public sealed class NoticeUI : Behaviour
         this.onConfirm = null;
         if (IsOpen) replaced?.Invoke();
 
-        UiHooks.ClearClicks(closeBtn);
-        UiHooks.ClearClicks(confirmBtn);
-        UiHooks.ClearClicks(countdownBtn);
-        UiHooks.SetText(titleText, title);
-        UiHooks.SetText(contentText, content);
-        UiHooks.SetInteractable(confirmBtn, isConfirmEnable);
-        UiHooks.SetTint(confirmBtn, isConfirmEnable ? EnabledTint : DisabledTint);
+        UiControls.ClearClicks(closeBtn);
+        UiControls.ClearClicks(confirmBtn);
+        UiControls.ClearClicks(countdownBtn);
+        UiControls.SetText(titleText, title);
+        UiControls.SetText(contentText, content);
+        UiControls.SetInteractable(confirmBtn, isConfirmEnable);
+        UiControls.SetTint(confirmBtn, isConfirmEnable ? EnabledTint : DisabledTint);
         this.onClose = onClose;
         this.onConfirm = onConfirm;
         if (type == NoticeType.notice)
         {
-            UiHooks.AddClick(confirmBtn, OnCloseClick);
-            UiHooks.AddClick(countdownBtn, OnCloseClick);
+            UiControls.AddClick(confirmBtn, OnCloseClick);
+            UiControls.AddClick(countdownBtn, OnCloseClick);
             closeBtn?.SetActive(false);
         }
         else
         {
-            UiHooks.AddClick(confirmBtn, OnConfirmClick);
-            UiHooks.AddClick(closeBtn, OnCloseClick);
-            UiHooks.AddClick(countdownBtn, OnCloseClick);
+            UiControls.AddClick(confirmBtn, OnConfirmClick);
+            UiControls.AddClick(closeBtn, OnCloseClick);
+            UiControls.AddClick(countdownBtn, OnCloseClick);
             closeBtn?.SetActive(true);
         }
         Stars?.SetActive(isPositive);
@@ -138,18 +138,18 @@ public sealed class NoticeUI : Behaviour
         CancelInvoke();
         countdown = 3;
         countdownBtn?.SetActive(true);
-        UiHooks.SetText(countdownText, "");
-        UiHooks.SetInteractable(countdownBtn, false);
+        UiControls.SetText(countdownText, "");
+        UiControls.SetInteractable(countdownBtn, false);
         InvokeRepeating("RefreshCountdown", RefreshCountdown, 0f, 1f);
     }
 
     public void RefreshCountdown()
     {
-        UiHooks.SetText(countdownText, countdown.ToString(CultureInfo.InvariantCulture));
+        UiControls.SetText(countdownText, countdown.ToString(CultureInfo.InvariantCulture));
         if (countdown < 0)
         {
-            UiHooks.SetText(countdownText, "X");
-            UiHooks.SetInteractable(countdownBtn, true);
+            UiControls.SetText(countdownText, "X");
+            UiControls.SetInteractable(countdownBtn, true);
             CancelInvoke("RefreshCountdown");
         }
         countdown--;

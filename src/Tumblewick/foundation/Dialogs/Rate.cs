@@ -43,7 +43,7 @@ public sealed class Rate : Behaviour
 
     public void TaskOnClick(int chosen)
     {
-        for (int i = 0; i < starList.Count; i++) UiHooks.SetToggle(starList[i], i < chosen);
+        for (int i = 0; i < starList.Count; i++) UiControls.SetToggle(starList[i], i < chosen);
         StarClicked(chosen);
     }
 
@@ -58,8 +58,8 @@ public sealed class Rate : Behaviour
             Reset();
             return;
         }
-        UiHooks.SetSize(dialog, 640f, 754f);
-        UiHooks.SetSize(starArea, 473f, 110f);
+        UiControls.SetSize(dialog, 640f, 754f);
+        UiControls.SetSize(starArea, 473f, 110f);
         review?.SetActive(true);
         rateButton?.SetActive(true);
         starText?.SetActive(false);
@@ -67,7 +67,7 @@ public sealed class Rate : Behaviour
 
     public void OnClickRateButton()
     {
-        if (star <= 3) FoundationSeams.Usage.Record(SubmitEvent, UiHooks.GetText(reviewText));
+        if (star <= 3) FoundationSeams.Usage.Record(SubmitEvent, UiControls.GetText(reviewText));
         Close();
     }
 
@@ -85,10 +85,10 @@ public sealed class Rate : Behaviour
 
     public void Reset()
     {
-        UiHooks.SetSize(dialog, 640f, 400f);
-        UiHooks.SetSize(starArea, 473f, 163f);
+        UiControls.SetSize(dialog, 640f, 400f);
+        UiControls.SetSize(starArea, 473f, 163f);
         starText?.SetActive(true);
-        foreach (var s in starList) UiHooks.SetToggle(s, true);
+        foreach (var s in starList) UiControls.SetToggle(s, true);
         review?.SetActive(false);
         rateButton?.SetActive(false);
     }

@@ -26,7 +26,7 @@ public sealed class ToastDialog : Behaviour
     public void Show(string text)
     {
         StopAllSequences();
-        UiHooks.SetText(Context, text);
+        UiControls.SetText(Context, text);
         StartSequence(Run());
     }
 
@@ -59,7 +59,7 @@ public sealed class ToastDialog : Behaviour
     void SetAlpha(float a)
     {
         Alpha = a;
-        UiHooks.SetAlpha(Context, a);
-        UiHooks.SetAlpha(Bg, a);
+        UiControls.SetAlpha(Context, a);
+        UiControls.SetAlpha(Bg, a);
     }
 }

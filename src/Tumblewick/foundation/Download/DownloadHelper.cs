@@ -12,18 +12,6 @@ namespace Tumblewick.Foundation.Download;
 /// </summary>
 public sealed class DownloadHelper : Behaviour
 {
-    /// <summary>Where pictures come from; the default fetches over HTTP(S).</summary>
-    public static IWebFetcher Fetcher { get; set; } = new HttpWebFetcher();
-
-    /// <summary>Turns a cached file into a texture; the default asks the renderer.</summary>
-    public static Func<string, Texture?> TextureLoader { get; set; } = path => Graphics.Renderer.LoadTexture(path);
-
-    static DownloadHelper() => Engine.Hosting.StaticState.RegisterReset(() =>
-    {
-        Fetcher = new HttpWebFetcher();
-        TextureLoader = path => Graphics.Renderer.LoadTexture(path);
-    });
-
     public static string ApkName(string url) => FileHelper.ApkName(url);
 
     public void DownloadIcon(string? url, Action<Sprite>? onSuccess, Action? onError) =>
@@ -44,7 +32,7 @@ public sealed class DownloadHelper : Behaviour
         byte[]? bytes = null;
         string? error = null;
         bool done = false;
-        Fetcher.GetBytes(url, (b, e) => { bytes = b; error = e; done = true; });
+        FoundationSeams.WebFetcher.GetBytes(url, (b, e) => { bytes = b; error = e; done = true; });
         while (!done) yield return null;
         if (!string.IsNullOrEmpty(error) || bytes is null) { onError?.Invoke(); yield break; }
         if (!FileHelper.WriteFile(path, bytes)) { onError?.Invoke(); yield break; }
@@ -55,7 +43,7 @@ public sealed class DownloadHelper : Behaviour
 
     static Sprite? LoadSprite(string path)
     {
-        var texture = TextureLoader(path);
+        var texture = FoundationSeams.TextureLoader(path);
         return texture is null ? null : new Sprite(texture, Path.GetFileName(path));
     }
 }

@@ -7,15 +7,15 @@ namespace Tumblewick.Foundation.Effects;
 /// <summary>A button that shrinks to 95 % while pressed, when it is interactable.</summary>
 public sealed class ButtonScale : Behaviour
 {
-    protected override void Start() => UiHooks.OnPress(SceneObject, OnPointerDown, OnPointerUp);
+    protected override void Start() => UiControls.OnPress(SceneObject, OnPointerDown, OnPointerUp);
 
     public void OnPointerDown()
     {
-        if (UiHooks.IsInteractable(SceneObject)) SceneObject.Rect.TweenScale(0.95f, 0.1f);
+        if (UiControls.IsInteractable(SceneObject)) SceneObject.Rect.TweenScale(0.95f, 0.1f);
     }
 
     public void OnPointerUp()
     {
-        if (UiHooks.IsInteractable(SceneObject)) SceneObject.Rect.TweenScale(1f, 0.1f);
+        if (UiControls.IsInteractable(SceneObject)) SceneObject.Rect.TweenScale(1f, 0.1f);
     }
 }

@@ -20,7 +20,7 @@ public sealed class ClickController : Behaviour
     public int clickCount;
     Sequence? delayedClick;
 
-    protected override void Start() => UiHooks.OnClick(SceneObject, OnPointerClick);
+    protected override void Start() => UiControls.OnClick(SceneObject, OnPointerClick);
 
     public void OnPointerClick(PointerButton pressed)
     {

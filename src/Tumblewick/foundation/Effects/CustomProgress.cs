@@ -22,7 +22,7 @@ public sealed class CustomProgress : Behaviour
         // A count over the target (or any count of a zero target) fills the bar; the text keeps the real count.
         float progress = max > 0 ? MathF.Min(1f, (float)current / max) : (current > 0 ? 1f : 0f);
         if (progressText is not null)
-            UiHooks.SetText(progressText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, max));
+            UiControls.SetText(progressText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", current, max));
         SetProgress(progress);
     }
 
@@ -30,6 +30,6 @@ public sealed class CustomProgress : Behaviour
     {
         if (progress < 0f || progress > 1f || float.IsNaN(progress)) return;
         Progress = progress;
-        if (progressRectTransform is not null) UiHooks.SetWidth(progressRectTransform, maxLength * progress);
+        if (progressRectTransform is not null) UiControls.SetWidth(progressRectTransform, maxLength * progress);
     }
 }

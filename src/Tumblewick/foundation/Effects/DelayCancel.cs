@@ -10,7 +10,7 @@ public sealed class DelayCancel : Behaviour
     protected override void OnEnable()
     {
         context = SceneObject.Find("Text");
-        UiHooks.SetInteractable(SceneObject, false);
+        UiControls.SetInteractable(SceneObject, false);
         context?.SetActive(false);
         CancelInvoke("Reveal");
         Invoke("Reveal", Reveal, 3f);
@@ -18,7 +18,7 @@ public sealed class DelayCancel : Behaviour
 
     void Reveal()
     {
-        UiHooks.SetInteractable(SceneObject, true);
+        UiControls.SetInteractable(SceneObject, true);
         context?.SetActive(true);
     }
 }

@@ -39,10 +39,10 @@ public sealed class IntroManager : Behaviour
         foreach (var line in new[] { line1, line2, line3, line4 })
         {
             if (line is null) continue;
-            float designed = UiHooks.GetAlpha(line);
-            UiHooks.SetAlpha(line, 0f);
+            float designed = UiControls.GetAlpha(line);
+            UiControls.SetAlpha(line, 0f);
             s.AppendInterval(delay);
-            s.Append(Tween.To(() => UiHooks.GetAlpha(line), a => UiHooks.SetAlpha(line, a), designed, duration).SetTarget(line));
+            s.Append(Tween.To(() => UiControls.GetAlpha(line), a => UiControls.SetAlpha(line, a), designed, duration).SetTarget(line));
         }
         s.SetTarget(SceneObject);
         s.OnComplete(() =>

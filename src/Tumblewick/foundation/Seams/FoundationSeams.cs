@@ -1,11 +1,13 @@
 using System.Numerics;
 using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Rendering;
+using Tumblewick.Foundation.Download;
 
 namespace Tumblewick.Foundation.Seams;
 
 /// <summary>
 /// Where the foundation reaches the later subsystems. Every seam starts with a default that does nothing
-/// (or answers the value of this build), so start-up runs on its own; the program fills them at start-up.
+/// (or answers the value of this build), so start-up runs on its own; only the composition root fills them.
 /// </summary>
 public static class FoundationSeams
 {
@@ -20,6 +22,21 @@ public static class FoundationSeams
     public static INativeAds NativeAds { get; set; } = new NullNativeAds();
     public static IStoreLinks Store { get; set; } = new NullStoreLinks();
 
+    /// <summary>Builds the home screen; the composition root sets the core game's board screen here.</summary>
+    public static Func<HomeScreen> HomeBuilder { get; set; } = HomeScreen.Build;
+    /// <summary>Where remote pictures come from; the default fetches over HTTP(S).</summary>
+    public static IWebFetcher WebFetcher { get; set; } = new HttpWebFetcher();
+    /// <summary>Turns a cached picture file into a texture; the default asks the renderer.</summary>
+    public static Func<string, Texture?> TextureLoader { get; set; } = path => Graphics.Renderer.LoadTexture(path);
+
+    public const string DefaultDebugAccessCode = "2038914";
+    /// <summary>The code that opens the cheat panel of a debug build.</summary>
+    public static string DebugAccessCode { get; set; } = DefaultDebugAccessCode;
+    /// <summary>The privacy-policy page (an "index.html" page); empty when not configured.</summary>
+    public static string PrivacyPolicyUrl { get; set; } = "";
+    /// <summary>The user-agreement page (a "useragreement.html" page); empty when not configured.</summary>
+    public static string UserAgreementUrl { get; set; } = "";
+
     /// <summary>Back to the defaults.</summary>
     public static void Reset()
     {
@@ -31,6 +48,12 @@ public static class FoundationSeams
         Compliance = new NullCompliance();
         NativeAds = new NullNativeAds();
         Store = new NullStoreLinks();
+        HomeBuilder = HomeScreen.Build;
+        WebFetcher = new HttpWebFetcher();
+        TextureLoader = path => Graphics.Renderer.LoadTexture(path);
+        DebugAccessCode = DefaultDebugAccessCode;
+        PrivacyPolicyUrl = "";
+        UserAgreementUrl = "";
     }
 
     sealed class NullABSwitches : IABSwitches

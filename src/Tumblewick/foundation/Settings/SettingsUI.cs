@@ -66,7 +66,7 @@ public sealed class SettingsUI : Behaviour
         PlaceKnob(hapticSwitch, Preferences.GetInt(HapticManager.HapticKey, 1) == 1);
         PlaceKnob(noticeSwitch, NotificationsEnabled);
         hapticArea?.SetActive(haptic?.ShouldShowHapticSetting() ?? FoundationSeams.ABSwitches.HasHaptic);
-        UiHooks.SetText(version, "版本号：" + FoundationSeams.Sdk.GetVersionName());
+        UiControls.SetText(version, "版本号：" + FoundationSeams.Sdk.GetVersionName());
     }
 
     static float KnobX(bool on) => on ? KnobOn : KnobOff;
@@ -74,8 +74,8 @@ public sealed class SettingsUI : Behaviour
     void PlaceKnob(SceneObject? knob, bool on)
     {
         if (knob is null) return;
-        var p = UiHooks.GetLocalPosition(knob);
-        UiHooks.SetLocalPosition(knob, new Vector2(KnobX(on), p.Y));
+        var p = UiControls.GetLocalPosition(knob);
+        UiControls.SetLocalPosition(knob, new Vector2(KnobX(on), p.Y));
         knobStateChanged?.Invoke(knob, on);
     }
 
@@ -84,8 +84,8 @@ public sealed class SettingsUI : Behaviour
         if (knob is null) return;
         knobStateChanged?.Invoke(knob, on);
         Tween.KillAllOf(knob);
-        Tween.To(() => UiHooks.GetLocalPosition(knob).X,
-                x => UiHooks.SetLocalPosition(knob, new Vector2(x, UiHooks.GetLocalPosition(knob).Y)),
+        Tween.To(() => UiControls.GetLocalPosition(knob).X,
+                x => UiControls.SetLocalPosition(knob, new Vector2(x, UiControls.GetLocalPosition(knob).Y)),
                 KnobX(on), KnobMoveSeconds)
             .SetTarget(knob).SetEase(Ease.InOutCubic);
     }
@@ -110,9 +110,9 @@ public sealed class SettingsUI : Behaviour
         Screen.SetActive(true);
         bool needsRealName = Preferences.GetInt(RealNameAuthFinishKey, 0) == 0;
         realNameAuthBtn?.SetActive(needsRealName);
-        UiHooks.SetText(realNameAuthLabel, LanguageManger.isChineseVersion ? "实名认证" : "Authentication");
+        UiControls.SetText(realNameAuthLabel, LanguageManger.isChineseVersion ? "实名认证" : "Authentication");
         var size = needsRealName ? PanelWithRealName : PanelWithoutRealName;
-        UiHooks.SetSize(panelTransform, size.X, size.Y);
+        UiControls.SetSize(panelTransform, size.X, size.Y);
     }
 
     public void OnClose()
@@ -157,10 +157,10 @@ public sealed class SettingsUI : Behaviour
     // ---- links and entries ----
 
     public void OpenPrivacyPolicy() =>
-        OpenPage(FoundationSettings.PrivacyPolicyUrl, "请配置隐私政策链接", "Orvanel_Settingpage_Privacy_Click");
+        OpenPage(FoundationSeams.PrivacyPolicyUrl, "请配置隐私政策链接", "Orvanel_Settingpage_Privacy_Click");
 
     public void OpenUserAgreement() =>
-        OpenPage(FoundationSettings.UserAgreementUrl, "请配置用户协议链接", "Orvanel_Settingpage_User_Click");
+        OpenPage(FoundationSeams.UserAgreementUrl, "请配置用户协议链接", "Orvanel_Settingpage_User_Click");
 
     static void OpenPage(string url, string missing, string usageEvent)
     {
@@ -194,8 +194,8 @@ public sealed class SettingsUI : Behaviour
     public void OnOkBtnClicked()
     {
         if (testPanel is not { ActiveSelf: true }) return;
-        string entered = UiHooks.GetText(input);
-        if (DebugToolsAvailable && CodeMatches(entered, FoundationSettings.DebugAccessCode))
+        string entered = UiControls.GetText(input);
+        if (DebugToolsAvailable && CodeMatches(entered, FoundationSeams.DebugAccessCode))
         {
             cheatPanel?.SetActive(true);
             settingsPanel?.SetActive(false);
@@ -207,14 +207,14 @@ public sealed class SettingsUI : Behaviour
             settingsPanel?.SetActive(true);
             OnClose();
         }
-        UiHooks.SetText(input, "");
+        UiControls.SetText(input, "");
         testPanel?.SetActive(false);
     }
 
     static bool CodeMatches(string entered, string code) =>
         code.Length > 0 && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(entered), Encoding.UTF8.GetBytes(code));
 
-    void RefreshSpawnText() => UiHooks.SetText(spawnText, "Spawn Level: " + FoundationSeams.Game.GetSpawnLevel());
+    void RefreshSpawnText() => UiControls.SetText(spawnText, "Spawn Level: " + FoundationSeams.Game.GetSpawnLevel());
 
     public void OnClickAddCoin() => FoundationSeams.Game.AddCoins(CheatCoins);
 

@@ -48,7 +48,7 @@ public sealed class ADUpgradeSlotDialog : Behaviour
             panelShown = false;
         }, () =>
         {
-            GameHooks.Feedback.OpenNotice(LanguageManger.Instance.GetString("video_not_ready"),
+            GameSeams.Feedback.OpenNotice(LanguageManger.Instance.GetString("video_not_ready"),
                 LanguageManger.Instance.GetString("video_not_ready_title"), null, false, null);
             panelShown = false;
         });

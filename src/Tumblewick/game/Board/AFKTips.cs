@@ -36,7 +36,7 @@ public sealed class AFKTips : Behaviour
             return;
         }
         if (!shouldTips) return;
-        if (Time.GameTime > lastTime + 5f && !GameHooks.Buffs.HasAutoMergeBuff())
+        if (Time.GameTime > lastTime + 5f && !GameSeams.Buffs.HasAutoMergeBuff())
         {
             shouldTips = false;
             TriggerTips();

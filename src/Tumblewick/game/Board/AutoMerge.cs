@@ -26,7 +26,7 @@ public sealed class AutoMerge : Behaviour
     public bool bubbleShown;
     public bool dialogShown;
     /// <summary>The mystery dialog's panel is open (no auto-merge then).</summary>
-    public Func<bool> mysteryPanelShown = () => false;
+    public Func<bool> mysteryPanelShown = () => GameSeams.MysteryDialog.PanelShown;
     /// <summary>Asks for the buff's video: (ad name, on close, on failure).</summary>
     public Action<string, Action, Action> requestVideo = RewardedVideo.Request;
 
@@ -41,7 +41,7 @@ public sealed class AutoMerge : Behaviour
         EventManager.Instance.AddEventListener(EventDefine.CityChange, OnCityChange);
         isEnableAutoMerge = ABTestHelper.Instance.EnableAutoMerge();
         SceneObject.SetActive(isEnableAutoMerge);
-        if (isEnableAutoMerge && !GameHooks.Buffs.HasAutoMergeBuff()) ShowAutoMergeBubble();
+        if (isEnableAutoMerge && !GameSeams.Buffs.HasAutoMergeBuff()) ShowAutoMergeBubble();
     }
 
     protected override void OnDestroy()
@@ -59,7 +59,7 @@ public sealed class AutoMerge : Behaviour
         autoMergeBubbleTimer += Time.DeltaTime;
         if (autoMergeTimer > 0.3f)
         {
-            if (GameHooks.Buffs.HasAutoMergeBuff() && !mysteryPanelShown()) TryMerge();
+            if (GameSeams.Buffs.HasAutoMergeBuff() && !mysteryPanelShown()) TryMerge();
             autoMergeTimer = 0f;
         }
         if (autoMergeBubbleTimer > 180f)
@@ -85,7 +85,7 @@ public sealed class AutoMerge : Behaviour
         if (a >= 0 && b >= 0 && a < board.itemSlots.Count && b < board.itemSlots.Count
             && board.itemSlots[a].Item is { } ha && board.itemSlots[b].Item is { } hb && ha.LevelUp())
         {
-            GameHooks.Feedback.PlayClickPrize();
+            GameSeams.Feedback.PlayClickPrize();
             int level = ha.buildingLevel;
             UsageAnalytics.Record("Orvanel_Homepage_Merge_Click", level);
             LevelProgress._instance?.AddXP(level - 1);
@@ -122,7 +122,7 @@ public sealed class AutoMerge : Behaviour
         StatisticManager.Record("Orvanel_AutoMerge_Dialog_Start_Click", CityManager.Instance.currentCity.discoverRebuild);
         requestVideo("Auto_Merge_FullscreenAds", Reward, () =>
         {
-            GameHooks.Feedback.OpenNotice(LanguageManger.Instance.GetString("video_not_ready"),
+            GameSeams.Feedback.OpenNotice(LanguageManger.Instance.GetString("video_not_ready"),
                 LanguageManger.Instance.GetString("video_not_ready_title"), null, false, null);
             CloseDialog();
         });
@@ -138,7 +138,7 @@ public sealed class AutoMerge : Behaviour
 
     public void ShowAutoMergeBubble()
     {
-        if (!isEnableAutoMerge || GameHooks.Buffs.HasAutoMergeBuff() || dialogShown) return;
+        if (!isEnableAutoMerge || GameSeams.Buffs.HasAutoMergeBuff() || dialogShown) return;
         if (!bubbleShown) StatisticManager.Record("Orvanel_AutoMerge_Bubble_Show");
         // Shown for five seconds from now; a full board renews it every frame, so this is a countdown, not a sequence.
         bubbleShown = true;
@@ -161,8 +161,8 @@ public sealed class AutoMerge : Behaviour
 
     public void Reward()
     {
-        GameHooks.Buffs.AddAutoMergeTime();
+        GameSeams.Buffs.AddAutoMergeTime();
         CloseDialog();
-        GameHooks.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_automerge"), 2f, MessageColor.Green);
+        GameSeams.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_automerge"), 2f, MessageColor.Green);
     }
 }

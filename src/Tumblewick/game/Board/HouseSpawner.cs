@@ -84,15 +84,15 @@ public sealed class HouseSpawner : Behaviour
 
     protected override void Start()
     {
-        timer = GameHooks.Buffs.HasFasterBoxBuff() ? FasterInterval : timeToSpawnNewChest;
+        timer = GameSeams.Buffs.HasFasterBoxBuff() ? FasterInterval : timeToSpawnNewChest;
         CheckGridState();
-        timerText = GameHooks.Tutorial.ShouldTutorial() ? "1" : "10";
+        timerText = GameSeams.Tutorial.ShouldTutorial() ? "1" : "10";
         shouldSpawnCollect = shouldSpawnCollectPrefs;
     }
 
     protected override void Update()
     {
-        if (GameHooks.Tutorial.IsInTutorial || isGridFull) return;
+        if (GameSeams.Tutorial.IsInTutorial || isGridFull) return;
         var stack = BuildingStackManager.Instance.GetStack();
         if (stack.Count > 0)
         {
@@ -119,9 +119,9 @@ public sealed class HouseSpawner : Behaviour
         }
         chestFill = 1f - timer / timeToSpawnNewChest;
         if (timer > 0.5f) return;
-        timer = GameHooks.Buffs.HasFasterBoxBuff() ? FasterInterval : timeToSpawnNewChest;
+        timer = GameSeams.Buffs.HasFasterBoxBuff() ? FasterInterval : timeToSpawnNewChest;
         int roll = Rand.Range(0, 100);
-        if (roll > 50 && GameHooks.Buffs.HasBetterBoxBuff()) BuffSpawnNewHouse();
+        if (roll > 50 && GameSeams.Buffs.HasBetterBoxBuff()) BuffSpawnNewHouse();
         else SpawnNewHouse();
     }
 
@@ -135,7 +135,7 @@ public sealed class HouseSpawner : Behaviour
             return;
         }
         float r = Rand.Range(0f, 1f);
-        bool collectionFull = GameHooks.PostcardCollectionFull();
+        bool collectionFull = GameSeams.PostcardCollectionFull();
         float a = ABTestHelper.Instance.EnableCollection() && !collectionFull ? 0.03f : 0f;
         float p = 0f;
         bool candidate = false;
@@ -257,7 +257,7 @@ public sealed class HouseSpawner : Behaviour
             {
                 UsageAnalytics.Record("Orvanel_Nolandpop_Show");
                 if (source == SpawnSource.Shop)
-                    GameHooks.Feedback.OpenShortNotice(LanguageManger.Instance.GetString("notice_noland"),
+                    GameSeams.Feedback.OpenShortNotice(LanguageManger.Instance.GetString("notice_noland"),
                         LanguageManger.Instance.GetString("notice_sorry"), null, false, "Discover_Native");
             }
             return false;
@@ -266,7 +266,7 @@ public sealed class HouseSpawner : Behaviour
         {
             var city = CityManager.Instance.currentCity;
             float r = Rand.Value;
-            bool faster = GameHooks.Buffs.HasFasterBoxBuff();
+            bool faster = GameSeams.Buffs.HasFasterBoxBuff();
             int level = city.spawnLevel + (r < city.rebuildCount * 0.1f || faster ? 1 : 0);
             buildingId = GetBuildingIdByLevel(level);
             // One level above the table's top is never placed: the spawn level's own house drops instead.
@@ -277,8 +277,8 @@ public sealed class HouseSpawner : Behaviour
             Log.Warning($"No building {buildingId} to place; the box is not dropped.");
             return false;
         }
-        if (chestType == ChestType.postcard) GameHooks.Feedback.PlayClickPrize();
-        else GameHooks.Feedback.PlayClickBox();
+        if (chestType == ChestType.postcard) GameSeams.Feedback.PlayClickPrize();
+        else GameSeams.Feedback.PlayClickBox();
         var record = CityManager.Instance.GetDefaultBuilding();
         record.type = chestType;
         record.SetID(buildingId);
@@ -300,7 +300,7 @@ public sealed class HouseSpawner : Behaviour
 
     void OnReOpenGame(object? sender, EventArgs? args)
     {
-        if (GameHooks.Tutorial.ShouldTutorial() || args is not ReOpenGameArgs a) return;
+        if (GameSeams.Tutorial.ShouldTutorial() || args is not ReOpenGameArgs a) return;
         StartSequence(CheckShouldSpawnHouse(a.seconds));
     }
 
@@ -327,10 +327,10 @@ public sealed class HouseSpawner : Behaviour
         if (fullTextShown) return;
         timer -= 1f;
         UsageAnalytics.Record("Orvanel_Homepage_Downbox_Click");
-        GameHooks.Feedback.PlayClickSpawnBox();
+        GameSeams.Feedback.PlayClickSpawnBox();
         StopSequence(pulse);
         pulse = StartSequence(ChestAnim());
-        if (GameHooks.Tutorial.IsInTutorial)
+        if (GameSeams.Tutorial.IsInTutorial)
         {
             SpawnNewHouse();
             timerText = "10";

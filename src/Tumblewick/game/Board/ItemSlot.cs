@@ -73,12 +73,14 @@ public sealed class ItemSlot : Behaviour, IDropHandler, IPointerEnterHandler, IP
         if (index < 0 || index >= City.SlotCount || city.IsEmpty(index)) return;
         if (Item is not null || MergeManager._instance is not { } board) return;
         var record = city.buildings[index]!;
+        // A building the table does not have is kept in the record, not drawn.
+        if (record.staticData is null) return;
         var house = board.CreateHouse(this);
         house.Init(record);
         if (record.isUnpacked) house.OpenBoxAtInit();
         BoardMotion.Seat(house.SceneObject, SceneObject);
-        if (GameHooks.Tutorial.ShouldTutorial() && index is 1 or 2)
-            GameHooks.Tutorial.MarkGuide(house, index == 1 ? "Guide_0" : "Guide_1");
+        if (GameSeams.Tutorial.ShouldTutorial() && index is 1 or 2)
+            GameSeams.Tutorial.MarkGuide(house, index == 1 ? "Guide_0" : "Guide_1");
     }
 
     public void SetADGridState(bool value)
@@ -127,14 +129,14 @@ public sealed class ItemSlot : Behaviour, IDropHandler, IPointerEnterHandler, IP
             }
             else if (h.chestType != ChestType.golden) SwapSteps(d, h, start);
         }
-        else if (h is null) MoveSteps(d, start);
+        else if (h is null && CityManager.Instance.currentCity.IsEmpty(index)) MoveSteps(d, start);
         BoardMotion.ScaleTo(Image, 1f, 0.2f, Ease.OutCubic);
         EventManager.Instance.DispatchEvent(EventDefine.EndDrag, null, null);
     }
 
     void MergeSteps(MergeHouse d, MergeHouse h, ItemSlot start)
     {
-        GameHooks.Feedback.PlayClickPrize();
+        GameSeams.Feedback.PlayClickPrize();
         int level = h.buildingLevel;
         UsageAnalytics.Record("Orvanel_Homepage_Merge_Click", level);
         DragHandler.RemoveOriginal();
@@ -147,7 +149,7 @@ public sealed class ItemSlot : Behaviour, IDropHandler, IPointerEnterHandler, IP
         CityManager.Instance.BuildingLevelUp(h.staticData, level);
         CityManager.Instance.Merge(level);
         EventManager.Instance.DispatchEvent(EventDefine.MergeHouse, null, new MergeHouseArgs { house = h });
-        GameHooks.Tutorial.Next();
+        GameSeams.Tutorial.Next();
     }
 
     void SwapSteps(MergeHouse d, MergeHouse h, ItemSlot start)

@@ -88,7 +88,7 @@ public sealed class MergeHouse : Behaviour, IMergeHouse, IPointerClickHandler
         productionTimer += Time.DeltaTime;
         if (productionTimer < timeToProduceCoins) return;
         productionTimer = 0f;
-        GameHooks.Feedback.PlayCoinCollect();
+        GameSeams.Feedback.PlayCoinCollect();
         var amount = GetProduction();
         CurrencyManager._instance?.AddCoins(amount);
         StartSequence(ProductionAnimation(amount));
@@ -131,22 +131,22 @@ public sealed class MergeHouse : Behaviour, IMergeHouse, IPointerClickHandler
                 if (slot is not null) CityManager.Instance.SetBuilding(slot.index, null);
                 MergeManager.DestroyAtOnce(SceneObject);
                 EventManager.Instance.DispatchEvent(EventDefine.CollectionBoxClick, null, null);
-                GameHooks.Feedback.PlayClickPrize();
+                GameSeams.Feedback.PlayClickPrize();
                 yield break;
             case ChestType.golden:
-                if (!GameHooks.IsNetworkReachable())
+                if (!GameSeams.IsNetworkReachable())
                 {
-                    GameHooks.Feedback.ShowToast(LanguageManger.isChineseVersion
+                    GameSeams.Feedback.ShowToast(LanguageManger.isChineseVersion
                         ? "网络连接异常，请检查您的网络～"
                         : "<size=26>The network is abnormal, please check~</size>");
                     yield break;
                 }
                 EventManager.Instance.DispatchEvent(EventDefine.GoldenEggClick, this, new GoldenEggArgs { house = this });
-                GameHooks.Feedback.PlayClickPrize();
+                GameSeams.Feedback.PlayClickPrize();
                 yield break;
         }
         CityManager.Instance.OpenChest(building, false);
-        GameHooks.Tutorial.OnPieceClicked(this);
+        GameSeams.Tutorial.OnPieceClicked(this);
         if (!building.isUnpacked)
             EventManager.Instance.DispatchEvent(EventDefine.OpenHouse, this, new OpenHouseArgs { house = this });
         isUnpacked = building.isUnpacked = true;
@@ -156,9 +156,9 @@ public sealed class MergeHouse : Behaviour, IMergeHouse, IPointerClickHandler
         {
             UsageAnalytics.Record(building.type == ChestType.free ? "Orvanel_Homepage_Gift_Click" : "Orvanel_Homepage_Mystery_Click");
             building.type = ChestType.normal;
-            GameHooks.Feedback.PlayClickPrize();
+            GameSeams.Feedback.PlayClickPrize();
         }
-        else GameHooks.Feedback.PlayClickBox();
+        else GameSeams.Feedback.PlayClickBox();
         ShowOpened(effect: true);
         Opened?.Invoke();
     }
@@ -191,7 +191,7 @@ public sealed class MergeHouse : Behaviour, IMergeHouse, IPointerClickHandler
             EventManager.Instance.DispatchEvent(EventDefine.OpenHouse, this, new OpenHouseArgs { house = this });
         isUnpacked = building.isUnpacked = true;
         if (buildingLevel != 1) LevelProgress._instance?.AddXP(buildingLevel);
-        GameHooks.Feedback.PlayClickBox();
+        GameSeams.Feedback.PlayClickBox();
         ShowOpened(effect: false);
     }
 
@@ -203,17 +203,21 @@ public sealed class MergeHouse : Behaviour, IMergeHouse, IPointerClickHandler
         return true;
     }
 
+    /// <summary>One level up without the merge animation; the record changes in place and is saved with the city.</summary>
     public bool LevelUpByOne()
     {
         building?.Upgrade();
+        CityManager.Instance.MarkDirty();
         SetHouse();
         return true;
     }
 
+    /// <summary>Two levels up without the merge animation; the record changes in place and is saved with the city.</summary>
     public bool LevelUpUp()
     {
         building?.Upgrade();
         building?.Upgrade();
+        CityManager.Instance.MarkDirty();
         SetHouse();
         return true;
     }

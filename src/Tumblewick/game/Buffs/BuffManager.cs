@@ -49,7 +49,7 @@ public sealed class BuffManager : Behaviour, ITimedBuffs
     protected override void Awake()
     {
         Instance = this;
-        GameHooks.Buffs = this;
+        GameSeams.Buffs = this;
         currentCityName = CityManager.Instance.currentCityName;
     }
 
@@ -75,7 +75,7 @@ public sealed class BuffManager : Behaviour, ITimedBuffs
         bus.RemoveEventListener(EventDefine.ADShow, OnADShow);
         bus.RemoveEventListener(EventDefine.ADClose, OnADClose);
         if (Instance == this) Instance = null;
-        if (GameHooks.Buffs == this) GameHooks.Buffs = NoHooks.Instance;
+        if (GameSeams.Buffs == this) GameSeams.Buffs = NoHooks.Instance;
     }
 
     // ---- end times ----

@@ -119,7 +119,7 @@ public sealed class CityManager : TSingleton<CityManager>
         City city;
         if (text.Length == 0) city = GetNewCity(cityName);
         else city = City.FromJson(text) ?? Fallback(cityName);
-        DropUnknownBuildings(cityName, city);
+        NoteUnknownBuildings(cityName, city);
         cityDict[cityName] = city;
         // Marks the city selected now as owned: loading the other city's record (to read its counters) buys nothing.
         Preferences.SetInt(IsCityPurchasedKey + _currentCityName, 1);
@@ -128,18 +128,23 @@ public sealed class CityManager : TSingleton<CityManager>
 
     static City Fallback(string cityName)
     {
-        Log.Warning($"The stored record of {cityName} is damaged; the city starts anew.");
+        // The record is kept under a key of its own, so that the board can be recovered from it.
+        string? aside = Preferences.SetAside(cityName + CurrentCityDataKey, "the city record does not read");
+        Log.Warning($"The stored record of {cityName} is damaged; the city starts anew (the old record is kept under \"{aside}\").");
         return GetNewCityStatic(cityName);
     }
 
-    static void DropUnknownBuildings(string cityName, City city)
+    /// <summary>
+    /// A house whose building the table does not have stays in the record (it is not drawn, and its slot stays
+    /// taken), so that a table restored later brings it back.
+    /// </summary>
+    static void NoteUnknownBuildings(string cityName, City city)
     {
         for (int i = 0; i < City.SlotCount; i++)
         {
             var b = city.buildings[i];
             if (b is null || b.IsEmpty() || b.staticData is not null) continue;
-            Log.Warning($"{cityName} slot {i} held unknown building {b.id}; the slot is emptied.");
-            city.buildings[i] = new Building();
+            Log.Warning($"{cityName} slot {i} holds building {b.id}, which the building table does not have; it is kept but not shown.");
         }
     }
 
@@ -172,7 +177,8 @@ public sealed class CityManager : TSingleton<CityManager>
         shouldSave = false;
     }
 
-    void MarkDirty() => shouldSave = true;
+    /// <summary>Marks the current record for the next save (a change made to a slot's record in place).</summary>
+    public void MarkDirty() => shouldSave = true;
 
     static bool InBoard(int index) => index >= 0 && index < City.SlotCount;
 
@@ -291,6 +297,7 @@ public sealed class CityManager : TSingleton<CityManager>
     {
         if (level < 1 || level > City.LevelCount) return;
         currentCity.BuildingGot[level - 1] += count;
+        MarkDirty();
     }
 
     public void OpenChest(Building building, bool isInitBox)
@@ -394,11 +401,11 @@ public sealed class CityManager : TSingleton<CityManager>
         // Forced: the record's own reset marks nothing changed, and a rebuild must never be half-stored.
         Save(true);
         ShopManager.Instance.Rebuild();
-        GameHooks.Buffs.ResetBuffWhenRebuild();
+        GameSeams.Buffs.ResetBuffWhenRebuild();
         LevelProgress._instance?.ResetADLevelWhenRebuild();
-        GameHooks.Progress.ResetAchi();
-        GameHooks.Progress.ResetQuest();
-        GameHooks.Progress.ResetTaskWhenRebuild();
+        GameSeams.Progress.ResetAchi();
+        GameSeams.Progress.ResetQuest();
+        GameSeams.Progress.ResetTaskWhenRebuild();
         Preferences.Save();
         EventManager.Instance.DispatchEvent(EventDefine.CityChange, null, new ChangeCityTimeArgs { seconds = 20 });
     }
@@ -415,7 +422,7 @@ public sealed class CityManager : TSingleton<CityManager>
         if (type != 2) return;
         int level = count + currentCity.spawnLevel;
         SetSpawnLevel(level);
-        GameHooks.Progress.UpdateAchiGot(level);
+        GameSeams.Progress.UpdateAchiGot(level);
         Preferences.SetInt("defaultHamster", 1);
     }
 

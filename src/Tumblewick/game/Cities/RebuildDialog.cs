@@ -9,13 +9,6 @@ namespace Tumblewick.Game.Cities;
 /// <summary>The confirmation dialog behind the rebuild button: restarts the current city and reports it.</summary>
 public sealed class RebuildDialog : Behaviour
 {
-    static RebuildDialog() => StaticState.RegisterReset(() => ResetReport = NoReport);
-
-    static readonly Action<string> NoReport = city => Log.Info($"No campaign client; the rebuild of {city} is not reported.");
-
-    /// <summary>Reports a rebuild ("reset") of the lower-case city to the campaign server; filled by the campaign client.</summary>
-    public static Action<string> ResetReport { get; set; } = NoReport;
-
     public bool panelShown;
     public string Title = "", Tip = "";
 
@@ -74,7 +67,7 @@ public sealed class RebuildDialog : Behaviour
     /// <summary>Reports the rebuild; a failure is logged and never undoes it.</summary>
     public static void GetResetReward(string city)
     {
-        try { ResetReport(city); }
+        try { GameSeams.ReportRebuild(city); }
         catch (Exception ex) { Log.Error("Error: " + ex.Message); }
     }
 }

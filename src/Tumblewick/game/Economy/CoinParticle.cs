@@ -16,7 +16,7 @@ public static class CoinParticle
     public static void Play()
     {
         PlayCount++;
-        GameHooks.Feedback.PlayCoinCollect();
+        GameSeams.Feedback.PlayCoinCollect();
         Played?.Invoke();
     }
 }

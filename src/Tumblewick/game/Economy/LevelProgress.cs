@@ -112,7 +112,7 @@ public sealed class LevelProgress : Behaviour
     {
         currentXP += exp;
         CityManager.Instance.AddExp(exp);
-        if (GameHooks.GoldEgg.IsIconActive) GameHooks.GoldEgg.AddExp((long)(exp * 0.8f));
+        if (GameSeams.GoldEgg.IsIconActive) GameSeams.GoldEgg.AddExp((long)(exp * 0.8f));
         if (currentXP >= allXP)
         {
             currentXP = 0;
@@ -128,7 +128,7 @@ public sealed class LevelProgress : Behaviour
     {
         currentLevel++;
         CityManager.Instance.SetLevel(currentLevel);
-        if (currentLevel == 5) GameHooks.SendKeyAction("user_level_5");
+        if (currentLevel == 5) GameSeams.SendKeyAction("user_level_5");
         levelText = GetHanLevelText(currentLevel);
         allXP = CalculateXpToNextLevel(currentLevel);
         string message;
@@ -140,11 +140,11 @@ public sealed class LevelProgress : Behaviour
         else message = LanguageManger.Instance.GetString("notice_upgrade_2");
         StatisticManager.Record("Orvanel_leveluppop_Show", currentLevel);
         int level = currentLevel;
-        GameHooks.Feedback.OpenShortNotice(message, LanguageManger.Instance.GetString("notice_upgrade_title"), () =>
+        GameSeams.Feedback.OpenShortNotice(message, LanguageManger.Instance.GetString("notice_upgrade_title"), () =>
         {
             if (level < 10) return;
             Log.Info("NEW BLOCK AD");
-            GameHooks.ShowFullScreenVideo("NewBlock_LEVEL_GREATER_THAN_10");
+            GameSeams.ShowFullScreenVideo("NewBlock_LEVEL_GREATER_THAN_10");
         }, true, null);
         EventManager.Instance.DispatchEvent(EventDefine.GridAdd, null, null);
         SetUpBoard();

@@ -39,7 +39,7 @@ public sealed class CollectionGetUI : Behaviour
         {
             // No groups to draw from (the collection has not loaded a city): the box pays nothing and says so.
             Log.Warning("A postcard box was opened while the city has no postcard groups.");
-            GameHooks.Feedback.ShowToast(PopupKit.T("明信片还没准备好", "No postcards here yet"));
+            GameSeams.Feedback.ShowToast(PopupKit.T("明信片还没准备好", "No postcards here yet"));
             return;
         }
         panel?.SetActive(true);

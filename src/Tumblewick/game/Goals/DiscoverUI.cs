@@ -80,12 +80,12 @@ public sealed class DiscoverUI : Behaviour
         if (d == 4) ab.TriggerRewardFlowExp();
         if (d is 6 or 10 && ab.HasRewardFlow())
         {
-            GameHooks.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_mysterybox"), 2.5f, MessageColor.Green);
+            GameSeams.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_mysterybox"), 2.5f, MessageColor.Green);
             BuffManager.Instance?.AddBetterBoxTime(120);
         }
         if (d == 8 && ab.HasRewardFlow())
         {
-            GameHooks.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_bettermode"), 2.5f, MessageColor.Green);
+            GameSeams.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_bettermode"), 2.5f, MessageColor.Green);
             BuffManager.Instance?.AddFasterBoxTime(120);
         }
         if (d > 3) ab.TriggerMysteryBoxIOS();

@@ -32,6 +32,13 @@ public sealed class GoalScreens : Behaviour
     HomeScreen home = null!;
     SceneObject? collectionDot;
 
+    /// <summary>Builds the goal screens into every board home screen built from now on.</summary>
+    public static void Install()
+    {
+        HomeScreen.Created -= Attach;
+        HomeScreen.Created += Attach;
+    }
+
     public static void Attach(HomeScreen home)
     {
         var root = home.SceneObject;

@@ -11,6 +11,6 @@ public static class GoalVideo
     static void NotReady()
     {
         var lang = LanguageManger.Instance;
-        GameHooks.Feedback.OpenNotice(lang.GetString("video_not_ready"), lang.GetString("video_not_ready_title"), null, false, null);
+        GameSeams.Feedback.OpenNotice(lang.GetString("video_not_ready"), lang.GetString("video_not_ready_title"), null, false, null);
     }
 }

@@ -159,7 +159,7 @@ public sealed class QuestTipUI : Behaviour
         if (step?.staticData is not { } row || !manager.AchievementGet(step)) return;
         // The banner names the level boxes now drop at (the coin reward played its burst in the claim).
         if (row.GetRewardType() == AchievementRewardType.defaultSpawnLevel)
-            GameHooks.Feedback.ShowMessage(TextFormat.Format("自动产出仓鼠提升到{0}级", CityManager.Instance.currentCity.spawnLevel), 2f, MessageColor.Green);
+            GameSeams.Feedback.ShowMessage(TextFormat.Format("自动产出仓鼠提升到{0}级", CityManager.Instance.currentCity.spawnLevel), 2f, MessageColor.Green);
         SetAchievTipActive(false);
         UsageAnalytics.Record(UsageConst.NewAch_TipUI_Click);
     }

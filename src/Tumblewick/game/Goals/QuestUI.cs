@@ -23,7 +23,7 @@ public sealed class QuestUI : Behaviour
     public static System.Numerics.BigInteger increase;
     public static QuestUI? instance;
 
-    static QuestUI() => StaticState.RegisterReset(() => { increase = 0; instance = null; HasTripleVideo = DefaultHasTripleVideo; });
+    static QuestUI() => StaticState.RegisterReset(() => { increase = 0; instance = null; });
 
     public SceneObject? panel;
     public SceneObject? normalBtnObj, threeBtnObj, questFinishObj, questCurObj;
@@ -33,9 +33,7 @@ public sealed class QuestUI : Behaviour
     public QuestSData? questData;
 
     /// <summary>Whether the ad SDK holds a video for the triple claim's fixed space.</summary>
-    public static Func<bool> HasTripleVideo { get; set; } = DefaultHasTripleVideo;
-
-    static bool DefaultHasTripleVideo() => Ondrel.Instance.ads.HasCache(TripleAdSpace);
+    public static bool SdkHasTripleVideo() => Ondrel.Instance.ads.HasCache(TripleAdSpace);
 
     protected override void Awake()
     {
@@ -80,7 +78,7 @@ public sealed class QuestUI : Behaviour
         normalBtnObj?.SetActive(done);
         questFinishObj?.SetActive(done);
         questCurObj?.SetActive(!done);
-        bool offer = ABTestHelper.Instance.UseHawaiiConfig() && HasTripleVideo();
+        bool offer = ABTestHelper.Instance.UseHawaiiConfig() && GameSeams.HasTripleVideo();
         threeBtnObj?.SetActive(done && offer);
         foreach (var b in borderObjs) b.SetActive(false);
         int frame = !done ? 0 : offer ? 2 : 1;

@@ -93,7 +93,7 @@ public sealed class MonoShopItem : Behaviour
         buyMaskShown = buy;
         UpdateBuyBtnState();
         nameText = known ? shopItem.staticData?.GetTitle() ?? "" : MysteryName;
-        if (l == 1 && GameHooks.Tutorial.ShouldTutorial() && !tutorialClickAdded)
+        if (l == 1 && GameSeams.Tutorial.ShouldTutorial() && !tutorialClickAdded)
             tutorialClickAdded = true;
         Changed?.Invoke();
     }
@@ -135,7 +135,7 @@ public sealed class MonoShopItem : Behaviour
     /// <summary>The action of the tutorial's one tap on the level-1 buy button: the shop closes while the tutorial is due.</summary>
     public void OnTutorialClick()
     {
-        if (GameHooks.Tutorial.ShouldTutorial()) window?.Hide();
+        if (GameSeams.Tutorial.ShouldTutorial()) window?.Hide();
     }
 
     public void OnVideoGetClick()
@@ -184,10 +184,10 @@ public sealed class MonoShopItem : Behaviour
             return;
         }
         BuildingStackManager.Instance.GetStack().Push(new BuildingStackManager.PendingBox(shopItem.id, ChestType.normal));
-        GameHooks.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_house_waiting"), 2f, MessageColor.Green);
+        GameSeams.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_house_waiting"), 2f, MessageColor.Green);
     }
 
     internal static void NoLandNotice() =>
-        GameHooks.Feedback.OpenShortNotice(LanguageManger.Instance.GetString("notice_noland"),
+        GameSeams.Feedback.OpenShortNotice(LanguageManger.Instance.GetString("notice_noland"),
             LanguageManger.Instance.GetString("notice_sorry"), null, false, null);
 }

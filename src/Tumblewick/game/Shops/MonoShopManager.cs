@@ -49,7 +49,7 @@ public sealed class MonoShopManager : Behaviour
     public void Show()
     {
         panelY = -32f;
-        scrollEnabled = !GameHooks.Tutorial.ShouldTutorial();
+        scrollEnabled = !GameSeams.Tutorial.ShouldTutorial();
         UsageAnalytics.Record("Orvanel_Homepage_Shop_Click");
         UsageAnalytics.Record("Orvanel_Shoppage_Show");
         shown = true;
@@ -160,7 +160,7 @@ public sealed class MonoShopManager : Behaviour
         if (HouseSpawner._instance is { } spawner && spawner.HasFreeSlot())
         {
             spawner.SpawnFreeNewHouse();
-            GameHooks.Feedback.OpenNotice(LanguageManger.Instance.GetString("notice_gift"),
+            GameSeams.Feedback.OpenNotice(LanguageManger.Instance.GetString("notice_gift"),
                 LanguageManger.Instance.GetString("notice_gift_title"), null, true, null);
             UsageAnalytics.Record("Orvanel_Shoppage_Giftsuccess_Show");
             StartCountDown();

@@ -199,7 +199,7 @@ public sealed class QuikShop : Behaviour
     {
         if (HouseSpawner._instance is not { } spawner || !spawner.HasFreeSlot())
         {
-            GameHooks.Feedback.OpenShortNotice(LanguageManger.Instance.GetString("notice_noland"),
+            GameSeams.Feedback.OpenShortNotice(LanguageManger.Instance.GetString("notice_noland"),
                 LanguageManger.Instance.GetString("notice_sorry"), null, false, "Ad_Name_None_Slot_Native");
             return;
         }

@@ -52,7 +52,7 @@ public sealed class TvAd : Behaviour
     public int Hops { get; private set; }
     public bool IsHopping => hopTweens.Exists(t => t.IsActive);
 
-    static string City => ComplianceHooks.City.CurrentCity;
+    static string City => PlatformSeams.City.CurrentCity;
 
     public int adCount
     {
@@ -86,7 +86,7 @@ public sealed class TvAd : Behaviour
 
     protected override void Update()
     {
-        var buffs = ComplianceHooks.Buffs;
+        var buffs = PlatformSeams.Buffs;
         if (buffs.HasBetterBoxBuff() || buffs.HasFasterBoxBuff() || buffs.HasAutoMergeBuff())
         {
             tvJumpTimer = 0f;
@@ -206,8 +206,8 @@ public sealed class TvAd : Behaviour
     public TvAdBuff GetBuffAward()
     {
         DailyCheck();
-        var buff = NextBuff(ComplianceHooks.City.DiscoverRebuild, adCount);
-        var buffs = ComplianceHooks.Buffs;
+        var buff = NextBuff(PlatformSeams.City.DiscoverRebuild, adCount);
+        var buffs = PlatformSeams.Buffs;
         switch (buff)
         {
             case TvAdBuff.FasterBox:
@@ -232,7 +232,7 @@ public sealed class TvAd : Behaviour
 
     void OnDiscover(object? sender, EventArgs? e)
     {
-        if (ComplianceHooks.City.DiscoverRebuild == 5) adCount = 0;
+        if (PlatformSeams.City.DiscoverRebuild == 5) adCount = 0;
     }
 
     void OnCityChange(object? sender, EventArgs? e) => DailyCheck();

@@ -11,7 +11,7 @@ public static class TvAdView
 {
     public static TvAd Build(SceneObject parent)
     {
-        bool zh = ComplianceHooks.IsChineseEdition();
+        bool zh = PlatformSeams.IsChineseEdition();
         var root = Ui.Node(parent, "TvAd", 170, 260);
         TvAd? tv = null;
 

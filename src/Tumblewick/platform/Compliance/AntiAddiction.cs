@@ -6,7 +6,7 @@ using Tumblewick.Platform.Device;
 namespace Tumblewick.Platform.Compliance;
 
 /// <summary>
-/// The bridge to the anti-addiction service (<see cref="DeviceServices.AntiAddiction"/>). The answer to an
+/// The bridge to the anti-addiction service (<see cref="PlatformSeams.AntiAddiction"/>). The answer to an
 /// authentication is handed to the main thread before it reaches the game.
 /// </summary>
 public sealed class AntiAddiction
@@ -23,7 +23,7 @@ public sealed class AntiAddiction
         void auth(bool isAuth);
     }
 
-    static IAntiAddictionSdk mAntiAddictionSDK => DeviceServices.AntiAddiction;
+    static IAntiAddictionSdk mAntiAddictionSDK => PlatformSeams.AntiAddiction;
 
     public void AuthenticateUser(string name, string idCard, int policyMode, AuthCallback callback) =>
         mAntiAddictionSDK.AuthenticateUser(name, idCard, policyMode, new OnAuthCallback(callback).onAuthenticated);

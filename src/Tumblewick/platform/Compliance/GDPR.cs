@@ -59,8 +59,8 @@ public sealed class GDPR : Behaviour
         }
         else
         {
-            ComplianceHooks.Sound.StopBackgroundMusic();
-            ComplianceHooks.Sound.Paused = true;
+            PlatformSeams.Sound.StopBackgroundMusic();
+            PlatformSeams.Sound.Paused = true;
             Notification.ClearNotification();
             panel?.SetActive(true);
             StatisticManager.Record("Orvanel_GDPR_Dialog_Show");
@@ -76,17 +76,17 @@ public sealed class GDPR : Behaviour
     {
         if (panel is not { ActiveInHierarchy: true }) return;
         Notification.Inited = false;
-        if (ComplianceHooks.Sound.IsMusicPlaying) ComplianceHooks.Sound.StopBackgroundMusic();
+        if (PlatformSeams.Sound.IsMusicPlaying) PlatformSeams.Sound.StopBackgroundMusic();
     }
 
     public void OnAcceptClicked()
     {
-        ComplianceHooks.BeginIntro();
+        PlatformSeams.BeginIntro();
         isAccepted = true;
         panel?.SetActive(false);
         StatisticManager.Record("Orvanel_GDPR_Dialog_Accept");
-        ComplianceHooks.Sound.ResumeBackgroundMusic();
-        ComplianceHooks.Sound.Paused = false;
+        PlatformSeams.Sound.ResumeBackgroundMusic();
+        PlatformSeams.Sound.Paused = false;
         Notification.Inited = true;
         ReportAppStart();
     }
@@ -94,7 +94,7 @@ public sealed class GDPR : Behaviour
     public void OnDeclineClicked()
     {
         StatisticManager.Record("Orvanel_GDPR_Dialog_Decline");
-        ComplianceHooks.Quit();
+        PlatformSeams.Quit();
     }
 
     public void OnClickPrivacyPolicy()
@@ -127,7 +127,7 @@ public sealed class GDPR : Behaviour
     /// <summary>The draw panel of the running edition; one built after the start is found on first use.</summary>
     public IPromotionContextPanel GetSlotMachineUI()
     {
-        if (ComplianceHooks.IsChineseEdition())
+        if (PlatformSeams.IsChineseEdition())
             return (slotMachineUINew ??= FindPanel(SlotMachinePath)) ?? IdlePromotionContextPanel.Instance;
         return (slotMachineUINewEng ??= FindPanel(SlotMachineEngPath)) ?? IdlePromotionContextPanel.Instance;
     }
@@ -151,8 +151,8 @@ public sealed class GDPR : Behaviour
 
         try { UsageAnalytics.StartAnalytics(Platforms.Instance.GetPlatform().GetUMengKey(), Ondrel.Utility.GetChannelCode()); }
         catch (Exception ex) { Log.Error("Analytics start failed: " + ex.Message); }
-        ComplianceHooks.SetCampaignToken();
-        if (!ComplianceHooks.ShouldTutorial())
+        PlatformSeams.SetCampaignToken();
+        if (!PlatformSeams.ShouldTutorial())
         {
             BrisalRewardAdController.BrisalRewardAdManager.Init();
             BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager.Init();
@@ -164,8 +164,8 @@ public sealed class GDPR : Behaviour
 
     IEnumerator<Wait?> WaitForPromotionContext()
     {
-        while (!ComplianceHooks.GoldEgg.inited) yield return null;
-        if (ComplianceHooks.GoldEgg.IsG22) yield break;
+        while (!PlatformSeams.GoldEgg.inited) yield return null;
+        if (PlatformSeams.GoldEgg.IsG22) yield break;
         while (true)
         {
             var ui = GetSlotMachineUI();

@@ -12,7 +12,7 @@ public static class PolicyPanelView
 {
     public static PolicyWebView Build(SceneObject canvas)
     {
-        bool zh = ComplianceHooks.IsChineseEdition();
+        bool zh = PlatformSeams.IsChineseEdition();
         var root = Ui.Fill(canvas, "PolicyWebView");
         PolicyWebView? view = null;
 

@@ -10,7 +10,7 @@ public static class PrivacyScreenView
 {
     public static GDPR Build(SceneObject canvas)
     {
-        bool zh = ComplianceHooks.IsChineseEdition();
+        bool zh = PlatformSeams.IsChineseEdition();
         var root = Ui.Fill(canvas, "GDPR");
         GDPR? gdpr = null;
 

@@ -16,5 +16,5 @@ public sealed class WebPage : Behaviour
 
     public void SetMargins(int left, int top, int right, int bottom) => (Left, Top, Right, Bottom) = (left, top, right, bottom);
 
-    public void Load(string url) => Opened = DeviceServices.Browser.Open(url);
+    public void Load(string url) => Opened = PlatformSeams.Browser.Open(url);
 }

@@ -20,7 +20,7 @@ public sealed class AppWall
 
     static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = false };
 
-    readonly IAppWallSdk AppWallManager = DeviceServices.AppWallData;
+    readonly IAppWallSdk AppWallManager = PlatformSeams.AppWallData;
 
     /// <summary>One listed app, read from JSON by field name.</summary>
     public sealed class AppInfo

@@ -27,7 +27,7 @@ public sealed class AppWidget
     public readonly string WIDGET_TYPE_DEFAULT, WIDGET_TYPE_LEVEL, WIDGET_TYPE_COINS, WIDGET_TYPE_LUCKY_WHEEL;
     public readonly bool isRewardedCache;
 
-    public static AppWidget GetInstance() => instance ??= new AppWidget(DeviceServices.Widget);
+    public static AppWidget GetInstance() => instance ??= new AppWidget(PlatformSeams.Widget);
 
     AppWidget(IAppWidgetSdk sdk)
     {

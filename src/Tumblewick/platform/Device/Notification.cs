@@ -24,7 +24,7 @@ public sealed class Notification : Behaviour
     /// <summary>Sending is allowed.</summary>
     public static bool Inited { get; set; }
 
-    static INotificationSdk Sdk => DeviceServices.Notifications;
+    static INotificationSdk Sdk => PlatformSeams.Notifications;
 
     protected override void Awake() => Init();
 
@@ -57,7 +57,7 @@ public sealed class Notification : Behaviour
         ClearNotification();
         if (Preferences.GetInt(NoticeKey, 1) != 1) return;
         foreach (var (key, due) in ReminderTimes(Clock.Now))
-            NotificationMessage(ComplianceHooks.GetString(key), due, true, ChannelId);
+            NotificationMessage(PlatformSeams.GetString(key), due, true, ChannelId);
     }
 
     /// <summary>The seven reminders, in order, with their first due time for a pause at <paramref name="now"/>.</summary>

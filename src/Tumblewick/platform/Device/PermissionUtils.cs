@@ -15,7 +15,7 @@ public sealed class PermissionUtils
 
     public static PermissionUtils GetInstance() => instance ??= new PermissionUtils();
 
-    static IPermissionSdk mPermissionUtils => DeviceServices.Permissions;
+    static IPermissionSdk mPermissionUtils => PlatformSeams.Permissions;
 
     PermissionUtils() { }
 

@@ -31,12 +31,12 @@ public static class Share
         catch (FormatException) { return SHARE_URL; }
     }
 
-    public static void NativeShare(string text) => DeviceServices.ShareSheet.ShareText(Subject, text, ChooserTitle);
+    public static void NativeShare(string text) => PlatformSeams.ShareSheet.ShareText(Subject, text, ChooserTitle);
 
     /// <summary>Shares the picture <paramref name="path"/> of the persistent data folder.</summary>
     public static void NativeShareImg(string path)
     {
-        string full = Path.Combine(DeviceServices.DataFolder, path);
-        DeviceServices.ShareSheet.ShareImage(full, Platforms.Instance.GetPlatform().GetFileProvider(), Subject, PictureText, ChooserTitle);
+        string full = Path.Combine(PlatformSeams.DataFolder, path);
+        PlatformSeams.ShareSheet.ShareImage(full, Platforms.Instance.GetPlatform().GetFileProvider(), Subject, PictureText, ChooserTitle);
     }
 }

@@ -59,9 +59,9 @@ public sealed class ShareManager : Behaviour
     public bool ShareDiscover(BuildingSData building)
     {
         if (isProcessing) return false;
-        int i = ComplianceHooks.City.CurrentCity == "Shanghai" ? 0 : 1;
-        string title = ComplianceHooks.IsChineseEdition() ? building.title : building.titleEn;
-        string text = string.Format("我在Pellavine解锁\n{0}级 {1}\n总灵力：{2}", building.level, title, ComplianceHooks.City.CoinsSuffix);
+        int i = PlatformSeams.City.CurrentCity == "Shanghai" ? 0 : 1;
+        string title = PlatformSeams.IsChineseEdition() ? building.title : building.titleEn;
+        string text = string.Format("我在Pellavine解锁\n{0}级 {1}\n总灵力：{2}", building.level, title, PlatformSeams.City.CoinsSuffix);
         Card = new ShareCard(Background: i, Header: i, Box: i, Title: 1, Bottom: 1, Light: true, ImageLevel: Math.Max(1, building.level), DescImg: false, DescText: text);
         StartSequence(ShareImg(DiscoverImage));
         return true;
@@ -76,7 +76,7 @@ public sealed class ShareManager : Behaviour
         Texture picture;
         try { picture = renderer.RenderToTexture(ShareCardPainter.Width, ShareCardPainter.Height, r => ShareCardPainter.Paint(r, card), "share card"); }
         finally { CameraShown = false; }
-        string path = Path.Combine(DeviceServices.DataFolder, imgName);
+        string path = Path.Combine(PlatformSeams.DataFolder, imgName);
         if (!ImageEncoding.Encoder.WriteJpg(picture, path)) Log.Warning("Share card not written: " + imgName);
         return picture;
     }

@@ -1,14 +1,14 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Sdk;
-using Tumblewick.Sdk.Fake;
+using Tumblewick.Sdk.Null;
 using Tumblewick.Platform.Ads;
 
 namespace Tumblewick.Platform.Sdk;
 
 /// <summary>
 /// The root of the SDK bridge: owns the per-area bridges (<see cref="usage"/>, <see cref="abTest"/>, <see cref="ads"/>).
-/// The program connects the SDK at start (<see cref="Connect"/>); a process that connected none (a headless test)
-/// talks to a fresh <see cref="FakeSdk"/>. The bridge classes (<see cref="Utility"/>, <see cref="Usage"/>, ...) are nested here.
+/// The composition root connects the SDK at start (<see cref="Connect"/>); a process that connected none talks to
+/// the <see cref="NullSdk"/>, which records nothing and has no ads. The bridge classes (<see cref="Utility"/>, <see cref="Usage"/>, ...) are nested here.
 /// </summary>
 public sealed partial class Ondrel
 {
@@ -53,5 +53,5 @@ public sealed partial class Ondrel
         lock (Gate) return CoreLocked();
     }
 
-    static ISdk CoreLocked() => sdk ??= new FakeSdk();
+    static ISdk CoreLocked() => sdk ?? NullSdk.Instance;
 }

@@ -44,7 +44,7 @@ public sealed class DownloadCacheTests : IDisposable
         var host = new HeadlessHost();
         FileHelper.PersistentDataPath = dir;
         var fetcher = new FakeFetcher();
-        DownloadHelper.Fetcher = fetcher;
+        FoundationSeams.WebFetcher = fetcher;
         return (host, host.Spawn<DownloadHelper>(), fetcher);
     }
 
@@ -86,7 +86,7 @@ public sealed class DownloadCacheTests : IDisposable
         Directory.CreateDirectory(dir);
         File.WriteAllBytes(FileHelper.PicturePath(url), new byte[] { 9 });
         int loads = 0;
-        DownloadHelper.TextureLoader = path => ++loads == 1 ? null : new Texture(1, 1, 1);
+        FoundationSeams.TextureLoader = path => ++loads == 1 ? null : new Texture(1, 1, 1);
         int ok = 0, errors = 0;
         helper.DownloadIcon(url, _ => ok++, () => errors++);
         host.StepFrames(2);

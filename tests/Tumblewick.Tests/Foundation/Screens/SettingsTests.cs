@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Seams;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
@@ -110,7 +111,7 @@ public class SettingsTests
         s.OnOpen();
         s.OpenTest();
         host.Click(s.input!);
-        host.TypeText(FoundationSettings.DefaultDebugAccessCode);
+        host.TypeText(FoundationSeams.DefaultDebugAccessCode);
         s.OnOkBtnClicked();
         Assert.True(s.cheatPanel!.ActiveSelf);
         Assert.Equal("Spawn Level: 1", host.TextOf("SpawnText"));
@@ -184,7 +185,7 @@ public class SettingsTests
         using var sink = Log.AddSink(e => { if (e.Level == LogLevel.Error) errors.Add(e.Message); });
         s.OpenPrivacyPolicy();
         Assert.Contains("请配置隐私政策链接", errors);
-        FoundationSettings.UserAgreementUrl = "https://example.test/useragreement.html";
+        FoundationSeams.UserAgreementUrl = "https://example.test/useragreement.html";
         s.OpenUserAgreement();
         Assert.Contains("Policy:https://example.test/useragreement.html", seams.Calls);
         Assert.Equal("Orvanel_Settingpage_User_Click", seams.Events.Last().Name);

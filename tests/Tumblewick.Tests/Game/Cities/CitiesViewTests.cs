@@ -47,7 +47,7 @@ public class CitiesViewTests
     {
         using var host = new HeadlessHost();
         Tumblewick.Engine.Storage.Preferences.SetInt("ShouldMergeTutorial", 1);
-        GameHooks.Tutorial = new GoalHooks();
+        GameSeams.Tutorial = new GoalHooks();
         CitiesView.Install();
         var screen = HomeScreen.Create();
         host.StepFrames(3);

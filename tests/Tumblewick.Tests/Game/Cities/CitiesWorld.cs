@@ -32,7 +32,7 @@ internal sealed class CitiesWorld : IDisposable
             Log.ToConsole = false;
             Sdk = new FakeSdk();
             Ondrel.Connect(Sdk);
-            GameHooks.Feedback = new RecordingFeedback(Texts);
+            GameSeams.Feedback = new RecordingFeedback(Texts);
             beforeBuild?.Invoke();
         }, openBoard);
         logSink = Log.AddSink(e => { lock (LogLines) LogLines.Add(e.Message); });

@@ -41,11 +41,11 @@ public class RebuildTests
     [Fact]
     public async Task Confirming_rebuilds_the_current_city_in_order_and_reports_it_to_the_campaign_server()
     {
-        await using var server = await CampaignServerHost.StartAsync(0, null, [], tokens: ["player-token-1"]);
+        await using var server = await CampaignServerHost.StartAsync(0, null, [], tokens: ["player-token-1"], keepRequests: 100);
         using var w = new CitiesWorld(() =>
             Ondrel.Connect(new Tumblewick.Sdk.Fake.FakeSdk { Settings = new SdkSettings { ServerDomain = server.BaseUrl, Token = "player-token-1", ApplicationId = NormalPlatform.PACKAGE } }));
         PromotionConst.SetToken();
-        PromotionResetReport.Install();
+        GameSeams.ReportRebuild = city => PromotionResetReport.Send(city);
 
         w.Cities.currentCityName = "Guangzhou";
         w.Board.Place(0, w.Board.Parts.Spawner.GetBuildingIdByLevel(5));
@@ -55,8 +55,8 @@ public class RebuildTests
         w.Buffs.AddBetterBoxTime(600);
         var trail = new List<string>();
         var recorder = new CascadeRecorder(trail, w.Buffs);
-        GameHooks.Progress = recorder;
-        GameHooks.Buffs = recorder;
+        GameSeams.Progress = recorder;
+        GameSeams.Buffs = recorder;
         EventManager.Instance.AddEventListener(EventDefine.CityChange, (_, a) => trail.Add("city change " + ((ChangeCityTimeArgs)a!).seconds));
 
         var rebuild = w.Host.Spawn<RebuildBubble>(RebuildBubble.ObjectName);
@@ -88,7 +88,7 @@ public class RebuildTests
     {
         string file = Path.Combine(Path.GetTempPath(), "tumblewick-rebuild-" + Guid.NewGuid().ToString("N") + ".json");
         using var w = new CitiesWorld(() => Preferences.Store = new PreferencesStore(file));
-        RebuildDialog.ResetReport = _ => throw new InvalidOperationException("server away");
+        GameSeams.ReportRebuild = _ => throw new InvalidOperationException("server away");
         var dialog = w.Host.Spawn<RebuildDialog>();
         dialog.Open();
         dialog.OnConfirmClick();

@@ -22,7 +22,7 @@ internal sealed class GoalsWorld : IDisposable
         Sdk = new FakeSdk();
         Ondrel.Connect(Sdk);
         StaticDataManager.Instance.Init();
-        GoalsStart.Wire();
+        TestWiring.Goals();
         beforeBuild?.Invoke();
         Parts = BoardBuilder.Build();
         Host.Step(0.001f);

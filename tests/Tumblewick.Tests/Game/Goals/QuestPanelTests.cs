@@ -1,3 +1,4 @@
+using Tumblewick.Game;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 using Tumblewick.Foundation.Data;
@@ -17,7 +18,7 @@ public class QuestPanelTests
         using var w = new GoalsWorld();
         QuestManager.Instance.Init();
         QuestManager.Instance.CurrentAcceptQuest = new QuestSData { id = 4, type = "MergeHouse", target = 3, reward = 150, next = 5 };
-        QuestUI.HasTripleVideo = () => video;
+        GameSeams.HasTripleVideo = () => video;
         var ui = QuestUI.Build(Ui.Canvas("Test").SceneObject);
         for (int i = 0; i < merges; i++) GoalsWorld.Dispatch(EventDefine.MergeHouse);
         ui.OnOpen();

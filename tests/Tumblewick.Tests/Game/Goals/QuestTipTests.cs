@@ -34,7 +34,7 @@ public class QuestTipTests
         foreach (int id in new[] { 101, 301, 401, 501, 601, 701, 801 }) Preferences.SetInt("Shanghai_achi_" + id, 1);
         w.City.maxLevel = 5;                                  // step 201: spawn level 2, 5 with the default hamster
         var messages = new List<string>();
-        GameHooks.Feedback = new RecordingFeedback(messages);
+        GameSeams.Feedback = new RecordingFeedback(messages);
         var tips = QuestTipUI.Build(Ui.Canvas("Test").SceneObject);
         w.Host.Run(1.5f);
         Assert.True(tips.bLastAchState);

@@ -18,7 +18,7 @@ public class TutorialWalkTests
     {
         using var host = new HeadlessHost();
         StaticDataManager.Instance.Init();
-        GoalsStart.Wire();
+        TestWiring.Goals();
         var home = HomeScreen.Create();
         host.Run(0.3f);
         var goals = GoalScreens.Current!;
@@ -81,7 +81,7 @@ public class TutorialWalkTests
     {
         using var host = new HeadlessHost();
         StaticDataManager.Instance.Init();
-        GoalsStart.Wire();
+        TestWiring.Goals();
         var city = Tumblewick.Game.Cities.CityManager.Instance.currentCity;
         city.buildings[1]!.isUnpacked = true;
         city.buildings[2]!.isUnpacked = true;

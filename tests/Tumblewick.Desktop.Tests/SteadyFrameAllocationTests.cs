@@ -4,7 +4,7 @@ using Tumblewick.Foundation;
 using Tumblewick.Foundation.Data;
 using Tumblewick.Game.Cities;
 
-namespace Tumblewick.Tests.Game;
+namespace Tumblewick.Desktop.Tests;
 
 /// <summary>
 /// Steady play makes (almost) no garbage: the home screen as the desktop program composes it, counted in bytes
@@ -20,6 +20,7 @@ public class SteadyFrameAllocationTests
     [InlineData(true, 2048)]
     public void The_busy_home_screen_allocates_next_to_nothing_a_frame(bool opened, long bytesPerFrame)
     {
+        using var data = new TempFolder();
         using var host = new HeadlessHost();
         foreach (var city in CityManager.AllCities) Preferences.SetInt(city + "LEVLE_AD_GRID", 20);
         Preferences.SetInt("NoTutorial", 1);
@@ -28,8 +29,9 @@ public class SteadyFrameAllocationTests
         for (int i = 0; i < City.SlotCount; i++)
             cities.SetBuilding(i, new Building { id = 10001 + i % 8, isUnpacked = opened, type = ChestType.normal });
         cities.Save(true);
-        Tumblewick.Game.GameStart.Wire();
-        FoundationScene.Load();
+        var options = new DesktopOptions { DataFolder = data.Path };
+        DesktopComposition.FillSeams(options, () => { });
+        DesktopComposition.LoadFirstScene(options);
         // Warm-up: every picture, text and pool the home screen needs is made.
         host.Run(20f);
 
@@ -38,5 +40,11 @@ public class SteadyFrameAllocationTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(allocated <= 600 * bytesPerFrame, $"{allocated} bytes over 600 frames ({allocated / 600} a frame)");
+    }
+
+    sealed class TempFolder : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("tw-alloc-").FullName;
+        public void Dispose() { try { Directory.Delete(Path, true); } catch (IOException) { } }
     }
 }

@@ -7,11 +7,11 @@ using Tumblewick.Engine.Ui;
 namespace Tumblewick.Foundation;
 
 /// <summary>
-/// How the foundation's components reach the UI elements they are given as scene objects: the text, image,
+/// Helpers through which the foundation's components reach the UI elements they are given as scene objects: the text, image,
 /// button, toggle, canvas group and rectangle on that object (a text may sit on a child, as on a button).
 /// Every call accepts an absent object and then does nothing.
 /// </summary>
-internal static class UiHooks
+internal static class UiControls
 {
     static Text? TextOf(SceneObject? o) => o?.GetComponent<Text>() ?? o?.GetComponentInChildren<Text>(true);
 

@@ -1,0 +1,220 @@
+using System.Runtime.InteropServices;
+using Tumblewick.Campaign.Client;
+using Tumblewick.Engine.Audio;
+using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Net;
+using Tumblewick.Engine.Raylib;
+using Tumblewick.Engine.Raylib.Audio;
+using Tumblewick.Engine.Rendering;
+using Tumblewick.Engine.Resources;
+using Tumblewick.Engine.Scene;
+using Tumblewick.Foundation;
+using Tumblewick.Foundation.Art;
+using Tumblewick.Foundation.Download;
+using Tumblewick.Foundation.Localisation;
+using Tumblewick.Foundation.Seams;
+using Tumblewick.Game;
+using Tumblewick.Game.Cities;
+using Tumblewick.Game.Goals;
+using Tumblewick.Platform;
+using Tumblewick.Platform.Compliance;
+using Tumblewick.Platform.Device;
+using Tumblewick.Platform.Sdk;
+using Tumblewick.Sdk.Desktop;
+
+namespace Tumblewick.Desktop;
+
+/// <summary>
+/// The one place the desktop program is put together, in this order: the edition, the backends (window, fonts,
+/// art, sound), the SDK and the device services, the campaign server, the host with the preferences file, every
+/// seam of every subsystem, and the first scene. Nothing else fills a seam.
+/// The composition test runs <see cref="ApplyEdition"/>, <see cref="FillSeams"/> and <see cref="LoadFirstScene"/>
+/// on a headless host with the fake SDK: the same composition without a window.
+/// </summary>
+public static class DesktopComposition
+{
+    /// <summary>Runs the program the flags describe; returns its exit code.</summary>
+    public static int Run(DesktopOptions options)
+    {
+        if (RaylibWindow.MissingDisplay() is string noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
+        try { Log.OpenFile(options.LogFile); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The data folder {options.DataFolder} cannot be written: {ex.Message}");
+            return 1;
+        }
+        // A game without its tables would empty every slot it cannot look up: stop before any save is read or written.
+        if (Tumblewick.Foundation.Data.StaticDataManager.LoadFailure() is string tablesBroken)
+        {
+            Log.Error(tablesBroken);
+            Log.CloseFile();
+            return 4;
+        }
+
+        // 1. The edition.
+        ApplyEdition(options);
+        Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
+
+        // 2. The backends. The glyphs are rasterised and the sounds synthesised on worker threads while the SDK
+        // and the campaign server start and the window opens.
+        var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
+        window.PrepareFonts();
+        GameArt.RegisterAll();
+        _ = AudioSystem.WarmUpInBackground();
+
+        // 3. The SDK stand-in and the device services, their files in the data folder.
+        using var sdk = new DesktopSdk(new DesktopSdkOptions(options.DataFolder));
+        Ondrel.Connect(sdk);
+        Ondrel.LogUtil.SetFilePath(options.DataFolder);
+        Log.Info($"SDK stand-in: domain {sdk.Settings.ServerDomain}, channel {sdk.Settings.ChannelCode}, version {sdk.Settings.VersionName}");
+        UseDesktopDevices(options.DataFolder);
+
+        // 4. The campaign server: the local one on loopback unless --campaign-server names another.
+        CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
+
+        // 5. The host and its preferences file; the window opens.
+        using var host = new GameHost(window, new GameHostOptions
+        {
+            Window = new WindowOptions("Pellavine", 450, 900),
+            PreferencesFile = options.PreferencesFile,
+            Frames = options.Frames,
+            FrameRate = options.FrameRate,
+            ScreenshotPath = options.ScreenshotPath,
+        });
+        bool opened;
+        string openError;
+        try { opened = host.Open(out openError); }
+        catch (DllNotFoundException ex) { opened = false; openError = $"The graphics library could not be loaded: {ex.Message}"; }
+        if (!opened)
+        {
+            Log.Error(openError);
+            CampaignBootstrap.Stop();
+            return 1;
+        }
+        // Ctrl+C and a polite kill end the loop the normal way, so the quit save runs.
+        Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
+        ImageEncoding.Encoder = new RaylibImageEncoder((RaylibRenderer)window.Renderer);
+        AudioSystem.Backend = RaylibAudioBackend.Create();
+
+        // 6. Every seam, then 7. the first scene.
+        FillSeams(options, host.RequestQuit);
+        LoadFirstScene(options);
+
+        int code = host.Run();
+        AudioSystem.Backend.Shutdown();
+        if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
+        CampaignBootstrap.Stop();
+        Log.Info("Tumblewick stopped.");
+        Log.CloseFile();
+        return code;
+    }
+
+    /// <summary>--lang overrides the system language; the localisation manager applies the rule when it wakes.</summary>
+    public static void ApplyEdition(DesktopOptions options) =>
+        LanguageManger.ForcedChinese = options.Language switch { "zh" => true, "en" => false, _ => null };
+
+    /// <summary>The desktop stand-ins of the device services, keeping their files under <paramref name="dataFolder"/>.</summary>
+    public static void UseDesktopDevices(string dataFolder)
+    {
+        Action<string> log = line => Log.Info(line);
+        PlatformSeams.DataFolder = dataFolder;
+        PlatformSeams.AntiAddiction = new DesktopAntiAddictionSdk();
+        PlatformSeams.Widget = new DesktopAppWidgetSdk(Path.Combine(dataFolder, "widget.json"));
+        PlatformSeams.Permissions = new DesktopPermissionSdk();
+        PlatformSeams.AppWallData = new DesktopAppWallSdk(Path.Combine(dataFolder, "appwall.json"));
+        PlatformSeams.Notifications = new DesktopNotificationSdk(log);
+        PlatformSeams.ShareSheet = new DesktopShareSheet(Path.Combine(dataFolder, "share"), log);
+        PlatformSeams.Browser = new DesktopSystemBrowser(log);
+    }
+
+    /// <summary>
+    /// Fills the seams of every subsystem, earliest first. With <c>--scene foundation</c> the core game stays
+    /// out and the foundation shows its own stand-in home screen.
+    /// </summary>
+    public static void FillSeams(DesktopOptions options, Action quit)
+    {
+        bool withGame = options.Scene != "foundation";
+
+        // The foundation reaches the platform...
+        FileHelper.PersistentDataPath = options.DataFolder;
+        FoundationSeams.ABSwitches = new FoundationBridges.Switches();
+        FoundationSeams.Sdk = new FoundationBridges.SdkUtility();
+        FoundationSeams.Usage = new FoundationBridges.Usage();
+        FoundationSeams.NativeAds = new FoundationBridges.NativeAds();
+        FoundationSeams.Store = new FoundationBridges.Store();
+        FoundationSeams.Compliance = new ComplianceServices();
+        FoundationSeams.Widget = new AppWidgetFeed();
+        FoundationSeams.PrivacyPolicyUrl = StringConst.URL_Privacy_Policy;
+        FoundationSeams.UserAgreementUrl = StringConst.URL_User_Agreement;
+        // ...and the core game, whose board is the home screen.
+        if (withGame)
+        {
+            FoundationSeams.Game = new CoreGameSeam();
+            FoundationSeams.HomeBuilder = Game.Board.HomeScreen.BuildForFoundation;
+        }
+
+        // The platform reaches the program and the campaign client; its reachability follows the engine's,
+        // so that the game asks one question about the network.
+        PlatformSeams.Quit = quit;
+        PlatformSeams.SetCampaignToken = PromotionConst.SetToken;
+        Reachability.DeviceProbe = () => InternetReachability.IsReachable;
+        if (!withGame) return;
+
+        // The core game reaches the foundation's dialogs and sounds, the network, the ad SDK, its goals and tutorial.
+        GameSeams.Feedback = new FoundationFeedback();
+        GameSeams.IsNetworkReachable = () => Reachability.Current != NetworkReachability.NotReachable;
+        GameSeams.ShowFullScreenVideo = RewardedVideo.ShowFullScreen;
+        GameSeams.HasTripleVideo = QuestUI.SdkHasTripleVideo;
+        var goals = new GoalHooks();
+        GameSeams.Tutorial = goals;
+        GameSeams.Progress = goals;
+        GameSeams.PostcardCollectionFull = () => CollectionManager.Instance.IsPostcardFull();
+        // The core game reaches the campaign: key actions and the rebuild report.
+        GameSeams.SendKeyAction = PromotionKeyAction.SendAction;
+        GameSeams.ReportRebuild = city => PromotionResetReport.Send(city);
+
+        // The home screen's feature views attach to the board's home screen when it is built.
+        CitiesView.Install();
+        GoalScreens.Install();
+
+        // The mini-games: the box upgrade dialog and the gift balloons, the turntable.
+        Minigames.Rewards.RewardsStart.Wire();
+        Minigames.Turntable.TurntableStart.Wire();
+    }
+
+    /// <summary>Loads the scene the flags name: the game's first scene (the default), the title screen or the showcase.</summary>
+    public static FoundationScene? LoadFirstScene(DesktopOptions options)
+    {
+        if (options.Scene is "showcase" or "showcase-guangzhou")
+        {
+            ArtShowcase.City = options.Scene == "showcase" ? "Shanghai" : "Guangzhou";
+            SceneManager.Load("Showcase", _ => ArtShowcase.Build());
+            return null;
+        }
+        if (options.TitleScene)
+        {
+            SceneManager.Load("Title", _ =>
+            {
+                var language = LanguageManger.Instance;
+                var screen = SceneObject.Create("TitleScreen").AddComponent<TitleScreen>();
+                screen.Lines = TitleTexts.For(LanguageManger.isChineseVersion,
+                    key => language.Translates.TryGetValue(key, out var row) ? (row.cn, row.en) : null);
+            });
+            return null;
+        }
+
+        // The first scene starts the game through the lifecycle objects and shows the home screen.
+        var first = FoundationScene.Load();
+        PlatformBootstrap.AddToFirstScene(options.DebugVideo);
+        ComplianceStartup.BuildScene();
+        StartScreens.Open(first, options.OpenScreen);
+        ComplianceDebug.Open(options.OpenScreen);
+        return first;
+    }
+}
