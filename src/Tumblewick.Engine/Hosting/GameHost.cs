@@ -28,7 +28,8 @@ public sealed class GameHost : IDisposable
         this.options = options;
         Clock.Source = new SystemClock();
         Rand.Source = new SystemRandom();
-        Preferences.Store = new PreferencesStore(options.PreferencesFile);
+        // The writes within a second go to a worker thread; pause, quit and city switch still write at once.
+        Preferences.Store = new PreferencesStore(options.PreferencesFile) { WriteInBackground = true };
         Loop = new GameLoop();
         Time.TargetFrameRate = options.Window.TargetFrameRate;
     }
