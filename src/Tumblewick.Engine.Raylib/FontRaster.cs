@@ -68,6 +68,12 @@ internal static unsafe class FontRaster
         }
         var recs = (Rectangle*)Rl.MemAlloc((uint)(sizeof(Rectangle) * total));
         var atlas = Pack(all, recs, total, padding);
+        // Drawing reads the atlas and the glyphs' rectangles and offsets only: the glyph images go once packed.
+        for (int i = 0; i < total; i++)
+        {
+            if (all[i].Image.Data != null) Rl.MemFree(all[i].Image.Data);
+            all[i].Image.Data = null;
+        }
         return new Raster((nint)all, (nint)recs, atlas, total, size, padding, path);
     }
 
@@ -136,7 +142,7 @@ internal static unsafe class FontRaster
             Rl.UnloadFont(font);
             throw new FontLoadException($"Font fell back to raylib's built-in font: {raster.Path}");
         }
-        Rl.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }
 }
