@@ -13,7 +13,8 @@ trap 'kill "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT
 dotnet build -c Release bench/EmptyWindow -v q -nologo >/dev/null
 dotnet build -c Release src/Tumblewick.Desktop -v q -nologo >/dev/null
 floor=(dotnet bench/EmptyWindow/bin/Release/net10.0/EmptyWindow.dll ${FLOOR_ARGS:-})
-game=(dotnet src/Tumblewick.Desktop/bin/Release/net10.0/Tumblewick.Desktop.dll --lang en)
+# GAME_DLL points at another build of the game (an earlier commit, say) to compare it on the same terms.
+game=(dotnet "${GAME_DLL:-src/Tumblewick.Desktop/bin/Release/net10.0/Tumblewick.Desktop.dll}" --lang en)
 
 display=$((200 + RANDOM % 300))
 while [ -e "/tmp/.X11-unix/X$display" ]; do display=$((display + 1)); done
