@@ -8,7 +8,7 @@ cd "$(dirname "$0")/.."
 ROUNDS=${1:-5}
 FRAMES=600
 work=$(mktemp -d /tmp/tumblewick-compare.XXXXXX)
-trap 'kill "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT
+trap 'kill "${xvfb:-}" 2>/dev/null || true; rm -rf "$work"' EXIT
 
 dotnet build -c Release bench/EmptyWindow -v q -nologo >/dev/null
 dotnet build -c Release src/Tumblewick.Desktop -v q -nologo >/dev/null
