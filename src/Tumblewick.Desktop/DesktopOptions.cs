@@ -9,6 +9,7 @@ public sealed record DesktopOptions
         """
         Usage: Tumblewick.Desktop [options]
           --frames N          quit after N frames
+          --fps N             draw at most N frames a second (0: as fast as possible), for measuring
           --screenshot PATH   write a PNG of the last frame to PATH (with --frames: the frame N;
                               with --quit-at: the frame the run quits in)
           --fixed-step        every frame advances game time by exactly 1/60 s, however long it took
@@ -31,7 +32,8 @@ public sealed record DesktopOptions
                               gift (a gift balloon takes off), save-failed (the notice
                               of a save that failed), knight (the knight mini-game,
                               as its entry opens it), appwall (the list of the maker's
-                              other games) or goldegg (the gold egg's pick page)
+                              other games) goldegg (the gold egg's pick page)
+                              or luckyphone (the lucky-phone draw)
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
                               send campaign requests to URL instead of the local
@@ -40,6 +42,8 @@ public sealed record DesktopOptions
         """;
 
     public int? Frames { get; init; }
+    /// <summary>A frame rate over the game's own 60 (0: uncapped), or null.</summary>
+    public int? FrameRate { get; init; }
     /// <summary>Every frame is one sixtieth of a second of game time.</summary>
     public bool FixedStep { get; init; }
     /// <summary>Quit once a log line contains this text.</summary>
@@ -63,7 +67,7 @@ public sealed record DesktopOptions
     public static readonly string[] Screens =
         { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share",
         "shop", "double", "city", "rebuild", "tasks", "achievements", "collection", "discover", "postcard", "quest",
-        "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg" };
+        "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg", "luckyphone" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }
@@ -122,6 +126,14 @@ public sealed record DesktopOptions
                     if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
                     { error = $"--frames needs a whole number of at least 1, not '{v}'"; return null; }
                     o = o with { Frames = n };
+                    break;
+                }
+                case "--fps":
+                {
+                    var v = Next();
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n > 1000)
+                    { error = $"--fps needs a whole number from 0 to 1000, not '{v}'"; return null; }
+                    o = o with { FrameRate = n };
                     break;
                 }
                 case "--screenshot":

@@ -46,6 +46,8 @@ public sealed class StaticStateGuardTests
         ["Tumblewick.Engine.Resources.SpriteRegistry.Prefixes"] = "the sprite generators by path prefix, as above",
         ["Tumblewick.Engine.Audio.AudioSystem.Generators"] = "the sound generators by path, registered once for the process like the sprite generators",
         ["Tumblewick.Engine.Ui.EventSystem.chainScratch"] = "a scratch list cleared before each use; it holds nothing between calls",
+        ["Tumblewick.Engine.Rendering.Graphics.FrameDrawers"] = "the frame's scratch list of drawers, cleared before and after each frame's drawing",
+        ["Tumblewick.Game.Buffs.BuffManager.EndTimeKeys"] = "a cache of preference key names built from fixed parts, the same for every test",
         ["Tumblewick.Foundation.CSV.CsvTypeRegistry.StandardTypes"] = "the fixed table of column types the table reader knows; nothing adds to it while the game runs",
         ["Tumblewick.Foundation.Data.ExactEnum.Members"] = "a cache of each enum's members, the same for every test",
         ["Tumblewick.Platform.Compliance.AntiAddictionHandler.Holidays"] = "the fixed calendar of public holidays",
