@@ -24,22 +24,6 @@ public sealed class HomeScreen : Behaviour
     public NoticeUI? notice;
     public Rate? rate;
 
-    protected override void OnEnable() => EventSystem.BackPressed += OnBack;
-
-    protected override void OnDisable() => EventSystem.BackPressed -= OnBack;
-
-    /// <summary>The back key closes the topmost closable screen: the notice, the rating dialog, then the settings.</summary>
-    public void OnBack()
-    {
-        if (notice is { IsDestroyed: false, IsOpen: true })
-        {
-            if (UiControls.IsInteractable(notice.confirmBtn) || UiControls.IsInteractable(notice.countdownBtn)) notice.OnCloseClick();
-            return;
-        }
-        if (rate is { IsDestroyed: false, dialog.ActiveSelf: true }) { rate.OnClickCloseButton(); return; }
-        if (settings is { IsDestroyed: false, IsShown: true }) settings.OnClose();
-    }
-
     static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;
 
     static string Key(string key, string zh, string en)

@@ -9,7 +9,7 @@ namespace Tumblewick.Foundation.Dialogs;
 /// <summary>Builds the rating dialog: five stars, then a review field for low ratings.</summary>
 public static class RateView
 {
-    public const int SortingOrder = 260;
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Popups);
 
     public static Rate Build()
     {
@@ -53,6 +53,7 @@ public static class RateView
         submit.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(260f, 90f), new Vector2(0.5f, 0.5f));
 
         rate.dialog = box;
+        Layers.Place(box, UiLayer.Popups, rate.OnClickCloseButton).Dims = false;
         rate.starArea = area;
         (rate.starOne, rate.starTwo, rate.starThree, rate.starFour, rate.starFive) = (stars[0], stars[1], stars[2], stars[3], stars[4]);
         rate.starText = prompt.SceneObject;

@@ -9,7 +9,8 @@ namespace Tumblewick.Foundation.Intro;
 /// <summary>Builds the first-run intro: a backdrop with four story lines, a decoration and a skip button.</summary>
 public static class IntroView
 {
-    public const int SortingOrder = 250;
+    /// <summary>The first-run intro plays at the top of the popups layer.</summary>
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Popups) + 50;
 
     static readonly (string zh, string en)[] Lines =
     {

@@ -11,7 +11,7 @@ namespace Tumblewick.Foundation.Settings;
 /// <summary>Builds the settings screen with its code-entry and cheat panels.</summary>
 public static class SettingsView
 {
-    public const int SortingOrder = 200;
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Windows);
 
     static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;
 
@@ -26,6 +26,7 @@ public static class SettingsView
 
         var screen = Ui.Fill(root, "Screen");
         ScreenStyle.DimMask(screen);
+        Layers.Place(screen, UiLayer.Windows, settings.OnClose).Dims = false;
 
         var panel = Ui.Node(screen, "SettingsPanel", 600f, 824f);
         panel.AddComponent<PanelShowAction>();

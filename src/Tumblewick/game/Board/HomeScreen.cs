@@ -126,6 +126,7 @@ public sealed class HomeScreen : Behaviour
         BuildBottom(root);
         BuildDialogs(root);
         flyLayer = Ui.Fill(root, "CoinFlights");
+        Layers.Place(flyLayer, UiLayer.Hud);
         HouseView.CoinFlight += FlyCoin;
     }
 
@@ -169,6 +170,7 @@ public sealed class HomeScreen : Behaviour
     void BuildTopBar(SceneObject root)
     {
         var bar = Ui.Node(root, "TopBar", 720, 170);
+        Layers.Place(bar, UiLayer.Hud);
         bar.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(720, 170));
 
         var coins = Ui.Panel(bar, "CoinPill", new Color(60, 40, 70, 150), 310, 74, 37);
@@ -213,6 +215,7 @@ public sealed class HomeScreen : Behaviour
     void BuildButtons(SceneObject root)
     {
         var row = Ui.Node(root, "SideButtons", 720, 110);
+        Layers.Place(row, UiLayer.Hud);
         row.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -232), new Vector2(720, 110));
         (string key, string label, string color, string icon)[] buttons =
         [
@@ -320,6 +323,7 @@ public sealed class HomeScreen : Behaviour
         var shade = Ui.Panel(root, name, new Color(20, 10, 30, 150), 720, 1440);
         shade.Rect.Stretch();
         var o = shade.SceneObject;
+        Layers.Place(o, UiLayer.Popups, onClose).Dims = false;
         var panel = Ui.Image(o, "Panel", GameArt.Panel, 560, 420, sliced: true);
         Ui.Image(panel.SceneObject, "Header", GameArt.Header("orange"), 560, 90, sliced: true).Rect.AnchoredPosition = new Vector2(0, 165);
         Ui.Text(panel.SceneObject, "Title", title, 38, 500, 80, White, bold: true).Rect.AnchoredPosition = new Vector2(0, 165);

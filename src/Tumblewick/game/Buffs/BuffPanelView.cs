@@ -19,6 +19,7 @@ public sealed class BuffPanelView : Behaviour
     {
         var (shade, body) = Popup(root, typeof(TPanel).Name, title, "blue", 520, 440, null);
         var panel = shade.AddComponent<TPanel>();
+        shade.GetComponent<LayerMember>()!.Close = panel.Hide;
         var view = shade.AddComponent<BuffPanelView>();
         view.panel = panel;
         Icon(body, icon, 130).Rect.AnchoredPosition = new Vector2(0, 80);

@@ -34,6 +34,7 @@ public sealed class DoubleIncomeView : Behaviour
     void Build(SceneObject root, Vector2 at)
     {
         var bar = Ui.Node(root, "BuffBar", 330, 60);
+        Layers.Place(bar, UiLayer.Hud);
         bar.Rect.Place(new Vector2(0.5f, 1f), at, new Vector2(330, 60));
         var button = Ui.Button(bar, "DoubleCoinsButton", null, () => Popup.Show(), 150, 48, GameArt.Button("orange"));
         button.SceneObject.Rect.AnchoredPosition = new Vector2(-90, 0);

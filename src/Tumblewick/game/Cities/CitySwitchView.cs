@@ -47,6 +47,7 @@ public sealed class CitySwitchView : Behaviour
         welcomeLayer.SetActive(false);
 
         var pair = Ui.Node(root, "CityButtons", 140, 130);
+        Layers.Place(pair, UiLayer.Hud);
         pair.Rect.Place(new Vector2(0.5f, 1f), at, new Vector2(140, 130));
         (shanghai, shanghaiImage) = CityButton(pair, "ShanghaiButton", T("上海", "Shanghai"), new Vector2(0, 32), Switcher.OnShanghaiBtnClicked);
         (guangzhou, guangzhouImage) = CityButton(pair, "GuangzhouButton", T("广州", "Guangzhou"), new Vector2(0, -32), Switcher.OnGuangzhouBtnClicked);

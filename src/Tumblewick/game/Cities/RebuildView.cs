@@ -29,6 +29,7 @@ public sealed class RebuildView : Behaviour
     void Build(SceneObject root, Vector2 at)
     {
         var node = Ui.Node(root, "RebuildArea", 220, 80);
+        Layers.Place(node, UiLayer.Hud);
         node.Rect.Place(new Vector2(0.5f, 0f), at, new Vector2(220, 80));
         var b = IconButton(node, "RebuildButton", "purple", "star", T("重建城市", "Rebuild"), Dialog.OnBtnClick, 210, 72, Vector2.Zero, 28).Button;
         button = b.SceneObject;

@@ -63,7 +63,7 @@ public sealed class CollectionUI : Behaviour
         o.Rect.Stretch();
         o.SetActive(false);
         var ui = o.AddComponent<CollectionUI>();
-        var (shade, panel) = PopupKit.Popup(o, "CollectionPanel", PopupKit.T("明信片收藏", "Postcards"), "pink", 680, 1000, ui.Close);
+        var (shade, panel) = PopupKit.Popup(o, "CollectionPanel", PopupKit.T("明信片收藏", "Postcards"), "pink", 680, 1000, ui.Close, UiLayer.Windows);
         shade.SetActive(true);
         var hint = Ui.Text(panel, "Hint", PopupKit.T("集齐一组明信片，获得永久加成", "Complete a set for a lasting bonus"), 26, 600, 44, PopupKit.Soft);
         hint.Rect.AnchoredPosition = new Vector2(0, 380);

@@ -105,7 +105,7 @@ public sealed class DiscoverUI : Behaviour
     {
         var ui = SceneObject.Create("DiscoverUI", root).AddComponent<DiscoverUI>();
         ui.SceneObject.Rect.Stretch();
-        var (shade, panel) = PopupKit.Popup(ui.SceneObject, "DiscoverPanel", PopupKit.L("discovery_dialog_title"), "yellow", 600, 760, null);
+        var (shade, panel) = PopupKit.Popup(ui.SceneObject, "DiscoverPanel", PopupKit.L("discovery_dialog_title"), "yellow", 600, 760, null, escape: ui.Close);
         ui.panel = shade;
         var glow = Ui.Panel(panel, "Glow", new Color(255, 236, 180), 300, 300, 150);
         glow.RaycastTarget = false;

@@ -53,6 +53,7 @@ public sealed class GoalScreens : Behaviour
     {
         var side = Ui.Node(root, "GoalSide", 720, 1440);
         side.Rect.Stretch();
+        Layers.Place(side, UiLayer.Hud);
         var postcards = Ui.Button(side, "collectionButton", null, () => Collection.Open(), 92, 92, GameArt.Button("pink"));
         postcards.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(-142, 150), new Vector2(92, 92));
         PopupKit.Icon(postcards.SceneObject, "Sprites/Collections/card_101", 70).Rect.AnchoredPosition = new Vector2(0, 4);

@@ -22,7 +22,8 @@ public sealed class ShopWindowView : Behaviour
     {
         var view = SceneObject.Create("ShopWindowView", root).AddComponent<ShopWindowView>();
         view.Shop = SceneObject.Create("MonoShopManager", root).AddComponent<MonoShopManager>();
-        var (shade, panel) = Popup(root, "ShopWindow", T("商店", "Shop"), "orange", PanelWidth, PanelHeight, null);
+        var (shade, panel) = Popup(root, "ShopWindow", T("商店", "Shop"), "orange", PanelWidth, PanelHeight, null,
+            UiLayer.Windows, escape: view.Shop.CloseClicked);
         view.shade = shade;
         view.Build(panel);
         return view;

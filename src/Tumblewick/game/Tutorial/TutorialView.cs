@@ -16,7 +16,7 @@ public sealed class TutorialView : Behaviour
 
     public static TutorialManager Build(HomeScreen home, AchievementUI achievements)
     {
-        var canvas = Ui.Canvas("TutorialCanvas", sortingOrder: 40);
+        var canvas = Ui.Canvas("TutorialCanvas", Layers.SortingOrder(UiLayer.Tutorial));
         var root = canvas.SceneObject;
         var manager = root.AddComponent<TutorialManager>();
         var view = root.AddComponent<TutorialView>();

@@ -33,6 +33,7 @@ public static class PolicyPanelView
         panel.SetActive(false);
         view = root.AddComponent<PolicyWebView>();
         view.policyWebView = panel;
+        Layers.Place(panel, UiLayer.System, view.OnClickBackBtn).Dims = false;
         view.note = note;
         view.openedNote = zh ? "页面已在外部窗口中打开\n阅读完毕后点击“返回”" : "The page opened in your browser.\nPress Back when you are done.";
         view.failedNote = zh ? "页面暂时无法打开\n请稍后再试" : "The page could not be opened.\nPlease try again later.";

@@ -16,6 +16,8 @@ public static class PrivacyScreenView
 
         var panel = Ui.Fill(root, "Panel");
         ScreenStyle.DimMask(panel);
+        // The consent is answered, never dismissed: Escape does nothing while it is shown.
+        Layers.Place(panel, UiLayer.System).Dims = false;
         ScreenStyle.RoundedPanel(panel, "Card", 640, 780, 0);
         var badge = Ui.Panel(panel, "Badge", new Color(255, 214, 120), 132, 132, 66f);
         badge.SceneObject.Rect.AnchoredPosition = new(0, 380);
