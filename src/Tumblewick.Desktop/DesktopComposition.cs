@@ -17,6 +17,8 @@ using Tumblewick.Foundation.Seams;
 using Tumblewick.Game;
 using Tumblewick.Game.Cities;
 using Tumblewick.Game.Goals;
+using Tumblewick.Minigames.Rewards;
+using Tumblewick.Minigames.Turntable;
 using Tumblewick.Platform;
 using Tumblewick.Platform.Compliance;
 using Tumblewick.Platform.Device;
@@ -73,7 +75,7 @@ public static class DesktopComposition
         // 5. The host and its preferences file; the window opens.
         using var host = new GameHost(window, new GameHostOptions
         {
-            Window = new WindowOptions("Tumblewick", 450, 900),
+            Window = new WindowOptions("Pellavine", 450, 900),
             PreferencesFile = options.PreferencesFile,
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
@@ -171,9 +173,14 @@ public static class DesktopComposition
         GameSeams.SendKeyAction = PromotionKeyAction.SendAction;
         GameSeams.ReportRebuild = city => PromotionResetReport.Send(city);
 
+        // The mini-games: the upgrade dialog answers auto-merge.
+        GameSeams.MysteryDialog = MysteryDialogSeam.Instance;
+
         // The home screen's feature views attach to the board's home screen when it is built.
         CitiesView.Install();
         GoalScreens.Install();
+        RewardsStart.Wire();
+        TurntableStart.Wire();
     }
 
     /// <summary>Loads the scene the flags name: the game's first scene (the default), the title screen or the showcase.</summary>
@@ -200,8 +207,6 @@ public static class DesktopComposition
         // The first scene starts the game through the lifecycle objects and shows the home screen.
         var first = FoundationScene.Load();
         PlatformBootstrap.AddToFirstScene(options.DebugVideo);
-        // The video managers and the pre-request start with the basic components, once consent is given.
-        if (SceneManager.Active.FindFirst<Game.Board.HomeScreen>(includeInactive: true) is { } board) board.requestVideosAtStart = false;
         ComplianceStartup.BuildScene();
         StartScreens.Open(first, options.OpenScreen);
         ComplianceDebug.Open(options.OpenScreen);

@@ -20,7 +20,9 @@ public sealed record DesktopOptions
                               real-name, policy, share,
                               shop, double (the double-income popup), city (a tap on the
                               other city's button), rebuild (the rebuild dialog),
-                              tasks, achievements, collection, discover, postcard or quest
+                              tasks, achievements, collection, discover, postcard, quest,
+                              turntable (the free-spin page), mystery (a mystery box opened),
+                              gift (a gift balloon takes off)
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
                               send campaign requests to URL instead of the local
@@ -43,7 +45,8 @@ public sealed record DesktopOptions
 
     public static readonly string[] Screens =
         { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share",
-        "shop", "double", "city", "rebuild", "tasks", "achievements", "collection", "discover", "postcard", "quest" };
+        "shop", "double", "city", "rebuild", "tasks", "achievements", "collection", "discover", "postcard", "quest",
+        "turntable", "mystery", "gift" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }

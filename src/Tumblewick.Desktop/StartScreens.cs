@@ -19,6 +19,9 @@ public static class StartScreens
             "rate" => home.OpenRate,
             "intro" => home.PlayIntro,
             "shop" or "double" or "city" or "rebuild" => () => OpenCityScreen(screen),
+            "turntable" => Tumblewick.Minigames.Turntable.TurntableStart.OpenAtStart,
+            "mystery" => Tumblewick.Minigames.Rewards.RewardsStart.OpenMysteryAtStart,
+            "gift" => Tumblewick.Minigames.Rewards.RewardsStart.OpenGiftAtStart,
             _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),
         };
         // After the first frame, when every screen has run its start step.

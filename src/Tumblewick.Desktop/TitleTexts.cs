@@ -14,7 +14,7 @@ public static class TitleTexts
 
     static readonly Dictionary<string, (string Cn, string En)> BuiltIn = new()
     {
-        [TitleKey] = ("萌宠合成城", "Tumblewick"),
+        [TitleKey] = ("Pellavine", "Pellavine"),
         [SubtitleKey] = ("合成灵兽，建造属于你的城市", "Merge cute hamsters and build your city"),
     };
 
@@ -23,9 +23,11 @@ public static class TitleTexts
     {
         var title = Get(TitleKey, lookup);
         var subtitle = Get(SubtitleKey, lookup);
+        // The second line speaks to the other edition: its name, or its tagline when the name reads the same in both.
+        string otherTitle = title.Cn == title.En ? (chinese ? subtitle.En : subtitle.Cn) : chinese ? title.En : title.Cn;
         return chinese
-            ? new TitleLines(title.Cn, subtitle.Cn, title.En)
-            : new TitleLines(title.En, subtitle.En, title.Cn);
+            ? new TitleLines(title.Cn, subtitle.Cn, otherTitle)
+            : new TitleLines(title.En, subtitle.En, otherTitle);
     }
 
     static (string Cn, string En) Get(string key, Func<string, (string Cn, string En)?> lookup)

@@ -20,7 +20,7 @@ public class TitleScreenTests
         var empty = TitleTexts.For(false, _ => null);
         var failing = TitleTexts.For(false, _ => throw new IOException("disk"));
         var half = TitleTexts.For(false, _ => ("只有中文", ""));
-        Assert.All(new[] { empty, failing, half }, l => Assert.Equal("Tumblewick", l.Title));
+        Assert.All(new[] { empty, failing, half }, l => Assert.Equal(new TitleLines("Pellavine", "Merge cute hamsters and build your city", "合成灵兽，建造属于你的城市"), l));
     }
 
     [Fact]

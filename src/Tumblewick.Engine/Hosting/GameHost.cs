@@ -77,6 +77,8 @@ public sealed class GameHost : IDisposable
             window.SetTargetFrameRate(appliedFrameRate);
         }
         var viewport = new CanvasViewport(window.Width, window.Height);
+        if (FramesRun > 0 && (viewport.WindowWidth != Graphics.Viewport.WindowWidth || viewport.WindowHeight != Graphics.Viewport.WindowHeight))
+            Log.Info($"Window resized to {window.Width}x{window.Height}.");
         Graphics.Viewport = viewport;
         window.BeginFrame(viewport);
         bool limitReached = false;

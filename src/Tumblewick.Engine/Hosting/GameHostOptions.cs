@@ -3,7 +3,7 @@ namespace Tumblewick.Engine.Hosting;
 /// <summary>What a desktop run needs besides the window: where preferences live, and when to stop.</summary>
 public sealed record GameHostOptions
 {
-    public WindowOptions Window { get; init; } = new("Tumblewick");
+    public WindowOptions Window { get; init; } = new("Pellavine");
     /// <summary>The preferences file; null keeps preferences in memory.</summary>
     public string? PreferencesFile { get; init; }
     /// <summary>Quit after this many frames (null: run until the window closes).</summary>

@@ -22,15 +22,21 @@ internal sealed class CanvasSpace
 
     public static CanvasSpace Of(SceneObject root) => root.GetComponent<Canvas>()?.Space ?? Default;
 
-    /// <summary>Sizes the space for the viewport with the given reference and match (0 width … 1 height).</summary>
+    /// <summary>
+    /// Sizes the space for the viewport: the reference is fitted whole into the window and centred (bars where the
+    /// aspects differ), so a portrait layout stays whole at any window size. The match no longer stretches the
+    /// layout; it is kept for callers that set it.
+    /// </summary>
     public void Update(CanvasViewport viewport, Vector2 reference, float match)
     {
         float w = viewport.WindowWidth, h = viewport.WindowHeight;
-        float factor = CanvasScaler.ScaleFactor(w, h, reference, match);
-        var size = new Vector2(w / factor, h / factor);
+        float factor = MathF.Min(w / MathF.Max(reference.X, 1f), h / MathF.Max(reference.Y, 1f));
+        var size = reference;
+        // The reference sits centred in the window; renderer units start at the viewport's own canvas corner.
+        var bars = new Vector2((w - size.X * factor) / 2f, (h - size.Y * factor) / 2f);
         // Window pixel = canvas unit × factor; renderer unit = (window pixel − viewport offset) ÷ viewport scale.
         float k = factor / viewport.Scale;
-        var offset = -viewport.Offset / viewport.Scale;
+        var offset = (bars - viewport.Offset) / viewport.Scale;
         var to = Flip(size, k, offset);
         if (size == Size && to == ToRenderer) return;
         Size = size;

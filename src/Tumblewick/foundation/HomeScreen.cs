@@ -85,7 +85,7 @@ public sealed class HomeScreen : Behaviour
         phone.SceneObject.Rect.AnchoredPosition = new Vector2(-300f, 660f);
         home.promotionPhone = phone.SceneObject;
 
-        var title = Ui.Text(root, "Title", Key("game_title", "萌宠合成城", "Tumblewick"), 92f, 660f, 120f, Color.White, bold: true);
+        var title = Ui.Text(root, "Title", Key("game_title", "Pellavine", "Pellavine"), 92f, 660f, 120f, Color.White, bold: true);
         title.Rect.AnchoredPosition = new Vector2(0f, 520f);
         title.ShadowColor = new Color(120, 80, 160, 150);
         title.ShadowOffset = new Vector2(0f, 6f);

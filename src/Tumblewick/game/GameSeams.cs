@@ -18,6 +18,7 @@ public static class GameSeams
     public static IGoldEggHooks GoldEgg { get; set; } = NoHooks.Instance;
     public static IProgressHooks Progress { get; set; } = NoHooks.Instance;
     public static IBoardFeedback Feedback { get; set; } = NoHooks.Instance;
+    public static IMysteryDialog MysteryDialog { get; set; } = NoHooks.Instance;
 
     /// <summary>Sends a campaign key action ("user_level_5").</summary>
     public static Action<string> SendKeyAction { get; set; } = _ => { };
@@ -46,6 +47,7 @@ public static class GameSeams
         GoldEgg = NoHooks.Instance;
         Progress = NoHooks.Instance;
         Feedback = NoHooks.Instance;
+        MysteryDialog = NoHooks.Instance;
         SendKeyAction = _ => { };
         IsNetworkReachable = () => true;
         ShowFullScreenVideo = _ => { };

@@ -6,7 +6,7 @@ using Tumblewick.Game.Tutorial;
 namespace Tumblewick.Game;
 
 /// <summary>The do-nothing default of every board hook: no buffs, no tutorial, silent dialogs (logged).</summary>
-public sealed class NoHooks : ITimedBuffs, ITutorialHooks, IGoldEggHooks, IProgressHooks, IBoardFeedback
+public sealed class NoHooks : ITimedBuffs, ITutorialHooks, IGoldEggHooks, IProgressHooks, IBoardFeedback, IMysteryDialog
 {
     public static readonly NoHooks Instance = new();
     NoHooks() { }
@@ -22,6 +22,8 @@ public sealed class NoHooks : ITimedBuffs, ITutorialHooks, IGoldEggHooks, IProgr
     public void Next() { }
     public void MarkGuide(MergeHouse house, string guideId) { }
     public void OnPieceClicked(MergeHouse house) { }
+
+    public bool PanelShown => false;
 
     public bool IsIconActive => false;
     public void AddExp(long exp) { }

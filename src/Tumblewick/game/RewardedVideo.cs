@@ -5,13 +5,15 @@ using RewardManager = Tumblewick.Platform.Ads.BrisalRewardAdController.BrisalRew
 
 namespace Tumblewick.Game;
 
-/// <summary>The board's video requests through the platform's rewarded and full-screen video slots.</summary>
+/// <summary>
+/// The board's video requests through the platform's rewarded and full-screen video slots. The video managers are
+/// started by the basic components (outside the tutorial) or by the tutorial's end, never by a request.
+/// </summary>
 public static class RewardedVideo
 {
     /// <summary>Asks for a rewarded video by ad name: <paramref name="onClose"/> runs when it closes (the reward), <paramref name="onFail"/> when none can be shown.</summary>
     public static void Request(string adName, Action onClose, Action onFail)
     {
-        RewardManager.Init();
         RewardManager.ShowAdSlot slot;
         try
         {
@@ -33,7 +35,6 @@ public static class RewardedVideo
     /// <summary>Shows a full-screen video by ad name when one is cached.</summary>
     public static void ShowFullScreen(string adName)
     {
-        FullScreenManager.Init();
         try
         {
             FullScreenManager.ShowAd(new FullScreenManager.ShowAdSlot.Builder().SetAdNameAndSpaceByName(adName).Build());

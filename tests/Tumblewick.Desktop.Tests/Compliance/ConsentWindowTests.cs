@@ -59,7 +59,7 @@ public sealed class ConsentWindowTests(XvfbDisplay display, ITestOutputHelper ou
         var running = DesktopProgram.StartFirstRun(display.Name, work, args.ToArray());
         Assert.True(running.WaitForOutput("First frame drawn", Timeout), running.OutputSoFar);
         var xdo = new Xdotool(display.Name);
-        var window = xdo.FindWindow("Tumblewick", Timeout);
+        var window = xdo.FindWindow("Pellavine", Timeout);
         Thread.Sleep(300);
         xdo.Click(window, (int)point.X, (int)point.Y);
         var run = running.WaitForExit(Timeout);

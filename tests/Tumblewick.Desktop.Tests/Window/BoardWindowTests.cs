@@ -44,7 +44,7 @@ public sealed class BoardWindowTests(XvfbDisplay display, ITestOutputHelper outp
         var run = DesktopProgram.Start(display.Name, work,
             "--scene", "home", "--frames", "720", "--screenshot", after, "--lang", "en", "--data", Path.Combine(work, "data"));
         var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Tumblewick", Timeout);
+        var window = x.FindWindow("Pellavine", Timeout);
         Assert.True(run.WaitForOutput("First frame drawn", Timeout), run.OutputSoFar);
         Thread.Sleep(500);
         var a = SlotInWindow(1);

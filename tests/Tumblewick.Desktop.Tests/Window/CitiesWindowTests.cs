@@ -98,7 +98,7 @@ public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper out
         var shot = Path.Combine(work, "cancel.png");
         var run = DesktopProgram.Start(display.Name, work, "--frames", "300", "--lang", "zh", "--data", data, "--screenshot", shot);
         var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Tumblewick", Timeout);
+        var window = x.FindWindow("Pellavine", Timeout);
         Assert.True(run.WaitForOutput("First frame drawn", Timeout), run.OutputSoFar);
         Thread.Sleep(600);
         var guangzhou = W(280, GuangzhouY, 2, 2);

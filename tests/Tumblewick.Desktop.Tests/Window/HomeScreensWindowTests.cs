@@ -116,7 +116,7 @@ public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelpe
             "--scene", "foundation", "--frames", "150", "--screenshot", shot, "--lang", "en", "--data", Path.Combine(work, "data"));
         Assert.True(running.WaitForOutput("First frame drawn", Timeout), running.OutputSoFar);
         var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Tumblewick", TimeSpan.FromSeconds(10));
+        var window = x.FindWindow("Pellavine", TimeSpan.FromSeconds(10));
         var button = W(300f, 660f, 92f, 92f);
         x.Click(window, (int)button.Center.X, (int)button.Center.Y);
         var run = running.WaitForExit(Timeout);

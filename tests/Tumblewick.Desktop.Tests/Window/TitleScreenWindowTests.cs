@@ -54,14 +54,14 @@ public sealed partial class TitleScreenWindowTests(XvfbDisplay display, ITestOut
             }
         }
 
-        // The Chinese name is five characters (one run of columns each, dense strokes); the English one is ten letters.
-        int zhRuns = Ink.ColumnRuns(zh, title), enRuns = Ink.ColumnRuns(en, title);
-        Assert.InRange(zhRuns, 4, 7);
-        Assert.True(enRuns >= 8, $"English title shows {enRuns} runs of columns");
-        Assert.InRange(Ink.ColumnRuns(en, other), 4, 7);
-        Assert.True(Ink.ColumnRuns(zh, other) >= 8);
-        // Missing glyphs would draw as thin question marks: a Chinese character is far denser.
-        Assert.True(Ink.Count(zh, title) / (double)zhRuns > 500, "the Chinese glyphs are too thin to be real glyphs");
+        // The name reads the same in both editions (nine letters); the second line is the other edition's tagline.
+        Assert.True(Ink.ColumnRuns(zh, title) >= 8 && Ink.ColumnRuns(en, title) >= 8);
+        int zhRuns = Ink.ColumnRuns(en, other), enRuns = Ink.ColumnRuns(zh, other);
+        output.WriteLine($"Chinese tagline: {zhRuns} runs, {Ink.Count(en, other)} ink; English tagline: {enRuns} runs, {Ink.Count(zh, other)} ink");
+        Assert.InRange(zhRuns, 9, 26);
+        Assert.True(enRuns >= 30, $"English tagline shows {enRuns} runs of columns");
+        // Missing glyphs would draw as thin question marks: a Chinese character is far denser than a letter.
+        Assert.True(Ink.Count(en, other) / (double)zhRuns > 2.0 * Ink.Count(zh, other) / enRuns, "the Chinese glyphs are too thin to be real glyphs");
 
         Assert.Contains("First frame drawn", File.ReadAllText(Path.Combine(zhRun.WorkFolder, "data", "tumblewick.log")));
     }
@@ -76,7 +76,7 @@ public sealed partial class TitleScreenWindowTests(XvfbDisplay display, ITestOut
         Assert.True(running.WaitForOutput("First frame drawn", Timeout), running.OutputSoFar);
 
         var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Tumblewick", TimeSpan.FromSeconds(10));
+        var window = x.FindWindow("Pellavine", TimeSpan.FromSeconds(10));
         var critter = Window.ToWindow(TitleScreen.CritterCentre);
         x.Click(window, (int)critter.X, (int)critter.Y);
         x.Resize(window, 900, 900);

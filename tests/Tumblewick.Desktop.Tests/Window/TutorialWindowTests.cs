@@ -26,7 +26,7 @@ public sealed class TutorialWindowTests(XvfbDisplay display, ITestOutputHelper o
         var data = Path.Combine(work, "data");
         var run = DesktopProgram.Start(display.Name, work, "--frames", "660", "--screenshot", shot, "--lang", "en", "--data", data);
         var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Tumblewick", Timeout);
+        var window = x.FindWindow("Pellavine", Timeout);
         Assert.True(run.WaitForOutput("First frame drawn", Timeout), run.OutputSoFar);
         Thread.Sleep(600);
         var tip = ((int)(360 * K), (int)(720 * K));

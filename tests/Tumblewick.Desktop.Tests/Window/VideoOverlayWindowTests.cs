@@ -55,7 +55,7 @@ public sealed class VideoOverlayWindowTests(XvfbDisplay display, ITestOutputHelp
         Assert.True(running.WaitForOutput("Debug video: closable", Timeout), running.OutputSoFar);
 
         var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Tumblewick", TimeSpan.FromSeconds(10));
+        var window = x.FindWindow("Pellavine", TimeSpan.FromSeconds(10));
         var close = FromCentre(VideoOverlayView.CornerX, VideoOverlayView.CornerY);
         x.Click(window, (int)close.X, (int)close.Y);
         Assert.True(running.WaitForOutput("Debug video closed on the main thread: True", TimeSpan.FromSeconds(10)), running.OutputSoFar);

@@ -9,20 +9,41 @@ namespace Tumblewick.Engine.Tests.Ui;
 public class CanvasAndToggleTests
 {
     [Theory]
-    [InlineData(450, 900, 0.5f, 720, 1440)]    // the desktop window: the reference exactly
-    [InlineData(900, 900, 0f, 720, 720)]       // matched by width: the height follows the window
-    [InlineData(900, 900, 1f, 1440, 1440)]     // matched by height
-    [InlineData(1080, 2400, 0f, 720, 1600)]    // a tall phone matched by width
-    public void The_scaler_matches_the_reference_by_width_height_or_between(int w, int h, float match, float cw, float ch)
+    [InlineData(450, 900, 0.5f, 0f, 0f)]       // the desktop window: the reference exactly
+    [InlineData(900, 700, 0f, 275f, 0f)]       // landscape: bars left and right, whatever the match
+    [InlineData(450, 600, 1f, 75f, 0f)]        // short: narrower, bars left and right
+    [InlineData(1080, 2400, 0f, 0f, 120f)]     // a tall phone: bars above and below
+    public void The_canvas_keeps_the_reference_whole_and_centred_in_any_window(int w, int h, float match, float barX, float barY)
     {
         using var host = new HeadlessHost();
         Graphics.Viewport = new CanvasViewport(w, h);
         var canvas = UiKit.Canvas("Canvas");
         canvas.SceneObject.GetComponent<CanvasScaler>()!.MatchWidthOrHeight = match;
-        Assert.Equal(cw, canvas.Size.X, 1);
-        Assert.Equal(ch, canvas.Size.Y, 1);
+        Assert.Equal(new Vector2(720, 1440), canvas.Size);
         var full = UiKit.Fill(canvas.SceneObject, "full");
-        Assert.Equal(new Vector2(cw, ch), full.Rect.Size);
+        Assert.Equal(new Vector2(720, 1440), full.Rect.Size);
+        // The canvas's corners land inside the window, centred: equal bars on the short sides.
+        var corner = Graphics.Viewport.ToWindow(new Vector2(0, 0));
+        Assert.Equal(barX, corner.X, 1);
+        Assert.Equal(barY, corner.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(450, 600)]
+    [InlineData(450, 900)]
+    public void A_cover_picture_spans_the_whole_window_and_keeps_its_aspect(int w, int h)
+    {
+        using var host = new HeadlessHost();
+        Graphics.Viewport = new CanvasViewport(w, h);
+        var canvas = UiKit.Canvas("Canvas");
+        var picture = UiKit.Fill(canvas.SceneObject, "picture");
+        picture.AddComponent<CoverWindow>().Aspect = 0.5f;
+        host.Step();
+        var size = picture.Rect.Size;
+        float fit = MathF.Min(w / 720f, h / 1440f);
+        Assert.True(size.X * fit >= w - 0.5f && size.Y * fit >= h - 0.5f, $"{size} does not cover {w} x {h}");
+        Assert.Equal(0.5f, size.X / size.Y, 3);
     }
 
     [Fact]

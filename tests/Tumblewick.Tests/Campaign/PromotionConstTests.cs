@@ -173,6 +173,28 @@ public class PromotionConstTests
     }
 
     [Theory]
+    [InlineData("ab+c/d==", true)]
+    [InlineData("a;b", false)]
+    [InlineData("a,b", false)]
+    [InlineData("a\r\nX-Evil: 1", false)]
+    [InlineData("a\tb", false)]
+    public async Task The_cookie_carries_the_token_as_it_stands_and_refuses_one_that_could_break_out(string token, bool set)
+    {
+        await using var bed = await CampaignTestBed.StartAsync();
+        var logged = new List<string>();
+        using var sink = Tumblewick.Engine.Diagnostics.Log.AddSink(e => { lock (logged) logged.Add(e.Message); });
+        bed.Sdk.Settings = bed.Sdk.Settings with { Token = token };
+        PromotionConst.SetToken();
+        var headers = WebClient.DefaultHeadersFor(bed.Server.BaseUrl + "/promotion");
+        if (set) Assert.Equal("auth_token=" + token, headers["Cookie"]);
+        else
+        {
+            Assert.False(headers.ContainsKey("Cookie"));
+            lock (logged) Assert.Contains(logged, l => l.Contains("Campaign token not set"));
+        }
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("stranger")]
     public async Task A_missing_or_unknown_token_is_refused_with_1001(string? token)

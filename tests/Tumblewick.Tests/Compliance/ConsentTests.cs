@@ -151,7 +151,7 @@ public sealed class ConsentTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_widget_opt_in_decides_whether_the_widget_is_placed(bool optIn)
+    public void The_widget_opt_in_is_stored_and_decides_whether_an_explicit_request_places_the_widget(bool optIn)
     {
         var widget = new FakeAppWidgetSdk();
         PlatformSeams.Widget = widget;
@@ -161,6 +161,9 @@ public sealed class ConsentTests : IDisposable
         Assert.Contains(Sdk.CallsOf("record"), c => c.Path == "Tool_Agreement_Check" && c.Attr("record") == (optIn ? "open" : "close"));
 
         gdpr.OnAcceptClicked();
+        host.Step();
+        Assert.False(widget.WidgetPlaced);           // the start-up never places the widget by itself
+        gdpr.ProcessSetAppWidget();
         Assert.Equal(optIn, widget.WidgetPlaced);
     }
 }

@@ -109,7 +109,7 @@ public class ShippedTablesTests
         Assert.All(keys, k => Assert.True(translates.TryGetValue(k, out var row) && row.cn.Length > 0 && row.en.Length > 0, k));
         foreach (var k in new[] { "time_format_hour_minute", "time_format_minute_second" })
             Assert.All(new[] { translates[k].cn, translates[k].en }, t => Assert.Contains("{1}", t));
-        Assert.Equal("萌宠合成城", translates[LanguageConst.game_title].cn);
-        Assert.Equal("Tumblewick", translates[LanguageConst.game_title].en);
+        Assert.Equal("Pellavine", translates[LanguageConst.game_title].cn);
+        Assert.Equal("Pellavine", translates[LanguageConst.game_title].en);
     }
 }

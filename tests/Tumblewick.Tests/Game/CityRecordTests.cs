@@ -192,11 +192,12 @@ public class CitySavingTests
     }
 
     [Fact]
-    public void Loading_a_record_marks_that_city_as_owned()
+    public void A_first_start_marks_only_the_current_city_owned_though_it_reads_the_other_record()
     {
-        using var host = new Tumblewick.Engine.Hosting.HeadlessHost();
-        CityManager.Instance.GetCity("Guangzhou");
-        Assert.True(CityManager.Instance.isCityPurchased("Guangzhou"));
+        using var f = new BoardFixture();
         Assert.True(CityManager.Instance.isCityPurchased("Shanghai"));
+        Assert.False(CityManager.Instance.isCityPurchased("Guangzhou"));
+        CityManager.Instance.GetCity("Guangzhou");
+        Assert.False(CityManager.Instance.isCityPurchased("Guangzhou"));
     }
 }

@@ -151,3 +151,29 @@ public class SpawnerTests
         Assert.Equal(ChestType.mystery, waiting.type);
     }
 }
+
+public class WaitingBoxTests
+{
+    [Fact]
+    public void A_waiting_box_that_finds_no_slot_is_tried_again_only_at_the_next_grid_check()
+    {
+        using var w = new Tumblewick.Tests.Game.Cities.CitiesWorld();
+        w.FillBoard();
+        var spawner = w.Board.Parts.Spawner;
+        BuildingStackManager.Instance.GetStack().Push(new BuildingStackManager.PendingBox(10002, ChestType.normal));
+        spawner.isGridFull = false;                 // as in the moments after a switch to a full city
+        w.Sdk.ClearCalls();
+        for (int i = 0; i < 6; i++) w.Step();
+        int Shown() => w.Sdk.CallsOf("record").Count(c => c.Path == "Orvanel_Nolandpop_Show");
+        Assert.Equal(1, Shown());
+
+        w.Cities.SetBuilding(4, null);
+        w.Board.House(4)!.SceneObject.Destroy();
+        w.Step();
+        spawner.CheckGridState();
+        w.Step();
+        Assert.Equal(10002, w.City.buildings[4]!.id);
+        Assert.Empty(BuildingStackManager.Instance.GetStack());
+        Assert.Equal(1, Shown());
+    }
+}

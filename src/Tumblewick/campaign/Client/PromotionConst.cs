@@ -112,9 +112,17 @@ public static class PromotionConst
 
     static string Escape(string value) => Uri.EscapeDataString(value ?? "");
 
+    static bool IsCookieSafe(string token)
+    {
+        foreach (char c in token)
+            if (char.IsControl(c) || c is ';' or ',') return false;
+        return true;
+    }
+
     /// <summary>
-    /// Sets the web client's "Cookie" header to "auth_token=" and the token, for the campaign server's
-    /// host only; a header set before is replaced. Nothing is set when the domain is refused.
+    /// Sets the web client's "Cookie" header to "auth_token=" and the token as it stands, for the campaign server's
+    /// host only; a header set before is replaced. Nothing is set when the domain is refused, or when the token
+    /// holds a character that would break out of the cookie (a control character, ';' or ',').
     /// </summary>
     public static void SetToken()
     {
@@ -125,7 +133,14 @@ public static class PromotionConst
             Log.Warning("Campaign token not set: the server domain is missing or refused.");
             return;
         }
-        WebClient.SetDefaultHeader(uri.Authority, "Cookie", "auth_token=" + Escape(GetToken()));
+        string token = GetToken();
+        if (!IsCookieSafe(token))
+        {
+            // A token that could end the cookie or the header line would let it smuggle other headers in.
+            Log.Warning("Campaign token not set: it holds a control character, ';' or ','.");
+            return;
+        }
+        WebClient.SetDefaultHeader(uri.Authority, "Cookie", "auth_token=" + token);
         Log.Info($"Campaign token header set for {uri.Authority}.");
     }
 }

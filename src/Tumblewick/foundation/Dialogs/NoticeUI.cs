@@ -106,9 +106,9 @@ public sealed class NoticeUI : Behaviour
         Light?.SetActive(isPositive);
         panel?.SetActive(true);
         this.adName = adName ?? "";
-        // A dialog without a usable button offers the countdown close button instead.
+        // A dialog without a usable button offers the countdown close button instead; otherwise the countdown
+        // button keeps whatever visibility it had.
         if (!isConfirmEnable) StartCountdown();
-        else { CancelInvoke("RefreshCountdown"); countdownBtn?.SetActive(false); }
     }
 
     public void OnConfirmClick() => CloseWith(onConfirm);

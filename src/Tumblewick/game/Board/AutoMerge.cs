@@ -26,7 +26,7 @@ public sealed class AutoMerge : Behaviour
     public bool bubbleShown;
     public bool dialogShown;
     /// <summary>The mystery dialog's panel is open (no auto-merge then).</summary>
-    public Func<bool> mysteryPanelShown = () => false;
+    public Func<bool> mysteryPanelShown = () => GameSeams.MysteryDialog.PanelShown;
     /// <summary>Asks for the buff's video: (ad name, on close, on failure).</summary>
     public Action<string, Action, Action> requestVideo = RewardedVideo.Request;
 

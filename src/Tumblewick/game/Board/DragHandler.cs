@@ -139,6 +139,33 @@ public sealed class DragHandler : Behaviour, IPointerDownHandler, IPointerUpHand
         BoardMotion.SetBlocksRays(SceneObject, true);
     }
 
+    /// <summary>
+    /// Settles the board before the city changes: swaps and moves in flight land at once (their record changes go to
+    /// the city they started in), and a lifted piece goes back to its slot, so nothing of one city reaches the other.
+    /// </summary>
+    internal static void SettleBoard()
+    {
+        if (Board is not { } board) return;
+        foreach (var slot in board.itemSlots)
+            if (slot.Item is { } h) Tween.KillAllOf(h.SceneObject, complete: true);
+        // A swapped piece travels on the board itself, between the slots.
+        foreach (var o in board.SceneObject.Children.ToArray())
+            if (o.GetComponent<MergeHouse>() is not null) Tween.KillAllOf(o, complete: true);
+        if (board.dragParent is { } layer)
+        {
+            foreach (var o in layer.Children.ToArray())
+            {
+                Tween.KillAllOf(o, complete: true);
+                if (o.GetComponent<DragHandler>() is { } lifted && o.Parent == layer) lifted.PutBack();
+            }
+            layer.Tag = "Untagged";
+        }
+        foreach (var slot in board.itemSlots) slot.SceneObject.Tag = "Untagged";
+        itemBeingDragged = null;
+        startParent = null;
+        Lock(false);
+    }
+
     /// <summary>Empties the city slot of the slot the drag started from.</summary>
     public static void RemoveOriginal()
     {

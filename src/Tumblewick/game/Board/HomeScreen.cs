@@ -105,7 +105,7 @@ public sealed class HomeScreen : Behaviour
     void Build(SceneObject root)
     {
         background = Ui.Image(root, "CityBackground", "Sprites/GameScreen/Shanghai", 720, 1440);
-        background.Rect.Stretch();
+        background.SceneObject.AddComponent<CoverWindow>();
         background.RaycastTarget = false;
 
         var boardArea = Ui.Node(root, "BoardArea", 720, 860);
@@ -356,16 +356,9 @@ public sealed class HomeScreen : Behaviour
         earnings.Rect.TweenAnchorPos(new Vector2(-10, 130), 0.5f).SetEase(Ease.OutCubic);
     }
 
-    /// <summary>Once no first-run tutorial is due, the video managers start and the rewarded videos are requested.</summary>
-    public bool requestVideosAtStart = true;
-
     protected override void Start()
     {
         WarmUpCityPictures(CityManager.Instance.currentCityName);
-        if (!requestVideosAtStart || GameSeams.Tutorial.ShouldTutorial()) return;
-        Platform.Ads.BrisalRewardAdController.BrisalRewardAdManager.Init();
-        Platform.Ads.BrisalFullscreenVideoController.BrisalFullscreenVideoAdManager.Init();
-        StartSequence(Platform.Ads.AdvertisementHelper.RequestTuList());
     }
 
     /// <summary>Has every creature and box picture of <paramref name="city"/> made over the next frames, before play needs them.</summary>

@@ -37,6 +37,8 @@ public sealed class HouseSpawner : Behaviour
     /// <summary>The pulse scale of the countdown box.</summary>
     public float chestScale = 1f;
     public bool isGridFull;
+    /// <summary>A waiting box found no free slot since the last grid check; it is tried once per check, not every frame.</summary>
+    bool waitingBoxTried;
     public bool shouldSpawnCollect;
 
     const string ShouldSpawnCollectKey = "ShouldSpawnCollect";
@@ -99,7 +101,10 @@ public sealed class HouseSpawner : Behaviour
                 stack.Pop();
                 return;
             }
+            if (waitingBoxTried) return;
             if (SpawnNewHouseDirect(box.id, box.type, StatisticSource.DEFAULT, SpawnSource.Time)) stack.Pop();
+            // Not placed: the board is full though the last check said otherwise; the next check tries again.
+            else waitingBoxTried = true;
             return;
         }
         timer -= Time.DeltaTime;
@@ -215,6 +220,7 @@ public sealed class HouseSpawner : Behaviour
 
     public void CheckGridState()
     {
+        waitingBoxTried = false;
         if (!HasFreeSlot())
         {
             isGridFull = true;

@@ -203,17 +203,21 @@ public sealed class MergeHouse : Behaviour, IMergeHouse, IPointerClickHandler
         return true;
     }
 
+    /// <summary>One level up without the merge animation; the record changes in place and is saved with the city.</summary>
     public bool LevelUpByOne()
     {
         building?.Upgrade();
+        CityManager.Instance.MarkDirty();
         SetHouse();
         return true;
     }
 
+    /// <summary>Two levels up without the merge animation; the record changes in place and is saved with the city.</summary>
     public bool LevelUpUp()
     {
         building?.Upgrade();
         building?.Upgrade();
+        CityManager.Instance.MarkDirty();
         SetHouse();
         return true;
     }

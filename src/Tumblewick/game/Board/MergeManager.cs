@@ -36,6 +36,7 @@ public sealed class MergeManager : Behaviour
 
     protected override void Awake()
     {
+        CityManager.Instance.BeforeCityChange += DragHandler.SettleBoard;
         _instance = this;
         bus = new BusSubscriptions().On(EventDefine.CityChange, OnRefreshRebuild).On(EventDefine.MergeRebuildDiscover, OnRefreshRebuild);
         bus.Subscribe();
@@ -57,6 +58,7 @@ public sealed class MergeManager : Behaviour
 
     protected override void OnDestroy()
     {
+        CityManager.Instance.BeforeCityChange -= DragHandler.SettleBoard;
         bus?.Unsubscribe();
         if (_instance == this) _instance = null;
     }

@@ -33,6 +33,9 @@ public sealed class CityChangeUI : Behaviour
     public float welcomeAlpha;
     float welcomeTarget;
 
+    /// <summary>From the tap until the new city is shown: the board takes no input meanwhile.</summary>
+    public bool SwitchPending => welcomeTarget > 0f;
+
     protected override void Start()
     {
         EventManager.Instance.AddEventListener(EventDefine.MergeDiscover, OnDiscover);

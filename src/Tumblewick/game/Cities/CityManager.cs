@@ -60,6 +60,9 @@ public sealed class CityManager : TSingleton<CityManager>
         inited = true;
     }
 
+    /// <summary>Runs just before a city switch, while the city being left is still current (the board settles here).</summary>
+    public event Action? BeforeCityChange;
+
     public string currentCityName
     {
         get => _currentCityName;
@@ -77,6 +80,8 @@ public sealed class CityManager : TSingleton<CityManager>
             return;
         }
         string old = _currentCityName;
+        // A drag, swap or move under way finishes in the city it started in, before that city is saved and left.
+        BeforeCityChange?.Invoke();
         Save(true);
         Preferences.SetString(LastStopTimeKey + old, DateCodec.FormatDateTime(Clock.Now));
         Preferences.SetInt(FreeSlotBeforeChangeKey + old, MergeManager._instance?.GetFreeItemSlotCount() ?? 0);
@@ -116,8 +121,8 @@ public sealed class CityManager : TSingleton<CityManager>
         else city = City.FromJson(text) ?? Fallback(cityName);
         DropUnknownBuildings(cityName, city);
         cityDict[cityName] = city;
-        // Marks the city that was loaded as owned.
-        Preferences.SetInt(IsCityPurchasedKey + cityName, 1);
+        // Marks the city selected now as owned: loading the other city's record (to read its counters) buys nothing.
+        Preferences.SetInt(IsCityPurchasedKey + _currentCityName, 1);
         return city;
     }
 
@@ -167,7 +172,8 @@ public sealed class CityManager : TSingleton<CityManager>
         shouldSave = false;
     }
 
-    void MarkDirty() => shouldSave = true;
+    /// <summary>Marks the current record for the next save (a change made to a slot's record in place).</summary>
+    public void MarkDirty() => shouldSave = true;
 
     static bool InBoard(int index) => index >= 0 && index < City.SlotCount;
 
@@ -286,6 +292,7 @@ public sealed class CityManager : TSingleton<CityManager>
     {
         if (level < 1 || level > City.LevelCount) return;
         currentCity.BuildingGot[level - 1] += count;
+        MarkDirty();
     }
 
     public void OpenChest(Building building, bool isInitBox)

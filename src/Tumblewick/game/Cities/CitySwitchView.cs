@@ -104,7 +104,9 @@ public sealed class CitySwitchView : Behaviour
         welcome.Alpha = s.welcomeAlpha;
         welcomeVeil.Alpha = s.welcomeAlpha * (170f / 255f);
         welcomeText.Alpha = s.welcomeAlpha;
-        welcomeLayer.SetActive(s.welcomeAlpha > 0f);
+        // The veil catches every press while a switch is pending, so nothing on the board is lifted into it.
+        welcomeLayer.SetActive(s.welcomeAlpha > 0f || s.SwitchPending);
+        welcomeVeil.RaycastTarget = s.SwitchPending;
         inviteBubble.SetActive(s.guangzhouBubbleShown);
         rebuild ??= SceneManager.Active.Find(RebuildBubble.ObjectName)?.GetComponent<RebuildBubble>();
         shanghaiRebuildBubble.SetActive(rebuild?.shanghaiRebuildBubbleShown ?? false);

@@ -147,13 +147,13 @@ public sealed class OfflineEarning : Behaviour
     public void OnVideoDoubleIncome()
     {
         UsageAnalytics.Record("Orvanel_Offlinepop_Double_Click");
-        var amount = coinsToAdd;
         string city = countedCity;
         RewardedVideo.Request(VideoAdName, () =>
         {
             // The popup was closed (a city switch) while the video played: that absence waits for its next visit.
             if (!windowShown || city != countedCity) return;
-            Pay(amount * 2);
+            // A check that finished while the video played has refilled the popup: its amount is the one paid.
+            Pay(coinsToAdd * 2);
             UsageAnalytics.Record("Orvanel_Offlinepop_Back_Click");
             CloseWindow();
             StoreStopTime();

@@ -116,6 +116,7 @@ public sealed class GDPR : Behaviour
         StatisticManager.Record("Tool_Agreement_Check", IsChecked ? "open" : "close");
     }
 
+    /// <summary>Places the widget when the player opted in; no start-up step calls it.</summary>
     public void ProcessSetAppWidget()
     {
         if (queryEnableWidget() && isAcceptedAppWidget) AppWidget.GetInstance().SetAppWidget();
@@ -138,7 +139,6 @@ public sealed class GDPR : Behaviour
     void ReportAppStart()
     {
         Ondrel.Utility.CheckPermissionsAndInitQuarrowWidget();
-        ProcessSetAppWidget();
         SceneObject.SendMessage(nameof(InitBasicCom));
     }
 

@@ -37,6 +37,19 @@ public class NoticeTests
         Assert.False(notice.countdownBtn!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Opening_with_a_usable_button_leaves_the_countdown_button_as_it_was(bool shownBefore)
+    {
+        var (host, notice, _) = Make();
+        using var _h = host;
+        notice.countdownBtn!.SetActive(shownBefore);
+        notice.OpenConfirm("q", "t", null, null, isConfirmEnable: true);
+        host.Step();
+        Assert.Equal(shownBefore, notice.countdownBtn!.ActiveSelf);
+    }
+
     [Fact]
     public void Confirming_calls_only_confirm_and_closing_calls_only_close()
     {

@@ -75,6 +75,26 @@ public class OfflineEarningTests
     }
 
     [Fact]
+    public void The_double_pays_twice_the_amount_last_computed_when_a_check_refilled_the_popup_during_the_video()
+    {
+        using var w = EarningWorld();
+        StoppedAgo(w, "Shanghai", 15 * 60);
+        var offline = StartAndCheck(w);
+        Assert.True(offline.coinsToAdd < 1200 * 8);
+        w.VideoReady(OfflineEarning.VideoAdName, wait: true);
+        offline.OnVideoDoubleIncome();
+        w.Step();
+        StoppedAgo(w, "Shanghai", 3 * 3600);
+        offline.StartSequence(offline.GetOfflineEarning(isChangeCity: true));
+        for (int i = 0; i < 6; i++) w.Step(0.25f);
+        Assert.Equal(new BigInteger(1200 * 8), offline.coinsToAdd);
+        var before = w.Coins;
+        w.Sdk.CloseShown();
+        w.Step();
+        Assert.Equal(before + 1200 * 16, w.Coins);
+    }
+
+    [Fact]
     public void A_pause_and_a_resume_measure_the_time_between_them()
     {
         using var w = EarningWorld();
