@@ -22,7 +22,8 @@ public sealed record DesktopOptions
                               other city's button), rebuild (the rebuild dialog),
                               tasks, achievements, collection, discover, postcard, quest,
                               turntable (the free-spin page), mystery (a mystery box opened),
-                              gift (a gift balloon takes off)
+                              gift (a gift balloon takes off), automerge or extraslot
+                              (the auto-merge and extra-slot dialogs)
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
                               send campaign requests to URL instead of the local
@@ -46,7 +47,7 @@ public sealed record DesktopOptions
     public static readonly string[] Screens =
         { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share",
         "shop", "double", "city", "rebuild", "tasks", "achievements", "collection", "discover", "postcard", "quest",
-        "turntable", "mystery", "gift" };
+        "turntable", "mystery", "gift", "automerge", "extraslot" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }

@@ -22,6 +22,8 @@ public static class StartScreens
             "turntable" => Tumblewick.Minigames.Turntable.TurntableStart.OpenAtStart,
             "mystery" => Tumblewick.Minigames.Rewards.RewardsStart.OpenMysteryAtStart,
             "gift" => Tumblewick.Minigames.Rewards.RewardsStart.OpenGiftAtStart,
+            "automerge" => () => Engine.Scene.SceneManager.Active.FindFirst<Game.Board.AutoMerge>()?.ShowDialog(),
+            "extraslot" => () => Engine.Scene.SceneManager.Active.FindFirst<Game.Board.ADUpgradeSlotDialog>()?.Open(),
             _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),
         };
         // After the first frame, when every screen has run its start step.

@@ -26,7 +26,7 @@ public sealed class ComposedGame : IDisposable
         if (returningPlayer)
         {
             Preferences.SetInt("GDPR_ACCEPTED", 1);
-            Preferences.SetInt("ShouldMergeTutorial", 0);
+            Preferences.SetInt("NoTutorial", 1);
         }
         prefs?.Invoke(Host.Prefs);
         Options = DesktopOptions.Parse([.. args ?? [], "--data", Data], out var error) ?? throw new ArgumentException(error);
