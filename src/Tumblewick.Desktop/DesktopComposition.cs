@@ -15,7 +15,10 @@ using Tumblewick.Foundation.Download;
 using Tumblewick.Foundation.Localisation;
 using Tumblewick.Foundation.Seams;
 using Tumblewick.Game;
+using Tumblewick.Game.Buffs;
 using Tumblewick.Game.Cities;
+using Tumblewick.Game.Economy;
+using Tumblewick.Platform.Ads;
 using Tumblewick.Game.Goals;
 using Tumblewick.Minigames.Rewards;
 using Tumblewick.Minigames.Turntable;
@@ -165,6 +168,11 @@ public static class DesktopComposition
         GameSeams.IsNetworkReachable = () => Reachability.Current != NetworkReachability.NotReachable;
         GameSeams.ShowFullScreenVideo = RewardedVideo.ShowFullScreen;
         GameSeams.HasTripleVideo = QuestUI.SdkHasTripleVideo;
+        // The platform's share card, widget and TV ad read the real city and grant the real timed buffs.
+        PlatformSeams.City = new CurrentCityInfo();
+        PlatformSeams.Buffs = new TimedBoxBuffs();
+        PlatformSeams.WatchVideoForAward = award => RewardedVideo.Request(TvAd.AdName, award, () => { });
+        FoundationSeams.LevelText = LevelProgress.GetHanLevelText;
         var goals = new GoalHooks();
         GameSeams.Tutorial = goals;
         GameSeams.Progress = goals;

@@ -64,6 +64,7 @@ public sealed class FoundationScene
         var settings = SettingsView.Build(manager, camera);
         var notice = NoticeView.Build();
         var (banner, toast) = FeedbackView.Build();
+        banner.buffArea = home.buffArea;
         var rate = RateView.Build();
         var intro = IntroView.Build();
         home.settings = settings;

@@ -20,6 +20,8 @@ public sealed class HomeScreen : Behaviour
 
     public SceneObject? settingsButton;
     public SceneObject? shopRedDot, achiRedDot, taskRedDot, shanghaiRedDot, guangzhouRedDot, promotionPhone;
+    /// <summary>Where a buff banner flies to when it ends (the buff badges of the board's top bar).</summary>
+    public SceneObject? buffArea;
     public SettingsUI? settings;
     public NoticeUI? notice;
     public Rate? rate;
@@ -44,7 +46,8 @@ public sealed class HomeScreen : Behaviour
 
     public void ShowToast() => ToastDialog.Instance?.Show(Key("knight_toast_no_network", "网络不给力", "No network connection"));
 
-    public void ShowBanner() => MessageHandler._instance?.ShowMessage("Coins Collected", 1f, Color.Green);
+    public void ShowBanner() =>
+        MessageHandler._instance?.ShowMessage(Key("banner_coins_collected", "金币到账", "Coins Collected"), 1f, Color.Green);
 
     public void OpenRate()
     {

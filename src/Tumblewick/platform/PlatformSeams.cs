@@ -52,6 +52,11 @@ public static class PlatformSeams
     public static IGoldEggStatus GoldEgg { get; set; } = null!;
     public static ICityInfo City { get; set; } = null!;
     public static IBoxBuffs Buffs { get; set; } = null!;
+    /// <summary>
+    /// How a click on the TV ad or its bubble leads to an award: given the award, it plays the rewarded video and
+    /// grants the award when the video closes. Unset, a click only stops the animations.
+    /// </summary>
+    public static Action<Action>? WatchVideoForAward { get; set; }
 
     public static void Reset()
     {
@@ -74,5 +79,6 @@ public static class PlatformSeams
         GoldEgg = new StartedGoldEgg();
         City = new DefaultCityInfo();
         Buffs = new NoBoxBuffs();
+        WatchVideoForAward = null;
     }
 }

@@ -29,6 +29,9 @@ public static class FoundationSeams
     /// <summary>Turns a cached picture file into a texture; the default asks the renderer.</summary>
     public static Func<string, Texture?> TextureLoader { get; set; } = path => Graphics.Renderer.LoadTexture(path);
 
+    /// <summary>Writes a level in Chinese numerals for achievement titles; unset, levels are written in decimal.</summary>
+    public static Func<int, string>? LevelText { get; set; }
+
     public const string DefaultDebugAccessCode = "2038914";
     /// <summary>The code that opens the cheat panel of a debug build.</summary>
     public static string DebugAccessCode { get; set; } = DefaultDebugAccessCode;
@@ -51,6 +54,7 @@ public static class FoundationSeams
         HomeBuilder = HomeScreen.Build;
         WebFetcher = new HttpWebFetcher();
         TextureLoader = path => Graphics.Renderer.LoadTexture(path);
+        LevelText = null;
         DebugAccessCode = DefaultDebugAccessCode;
         PrivacyPolicyUrl = "";
         UserAgreementUrl = "";

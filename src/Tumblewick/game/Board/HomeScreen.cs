@@ -81,6 +81,7 @@ public sealed class HomeScreen : Behaviour
         var screen = Create();
         var home = screen.SceneObject.AddComponent<Foundation.HomeScreen>();
         home.settingsButton = screen.Buttons["settings"].SceneObject;
+        home.buffArea = screen.SceneObject.FindDeep("BuffBar");
         screen.Buttons["settings"].OnClick.AddListener(home.OpenSettings);
         home.shopRedDot = RedDot(screen.Buttons["shop"].SceneObject);
         home.achiRedDot = RedDot(screen.Buttons["achievements"].SceneObject);

@@ -112,7 +112,7 @@ public sealed class CollectionGetUI : Behaviour
     public void OnShareClick()
     {
         UsageAnalytics.Record(UsageConst.Orvanel_PostCardpage_Share_Click);
-        GoalShare.Share(TextFormat.Format(GoalShare.ShareUrl, cardId, "shanghai"));
+        Share.NativeShare(Share.LandingPageText(cardId, "shanghai"));
     }
 
     /// <summary>Builds the popup's look under a canvas.</summary>

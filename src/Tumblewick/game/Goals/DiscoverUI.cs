@@ -80,12 +80,12 @@ public sealed class DiscoverUI : Behaviour
         if (d == 4) ab.TriggerRewardFlowExp();
         if (d is 6 or 10 && ab.HasRewardFlow())
         {
-            GameSeams.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_mysterybox"), 2.5f, MessageColor.Green);
+            GameSeams.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_mysterybox"), 2.5f, MessageColor.Green, isBuff: true);
             BuffManager.Instance?.AddBetterBoxTime(120);
         }
         if (d == 8 && ab.HasRewardFlow())
         {
-            GameSeams.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_bettermode"), 2.5f, MessageColor.Green);
+            GameSeams.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_bettermode"), 2.5f, MessageColor.Green, isBuff: true);
             BuffManager.Instance?.AddFasterBoxTime(120);
         }
         if (d > 3) ab.TriggerMysteryBoxIOS();
@@ -97,7 +97,12 @@ public sealed class DiscoverUI : Behaviour
     public void OnClickShare()
     {
         UsageAnalytics.Record(UsageConst.Orvanel_Newhousepop_Share_Click);
-        GoalShare.Share(GoalShare.ShareUrl);
+        if (ABTestHelper.Instance.HasNewShare() && building is not null && ShareManager.Instance is { } cards)
+        {
+            cards.ShareDiscover(building);
+            return;
+        }
+        Share.NativeShare(Share.SHARE_URL);
     }
 
     /// <summary>Builds the popup's look under a canvas.</summary>

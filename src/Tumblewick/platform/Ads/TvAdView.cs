@@ -37,6 +37,7 @@ public static class TvAdView
         ScreenStyle.RoundedPanel(notice, "Card", 560, 300, 0);
         ComplianceUi.Label(notice, "Text", zh ? "自动合成已开启 3 分钟" : "Auto-merge is on for 3 minutes", 0, 50, 500, 80, 34);
         ComplianceUi.Button(notice, "CloseButton", zh ? "好的" : "OK", () => tv?.AutoMergeNoticeDialogClose(), 0, -70, 220, 84, ComplianceUi.Accept);
+        Layers.Place(notice, UiLayer.Popups, () => tv?.AutoMergeNoticeDialogClose());
         notice.SetActive(false);
 
         tv = root.AddComponent<TvAd>();
