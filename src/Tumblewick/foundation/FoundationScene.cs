@@ -20,7 +20,7 @@ public sealed class FoundationScene
     public required SoundManagerOld Sound { get; init; }
     public required SoundManager Player { get; init; }
     public required HapticManager Haptic { get; init; }
-    public required HomeScreen Home { get; init; }
+    public required FoundationHome Home { get; init; }
     public required SettingsUI Settings { get; init; }
     public required NoticeUI Notice { get; init; }
     public required MessageHandler Banner { get; init; }

@@ -103,4 +103,16 @@ public class ReachedTests
         Assert.Equal(TvAdBuff.AutoMerge, tv.GetBuffAward());
         Assert.True(BuffManager.Instance.HasAutoMergeBuff());
     }
+
+    [Fact]
+    public void A_paying_goal_s_coin_burst_is_the_foundation_s_particle_flying_to_the_coin_counter()
+    {
+        using var game = new ComposedGame(["--lang", "zh"]);
+        var particle = Tumblewick.Foundation.Effects.CoinParticle._instance;
+        Assert.NotNull(particle);
+        Assert.Equal("CoinIcon", particle.coinImg?.Name);
+        CoinBurst.Play();
+        game.Host.Run(2f);
+        Assert.True(particle.Arrivals > 0);
+    }
 }

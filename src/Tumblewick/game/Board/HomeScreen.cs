@@ -76,10 +76,10 @@ public sealed class HomeScreen : Behaviour
     /// Builds the board screen as the first scene's home screen: the foundation's home behaviour sits on its canvas,
     /// with the settings button and the red dots of the shop, achievements, tasks and city buttons.
     /// </summary>
-    public static Foundation.HomeScreen BuildForFoundation()
+    public static Foundation.FoundationHome BuildForFoundation()
     {
         var screen = Create();
-        var home = screen.SceneObject.AddComponent<Foundation.HomeScreen>();
+        var home = screen.SceneObject.AddComponent<Foundation.FoundationHome>();
         home.settingsButton = screen.Buttons["settings"].SceneObject;
         home.buffArea = screen.SceneObject.FindDeep("BuffBar");
         screen.Buttons["settings"].OnClick.AddListener(home.OpenSettings);

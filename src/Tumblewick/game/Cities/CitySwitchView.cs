@@ -77,7 +77,7 @@ public sealed class CitySwitchView : Behaviour
     void AdoptRedDots()
     {
         dotsAdopted = true;
-        if (SceneObject.Parent?.GetComponent<Foundation.HomeScreen>() is not { } home) return;
+        if (SceneObject.Parent?.GetComponent<Foundation.FoundationHome>() is not { } home) return;
         Adopt(home.shanghaiRedDot, shanghai.SceneObject);
         Adopt(home.guangzhouRedDot, guangzhou.SceneObject);
     }

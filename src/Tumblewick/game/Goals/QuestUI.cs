@@ -96,7 +96,7 @@ public sealed class QuestUI : Behaviour
     {
         if (!CheckCanFinish()) return;
         QuestManager.Instance.FinishQuest(questData, 1);
-        Economy.CoinParticle.Play();
+        Economy.CoinBurst.Play();
         UsageAnalytics.Record(UsageConst.NewQuest_NormalReward_Click);
         OnClose();
     }
@@ -112,7 +112,7 @@ public sealed class QuestUI : Behaviour
     void OnGetThreeReward()
     {
         QuestManager.Instance.FinishQuest(questData, 3);
-        Economy.CoinParticle.Play();
+        Economy.CoinBurst.Play();
         OnClose();
     }
 

@@ -11,10 +11,12 @@ using Tumblewick.Foundation.Settings;
 namespace Tumblewick.Foundation;
 
 /// <summary>
-/// The home screen of the foundation: title, settings button, the buttons whose red dots the lifecycle object
-/// keeps, and a row that opens the shared notice, toast, banner, rating dialog and intro.
+/// The foundation's side of the home screen: the settings button, the buttons whose red dots the lifecycle object
+/// keeps, and the shared notice, toast, banner, rating dialog and intro it opens. In the game it sits on the board's
+/// home screen (<c>Tumblewick.Game.Board.HomeScreen</c>); <see cref="Build"/> makes the foundation's own stand-in
+/// screen (title, board card, a row of dialog buttons) for <c>--scene foundation</c>.
 /// </summary>
-public sealed class HomeScreen : Behaviour
+public sealed class FoundationHome : Behaviour
 {
     public const int SortingOrder = 0;
 
@@ -62,11 +64,11 @@ public sealed class HomeScreen : Behaviour
     public void PlayCoins() => coins?.Play();
 
     /// <summary>Builds the screen on its own canvas.</summary>
-    public static HomeScreen Build()
+    public static FoundationHome Build()
     {
         var canvas = Ui.Canvas("HomeCanvas", SortingOrder);
         var root = canvas.SceneObject;
-        var home = root.AddComponent<HomeScreen>();
+        var home = root.AddComponent<FoundationHome>();
         var bg = Ui.Image(root, "Background", "Sprites/GameScreen/Shanghai", 720f, 1440f);
         bg.Rect.Stretch();
         bg.RaycastTarget = false;
