@@ -14,8 +14,6 @@ internal static class PopupKit
     public static readonly Color Soft = new(150, 120, 100);
     public static readonly Color White = Color.White;
 
-    public static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;
-    public static string L(string key) => LanguageManger.Instance.GetString(key);
 
     /// <summary>
     /// A full-screen shade holding a panel with a header title and a close button; returns (shade, panel). The shade

@@ -55,7 +55,7 @@ public static class NoticeView
             star.SceneObject.AddComponent<StarBling>();
         }
 
-        var confirm = ScreenStyle.Button(box, "ConfirmBtn", LanguageManger.isChineseVersion ? "确定" : "OK", "green", null, 300f, 100f, 40f);
+        var confirm = ScreenStyle.Button(box, "ConfirmBtn", Texts.Get("ui_ok_2"), "green", null, 300f, 100f, 40f);
         confirm.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(300f, 100f));
         confirm.SceneObject.AddComponent<ButtonScale>();
 

@@ -42,7 +42,7 @@ public static class IntroView
         deco.Rect.AnchoredPosition = new Vector2(0f, -300f);
         deco.SceneObject.AddComponent<ButtonScaleYoYo>();
         deco.SceneObject.SetActive(false);
-        var skip = ScreenStyle.Button(bg, "SkipBtn", LanguageManger.isChineseVersion ? "跳过" : "Skip", "grey",
+        var skip = ScreenStyle.Button(bg, "SkipBtn", Texts.Get("ui_skip"), "grey",
             intro.OnClickSkipBtn, 160f, 70f, 30f);
         skip.SceneObject.Rect.Place(new Vector2(1f, 1f), new Vector2(-30f, -40f), new Vector2(160f, 70f));
         intro.bg = bg;

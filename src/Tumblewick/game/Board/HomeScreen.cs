@@ -100,8 +100,6 @@ public sealed class HomeScreen : Behaviour
         return dot.SceneObject;
     }
 
-    static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;
-    static string L(string key) => LanguageManger.Instance.GetString(key);
 
     void Build(SceneObject root)
     {
@@ -220,11 +218,11 @@ public sealed class HomeScreen : Behaviour
         row.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -232), new Vector2(720, 110));
         (string key, string label, string color, string icon)[] buttons =
         [
-            ("shop", T("商店", "Shop"), "orange", GameArt.Icon("shop")),
-            ("quickshop", T("快速购买", "Quick Buy"), "green", GameArt.Icon("house")),
-            ("tasks", L("homepage_task_btn"), "blue", GameArt.Icon("task")),
-            ("achievements", L("homepage_achi_btn"), "purple", GameArt.Icon("trophy")),
-            ("city", T("换城市", "Cities"), "pink", BoardArt.Icon("city")),
+            ("shop", Texts.Get("ui_shop"), "orange", GameArt.Icon("shop")),
+            ("quickshop", Texts.Get("ui_quick_buy"), "green", GameArt.Icon("house")),
+            ("tasks", Texts.Get("homepage_task_btn"), "blue", GameArt.Icon("task")),
+            ("achievements", Texts.Get("homepage_achi_btn"), "purple", GameArt.Icon("trophy")),
+            ("city", Texts.Get("ui_cities"), "pink", BoardArt.Icon("city")),
         ];
         for (int i = 0; i < buttons.Length; i++)
         {
@@ -259,12 +257,12 @@ public sealed class HomeScreen : Behaviour
         auto.Rect.Center(-250, 0, 130, 130);
         var autoButton = Ui.Button(auto, "AutoMergeButton", null, Parts.AutoMerge.OnButtonClick, 124, 124, GameArt.Button("blue"));
         Icon(autoButton.SceneObject, BoardArt.Icon("automerge"), 70).Rect.AnchoredPosition = new Vector2(0, 14);
-        var autoCaption = Ui.Text(autoButton.SceneObject, "Caption", L("homepage_automerge_btn"), 22, 140, 30, White, bold: true);
+        var autoCaption = Ui.Text(autoButton.SceneObject, "Caption", Texts.Get("homepage_automerge_btn"), 22, 140, 30, White, bold: true);
         autoCaption.Rect.AnchoredPosition = new Vector2(0, -38);
         autoCaption.OutlineColor = new Color(30, 80, 140);
         bubble = Ui.Button(auto, "AutoMergeBubble", null, Parts.AutoMerge.OnBubbleClick, 170, 64, color: White).SceneObject;
         bubble.Rect.AnchoredPosition = new Vector2(30, 96);
-        Ui.Text(bubble, "Text", L("homepage_automerge_btn") + "!", 24, 160, 60, new Color(40, 120, 200), bold: true);
+        Ui.Text(bubble, "Text", Texts.Get("homepage_automerge_btn") + "!", 24, 160, 60, new Color(40, 120, 200), bold: true);
         bubble.SetActive(false);
 
         // the countdown box in the middle
@@ -284,7 +282,7 @@ public sealed class HomeScreen : Behaviour
         timerPill.Rect.AnchoredPosition = new Vector2(0, -86);
         timerPill.RaycastTarget = false;
         timerText = Ui.Text(timerPill.SceneObject, "TimerText", "10", 28, 92, 40, White, bold: true);
-        fullText = Ui.Text(spawnBox, "FullText", T("满了", "FULL"), 30, 150, 44, new Color(230, 70, 70), bold: true);
+        fullText = Ui.Text(spawnBox, "FullText", Texts.Get("ui_full"), 30, 150, 44, new Color(230, 70, 70), bold: true);
         fullText.Rect.AnchoredPosition = new Vector2(0, -86);
         fullText.OutlineColor = White;
         fullText.OutlineWidth = 3f;
@@ -311,11 +309,11 @@ public sealed class HomeScreen : Behaviour
 
     void BuildDialogs(SceneObject root)
     {
-        extraDialog = Dialog(root, "ExtraSlotPanel", L("adupgradeslot_dialog_title"),
-            T("看一段视频，棋盘多开一块地", "Watch a video to open one more slot"), L("adupgradeslot_dialog_btn"),
+        extraDialog = Dialog(root, "ExtraSlotPanel", Texts.Get("adupgradeslot_dialog_title"),
+            Texts.Get("ui_watch_a_video_to_open_one_more_slot"), Texts.Get("adupgradeslot_dialog_btn"),
             Parts.ExtraSlotDialog.OnADClick, Parts.ExtraSlotDialog.OnCloseClick);
-        autoDialog = Dialog(root, "AutoMergePanel", L("automerge_dialog_title"),
-            string.Format(L("automerge_dialog_content"), T("3分钟", "3 minutes")), L("automerge_dialog_conform_btn"),
+        autoDialog = Dialog(root, "AutoMergePanel", Texts.Get("automerge_dialog_title"),
+            string.Format(Texts.Get("automerge_dialog_content"), Texts.Get("ui_3_minutes")), Texts.Get("automerge_dialog_conform_btn"),
             Parts.AutoMerge.OnConfirmBtnClicked, Parts.AutoMerge.OnCloseBtnClicked);
     }
 

@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
@@ -51,10 +52,10 @@ public sealed class CitiesView : Behaviour
         view.TvAd = TvAdView.Build(root);
         view.TvAd.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(-250, -370), new Vector2(170, 260));
         Layers.Place(view.TvAd.SceneObject, UiLayer.Hud);
-        view.BetterBoxPanel = BuffPanelView.Create<BetterBox>(root, PopupKit.T("更好的宝箱", "Better Boxes"),
-            PopupKit.T("掉落的宝箱更好", "The boxes that drop are better"), Foundation.Art.GameArt.Box("mystery"));
-        view.FasterBoxPanel = BuffPanelView.Create<FasterBox>(root, PopupKit.T("更快的宝箱", "Faster Boxes"),
-            PopupKit.T("宝箱掉落得更快", "Boxes drop faster"), Foundation.Art.GameArt.Icon("speed"));
+        view.BetterBoxPanel = BuffPanelView.Create<BetterBox>(root, Texts.Get("ui_better_boxes"),
+            Texts.Get("ui_the_boxes_that_drop_are_better"), Foundation.Art.GameArt.Box("mystery"));
+        view.FasterBoxPanel = BuffPanelView.Create<FasterBox>(root, Texts.Get("ui_faster_boxes"),
+            Texts.Get("ui_boxes_drop_faster"), Foundation.Art.GameArt.Icon("speed"));
         return view;
     }
 }

@@ -1,3 +1,5 @@
+using Tumblewick.Foundation;
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
@@ -49,11 +51,11 @@ public sealed class CitySwitchView : Behaviour
         var pair = Ui.Node(root, "CityButtons", 140, 130);
         Layers.Place(pair, UiLayer.Hud);
         pair.Rect.Place(new Vector2(0.5f, 1f), at, new Vector2(140, 130));
-        (shanghai, shanghaiImage) = CityButton(pair, "ShanghaiButton", T("上海", "Shanghai"), new Vector2(0, 32), Switcher.OnShanghaiBtnClicked);
-        (guangzhou, guangzhouImage) = CityButton(pair, "GuangzhouButton", T("广州", "Guangzhou"), new Vector2(0, -32), Switcher.OnGuangzhouBtnClicked);
-        inviteBubble = Bubble(pair, "GuangzhouBubble", T("去广州看看!", "Visit Guangzhou!"), new Vector2(-150, -32), Switcher.OnBubbleClicked);
-        shanghaiRebuildBubble = Bubble(pair, "ShanghaiRebuildBubble", T("重建上海", "Rebuild Shanghai"), new Vector2(-150, 32), Switcher.OnShanghaiRebuildBubbleClicked);
-        guangzhouRebuildBubble = Bubble(pair, "GuangzhouRebuildBubble", T("重建广州", "Rebuild Guangzhou"), new Vector2(-150, -32), Switcher.OnGuangzhouRebuildBubbleClicked);
+        (shanghai, shanghaiImage) = CityButton(pair, "ShanghaiButton", Texts.Get("ui_shanghai"), new Vector2(0, 32), Switcher.OnShanghaiBtnClicked);
+        (guangzhou, guangzhouImage) = CityButton(pair, "GuangzhouButton", Texts.Get("ui_guangzhou"), new Vector2(0, -32), Switcher.OnGuangzhouBtnClicked);
+        inviteBubble = Bubble(pair, "GuangzhouBubble", Texts.Get("ui_visit_guangzhou"), new Vector2(-150, -32), Switcher.OnBubbleClicked);
+        shanghaiRebuildBubble = Bubble(pair, "ShanghaiRebuildBubble", Texts.Get("ui_rebuild_shanghai"), new Vector2(-150, 32), Switcher.OnShanghaiRebuildBubbleClicked);
+        guangzhouRebuildBubble = Bubble(pair, "GuangzhouRebuildBubble", Texts.Get("ui_rebuild_guangzhou"), new Vector2(-150, -32), Switcher.OnGuangzhouRebuildBubbleClicked);
     }
 
     static (Button, Image) CityButton(SceneObject parent, string name, string label, Vector2 at, Action onClick)
@@ -99,7 +101,7 @@ public sealed class CitySwitchView : Behaviour
         {
             bool gz = s.welcomeSprite.EndsWith("Guangzhou", StringComparison.Ordinal);
             if (welcome.SpritePath != s.welcomeSprite) welcome.SpritePath = s.welcomeSprite;
-            welcomeText.Content = T("欢迎来到", "Welcome to ") + (gz ? T("广州", "Guangzhou") : T("上海", "Shanghai"));
+            welcomeText.Content = TextFormat.Format(Texts.Get("ui_welcome_to"), gz ? Texts.Get("ui_guangzhou") : Texts.Get("ui_shanghai"));
         }
         welcome.Alpha = s.welcomeAlpha;
         welcomeVeil.Alpha = s.welcomeAlpha * (170f / 255f);

@@ -110,7 +110,7 @@ public sealed class DiscoverUI : Behaviour
     {
         var ui = SceneObject.Create("DiscoverUI", root).AddComponent<DiscoverUI>();
         ui.SceneObject.Rect.Stretch();
-        var (shade, panel) = PopupKit.Popup(ui.SceneObject, "DiscoverPanel", PopupKit.L("discovery_dialog_title"), "yellow", 600, 760, null, escape: ui.Close);
+        var (shade, panel) = PopupKit.Popup(ui.SceneObject, "DiscoverPanel", Texts.Get("discovery_dialog_title"), "yellow", 600, 760, null, escape: ui.Close);
         ui.panel = shade;
         var glow = Ui.Panel(panel, "Glow", new Color(255, 236, 180), 300, 300, 150);
         glow.RaycastTarget = false;
@@ -123,9 +123,9 @@ public sealed class DiscoverUI : Behaviour
         ui.buildingTitle.Rect.AnchoredPosition = new Vector2(0, -75);
         ui.ContextText = Ui.Text(panel, "ContextText", "", 28, 520, 120, PopupKit.Soft);
         ui.ContextText.Rect.AnchoredPosition = new Vector2(0, -170);
-        var ok = Ui.Button(panel, "ConfirmButton", PopupKit.T("太棒了", "Great!"), ui.Close, 240, 92, GameArt.Button("green"));
+        var ok = Ui.Button(panel, "ConfirmButton", Texts.Get("ui_great"), ui.Close, 240, 92, GameArt.Button("green"));
         ok.SceneObject.Rect.AnchoredPosition = new Vector2(-130, -300);
-        var share = Ui.Button(panel, "ShareButton", PopupKit.L("discovery_dialog_share"), ui.OnClickShare, 240, 92, GameArt.Button("blue"));
+        var share = Ui.Button(panel, "ShareButton", Texts.Get("discovery_dialog_share"), ui.OnClickShare, 240, 92, GameArt.Button("blue"));
         share.SceneObject.Rect.AnchoredPosition = new Vector2(130, -300);
         var cd = Ui.Button(panel, "CountdownButton", null, ui.Close, 70, 70, GameArt.Button("grey"));
         cd.SceneObject.Rect.AnchoredPosition = new Vector2(264, 344);

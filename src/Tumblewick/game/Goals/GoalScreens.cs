@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Particles;
 using Tumblewick.Engine.Rendering;
@@ -58,7 +59,7 @@ public sealed class GoalScreens : Behaviour
         var postcards = Ui.Button(side, "collectionButton", null, () => Collection.Open(), 92, 92, GameArt.Button("pink"));
         postcards.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(-142, 150), new Vector2(92, 92));
         PopupKit.Icon(postcards.SceneObject, "Sprites/Collections/card_101", 70).Rect.AnchoredPosition = new Vector2(0, 4);
-        var caption = Ui.Text(postcards.SceneObject, "Caption", PopupKit.T("明信片", "Cards"), 22, 120, 30, Color.White, bold: true);
+        var caption = Ui.Text(postcards.SceneObject, "Caption", Texts.Get("ui_cards"), 22, 120, 30, Color.White, bold: true);
         caption.Rect.AnchoredPosition = new Vector2(0, -56);
         caption.OutlineColor = new Color(60, 30, 40, 200);
         caption.Wrap = false;

@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
@@ -78,7 +79,7 @@ public sealed class TaskUI : Behaviour
         o.Rect.Stretch();
         o.SetActive(false);
         TaskUI? built = null;
-        var (shade, panel) = PopupKit.Popup(o, "TaskPanel", PopupKit.L("task_dialog_title"), "blue", 660, 1080, null,
+        var (shade, panel) = PopupKit.Popup(o, "TaskPanel", Texts.Get("task_dialog_title"), "blue", 660, 1080, null,
             UiLayer.Windows, escape: () => built?.OnClose());
         shade.SetActive(true);
         var list = Ui.Node(panel, "TaskList", 620, 900);
