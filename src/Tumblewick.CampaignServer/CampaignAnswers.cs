@@ -30,16 +30,15 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
     // The order in which draws stop on the ring (indices into Ring); the phone itself never comes up locally.
     static readonly int[] DrawOrder = [2, 1, 0, 3, 5, 4, 1, 6, 2, 0];
 
+    // The daily actions every action-status answer lists, with their limits from the table of accepted actions.
     static readonly (string Action, int Limit)[] Limits =
-    [
-        ("see_video", 5), ("daily_free", 1), ("red_packet_video", 3),
-    ];
+        new[] { "see_video", "daily_free", "red_packet_video" }.Select(a => (a, CampaignActions.Put[a].Limit)).ToArray();
 
     public static Reply Json(object value) => new(200, "application/json", JsonSerializer.Serialize(value, WireOptions));
 
     static Reply Ok(string message = "") => Json(new { error_code = 0, message });
 
-    static Reply Refuse(int code, string message) => Json(new { error_code = code, message });
+    internal static Reply Refuse(int code, string message) => Json(new { error_code = code, message });
 
     public Reply Answer(string method, string path, IQueryCollection query, string body, string token)
     {
@@ -88,7 +87,8 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
     {
         string action = Field(body, "action");
         if (action.Length == 0) return Refuse(2, "action missing");
-        state.Change(token, p => { p.KeyActions.Add(action); return 0; });
+        if (!CampaignActions.Key.ContainsKey(action)) return Refuse(CampaignActions.UnknownAction, "unknown action");
+        state.Change(token, p => { p.AddKeyAction(action); return 0; });
         return Ok();
     }
 
@@ -143,6 +143,7 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
     {
         string action = Field(body, "action");
         if (action.Length == 0) return Refuse(2, "action missing");
+        if (CampaignActions.FindPut(action) is not { } known) return Refuse(CampaignActions.UnknownAction, "unknown action");
         string today = DateTime.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         return state.Change(token, p =>
         {
@@ -159,12 +160,11 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
                 p.RemainChance++;
                 return Json(new { error_code = 0, cool_time = 0, remain_chance = p.RemainChance, sign_in_days = p.SignInDays, reset_times = p.ResetTimes, message = "", cool_time_second = 0 });
             }
-            int limit = Limits.FirstOrDefault(l => l.Action == action).Limit;
-            if (limit == 0) limit = 1;
+            int limit = Math.Max(known.Limit, 1);
             p.Actions.TryGetValue(action, out int done);
-            if (done >= limit) return Refuse(4, LimitReached);
+            if (done >= limit || (done == 0 && p.Actions.Count >= CampaignActions.ActionsKept)) return Refuse(4, LimitReached);
             p.Actions[action] = done + 1;
-            if (!action.StartsWith("sign_in_reward_", StringComparison.Ordinal)) p.RemainChance++;
+            p.RemainChance += known.Chances;
             return Award(p, "");
         });
     }
@@ -227,7 +227,8 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
     {
         error_code = 0,
         action_status = Limits.Select(l => (l.Action, l.Limit))
-            .Concat(p.Actions.Keys.Where(a => Limits.All(l => l.Action != a)).Select(a => (Action: a, Limit: 1)))
+            .Concat(p.Actions.Keys.Where(a => Limits.All(l => l.Action != a))
+                .Select(a => (Action: a, Limit: Math.Max(CampaignActions.FindPut(a)?.Limit ?? 1, 1))))
             .Select(l =>
             {
                 int times = p.Actions.GetValueOrDefault(l.Action);

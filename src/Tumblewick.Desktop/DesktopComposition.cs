@@ -53,6 +53,13 @@ public static class DesktopComposition
             Console.Error.WriteLine($"The data folder {options.DataFolder} cannot be written: {ex.Message}");
             return 1;
         }
+        // A game without its tables would empty every slot it cannot look up: stop before any save is read or written.
+        if (Tumblewick.Foundation.Data.StaticDataManager.LoadFailure() is string tablesBroken)
+        {
+            Log.Error(tablesBroken);
+            Log.CloseFile();
+            return 4;
+        }
 
         // 1. The edition.
         ApplyEdition(options);
@@ -187,8 +194,11 @@ public static class DesktopComposition
         // The home screen's feature views attach to the board's home screen when it is built.
         CitiesView.Install();
         GoalScreens.Install();
-        RewardsStart.Wire();
-        TurntableStart.Wire();
+
+        // The mini-games: the box upgrade dialog and the gift balloons, the turntable, the knight game.
+        Minigames.Rewards.RewardsStart.Wire();
+        Minigames.Turntable.TurntableStart.Wire();
+        Minigames.Knight.KnightInstall.Install();
     }
 
     /// <summary>Loads the scene the flags name: the game's first scene (the default), the title screen or the showcase.</summary>

@@ -24,6 +24,8 @@ public static class StartScreens
             "gift" => Tumblewick.Minigames.Rewards.RewardsStart.OpenGiftAtStart,
             "automerge" => () => Engine.Scene.SceneManager.Active.FindFirst<Game.Board.AutoMerge>()?.ShowDialog(),
             "extraslot" => () => Engine.Scene.SceneManager.Active.FindFirst<Game.Board.ADUpgradeSlotDialog>()?.Open(),
+            "save-failed" => () => Tumblewick.Foundation.Dialogs.SaveFailureNotice.Open(Engine.Storage.SaveProblem.DiskFull),
+            "knight" => () => Tumblewick.Minigames.Knight.KnightUIManager.Current?.OnClickOpenBtn(),
             _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),
         };
         // After the first frame, when every screen has run its start step.
