@@ -167,7 +167,7 @@ public static class DesktopComposition
         // so that the game asks one question about the network.
         PlatformSeams.Quit = quit;
         PlatformSeams.SetCampaignToken = PromotionConst.SetToken;
-        Reachability.DeviceProbe = () => InternetReachability.IsReachable;
+        PlatformSeams.NetworkProbe = () => InternetReachability.IsReachable;
         if (!withGame) return;
 
         // The core game reaches the foundation's dialogs and sounds, the network, the ad SDK, its goals and tutorial.

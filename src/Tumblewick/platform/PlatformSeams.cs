@@ -32,6 +32,8 @@ public static class PlatformSeams
     public static INotificationSdk Notifications { get; set; } = null!;
     public static IShareSheet ShareSheet { get; set; } = null!;
     public static ISystemBrowser Browser { get; set; } = null!;
+    /// <summary>The device's own answer to "is there a network" (the engine's reachability), when connected.</summary>
+    public static Func<bool>? NetworkProbe { get; set; }
     /// <summary>The app's persistent data folder (share cards, share folder).</summary>
     public static string DataFolder { get; set; } = "";
 
@@ -67,6 +69,7 @@ public static class PlatformSeams
         Notifications = NullDevices.Notifications;
         ShareSheet = NullDevices.ShareSheet;
         Browser = NullDevices.Browser;
+        NetworkProbe = null;
         DataFolder = Path.Combine(Path.GetTempPath(), "tumblewick-data-" + Environment.ProcessId);
 
         GetString = key => LanguageManger.Instance.GetString(key);
