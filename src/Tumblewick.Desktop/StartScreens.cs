@@ -26,6 +26,7 @@ public static class StartScreens
             "extraslot" => () => Engine.Scene.SceneManager.Active.FindFirst<Game.Board.ADUpgradeSlotDialog>()?.Open(),
             "save-failed" => () => Tumblewick.Foundation.Dialogs.SaveFailureNotice.Open(Engine.Storage.SaveProblem.DiskFull),
             "knight" => () => Tumblewick.Minigames.Knight.KnightUIManager.Current?.OnClickOpenBtn(),
+            "appwall" => () => Tumblewick.Campaign.AppWall.AppWallManger.Current?.ShowAppWallWhenReady(),
             _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),
         };
         // After the first frame, when every screen has run its start step.
