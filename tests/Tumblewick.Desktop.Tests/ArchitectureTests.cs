@@ -94,4 +94,18 @@ public class ArchitectureTests
         Assert.Contains("Tumblewick.Game.Board.HomeScreen.Build", f.Used);
         Assert.DoesNotContain(f.Used, u => u.Contains("Campaign") || u.Contains("Minigames") || u.EndsWith("Game.Value", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Every_canvas_of_the_game_takes_its_order_from_a_layer()
+    {
+        // A canvas with a number of its own would land between the layers by chance: it names its layer instead.
+        var root = Path.Combine(SourceNamespaces.RepositoryRoot(), "src", "Tumblewick");
+        var numbered = new System.Text.RegularExpressions.Regex(@"Ui\.Canvas\(""[^""]*"",\s*(?:sortingOrder:\s*)?\d+\)");
+        var order = new System.Text.RegularExpressions.Regex(@"(?:const|static readonly) int SortingOrder = (?!Layers\.SortingOrder)\d+");
+        var offenders = Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !f.Contains(Path.DirectorySeparatorChar + "obj" + Path.DirectorySeparatorChar))
+            .Where(f => File.ReadAllText(f) is var text && (numbered.IsMatch(text) || order.Matches(text).Any(m => !m.Value.EndsWith("= 0", StringComparison.Ordinal))))
+            .Select(f => Path.GetRelativePath(root, f)).ToList();
+        Assert.True(offenders.Count == 0, "Canvases ordered by a number instead of a layer: " + string.Join(", ", offenders));
+    }
 }

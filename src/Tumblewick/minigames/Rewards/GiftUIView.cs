@@ -14,7 +14,7 @@ namespace Tumblewick.Minigames.Rewards;
 /// </summary>
 public sealed class GiftUIView : Behaviour
 {
-    public const int DialogSortingOrder = MysteryUIView.SortingOrder;
+    public static readonly int DialogSortingOrder = MysteryUIView.SortingOrder;
 
     /// <summary>The flight's points, in canvas units (y upwards).</summary>
     public static readonly Vector2 From = new(820, 1180), MiddleR = new(560, 1080), MiddleL = new(170, 0), Bottom = new(0, -160);

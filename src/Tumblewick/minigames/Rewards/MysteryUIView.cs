@@ -15,8 +15,8 @@ namespace Tumblewick.Minigames.Rewards;
 /// </summary>
 public sealed class MysteryUIView : Behaviour
 {
-    /// <summary>Above the home screen and its windows, below notices (300) and the video overlay.</summary>
-    public const int SortingOrder = 150;
+    /// <summary>The popups layer: above the home screen and its windows, below the tutorial and the video overlay.</summary>
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Popups);
 
     public MysteryUI Dialog { get; private set; } = null!;
     SceneObject shade = null!, levelCircle = null!, upgradeBtn = null!, maxLvBtn = null!;
