@@ -204,6 +204,9 @@ public static class DesktopComposition
 
         // The app wall on the home screen; the coin and city managers take its install rewards.
         Campaign.AppWall.AppWallSetup.Wire();
+
+        // The gold egg: the board's and the start-up's egg seams, the campaign's phone entry, the egg's views.
+        Minigames.GoldEgg.GoldEggStart.Install();
     }
 
     /// <summary>Loads the scene the flags name: the game's first scene (the default), the title screen or the showcase.</summary>
