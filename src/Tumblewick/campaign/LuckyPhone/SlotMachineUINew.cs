@@ -220,6 +220,7 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
             .Then(info => { if (!IsDestroyed) OnMyInfo(info); })
             .Catch(ex =>
             {
+                waitUpdateTime = false;
                 StatisticManager.Record(UsageConst.Fragment_Luckphone_GetMyInfo_Failed, "msg_" + ex.Message);
                 Log.Warning("Campaign player state request failed: " + ex.Message);
                 if (!IsDestroyed) Alert(DialogType.Fail, DialogInfo.NetworkError, "", L("promotion_network_crash"));
