@@ -23,6 +23,7 @@ public static class StartScreens
             "mystery" => Tumblewick.Minigames.Rewards.RewardsStart.OpenMysteryAtStart,
             "gift" => Tumblewick.Minigames.Rewards.RewardsStart.OpenGiftAtStart,
             "luckyphone" => () => Tumblewick.Campaign.LuckyPhone.SlotMachineUINew.OpenRunning(),
+            "calendar" => () => Tumblewick.Campaign.LuckyPhone.SlotMachineUINew.OpenCalendarRunning(),
             _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),
         };
         // After the first frame, when every screen has run its start step.

@@ -308,6 +308,7 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
         if (screenAboveWasOpen || !IsShown && rewardUI is not { IsOpen: true } && alertDialog is not { IsOpen: true }) return;
         if (rewardUI is { IsOpen: true }) rewardUI.OnCloseClick();
         else if (alertDialog is { IsOpen: true }) alertDialog.OnCloseClick();
+        else if (sign?.signDialog is { IsOpen: true }) sign.signDialog.OnCloseClick();
         else if (ruleDialog is { ActiveSelf: true }) OnClickRuleDialogClose();
         else if (privilegeDialog is { ActiveSelf: true }) OnClickPrivilegeClose();
         else if (IsShown) OnCloseClick();

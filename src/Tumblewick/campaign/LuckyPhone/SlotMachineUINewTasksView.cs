@@ -2,6 +2,7 @@ using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Campaign.Sign;
 using Tumblewick.Campaign.Tasks;
 using Tumblewick.Foundation;
 using Tumblewick.Foundation.Art;
@@ -14,8 +15,8 @@ namespace Tumblewick.Campaign.LuckyPhone;
 
 /// <summary>
 /// Builds what the lucky-phone panel shows beside the draw: the video and countdown start buttons in the ring's middle,
-/// and under the "Task" area the chance rows and the fragment rows, each list under its heading; then fits the
-/// scrolling content to its height.
+/// and under the "Task" area the chance rows and the fragment rows, each list under its heading, then the sign-in
+/// calendar; then fits the scrolling content to its height.
 /// </summary>
 public static class SlotMachineUINewTasksView
 {
@@ -38,6 +39,11 @@ public static class SlotMachineUINewTasksView
         y += RowGap;
         Heading(tasks, "RewardHeading", L("promotion_finish_for_fragments"), ScreenStyle.Pink, width, ref y);
         ui.RewardTasks = RewardKinds.Select((k, i) => Row(tasks, "RewardTask" + i, width, k, Reward.piece, ref y)).ToArray();
+        y += RowGap;
+        var calendar = PromotionSignView.BuildCalendar(tasks, width);
+        calendar.SceneObject.Parent!.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -y), new Vector2(width, PromotionSignView.Height), new Vector2(0.5f, 1f));
+        ui.sign = calendar;
+        y += PromotionSignView.Height;
         tasks.Rect.Height = y;
         FitContent(content);
     }
