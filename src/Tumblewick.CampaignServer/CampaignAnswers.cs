@@ -21,7 +21,7 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
 
     static Reply Ok(string message = "") => Json(new { error_code = 0, message });
 
-    static Reply Refuse(int code, string message) => Json(new { error_code = code, message });
+    internal static Reply Refuse(int code, string message) => Json(new { error_code = code, message });
 
     public Reply Answer(string method, string path, IQueryCollection query, string body, string token)
     {
@@ -70,7 +70,8 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
     {
         string action = Field(body, "action");
         if (action.Length == 0) return Refuse(2, "action missing");
-        state.Change(token, p => { p.KeyActions.Add(action); return 0; });
+        if (!CampaignActions.Key.ContainsKey(action)) return Refuse(CampaignActions.UnknownAction, "unknown action");
+        state.Change(token, p => { p.AddKeyAction(action); return 0; });
         return Ok();
     }
 
@@ -90,8 +91,8 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
     {
         string action = Field(body, "action");
         if (action.Length == 0) return Refuse(2, "action missing");
+        if (CampaignActions.FindPut(action) is not { } known) return Refuse(CampaignActions.UnknownAction, "unknown action");
         if (SignRoutes.Handles(action)) return SignRoutes.Put(state, token, action);
-        string today = DateTime.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
         return state.Change(token, p =>
         {
             if (action == "reset")
@@ -99,12 +100,11 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
                 p.ResetTimes++;
                 return Award(p, "reset acknowledged");
             }
-            int limit = TaskRoutes.Tasks.FirstOrDefault(l => l.Action == action).Limit;
-            if (limit == 0) limit = 1;
+            int limit = Math.Max(known.Limit, 1);
             p.Actions.TryGetValue(action, out int done);
-            if (done >= limit) return Refuse(4, LimitReached);
+            if (done >= limit || (done == 0 && p.Actions.Count >= CampaignActions.ActionsKept)) return Refuse(4, LimitReached);
             p.Actions[action] = done + 1;
-            p.RemainChance++;
+            p.RemainChance += known.Chances;
             return Award(p, "");
         });
     }

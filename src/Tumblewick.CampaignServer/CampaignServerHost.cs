@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
+using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -15,23 +16,38 @@ namespace Tumblewick.CampaignServer;
 /// The local campaign server: Kestrel on 127.0.0.1, the campaign routes under "/promotion" and "/game",
 /// state per token in a JSON file, and a second port that serves prize pictures (a host of its own, so
 /// the campaign cookie is never needed there). Every campaign request must carry "Cookie: auth_token="
-/// with a token the server knows; otherwise it answers error code 1001. Tests script answers and read
-/// the requests that arrived.
+/// with a token the server knows; otherwise it answers error code 1001. A body over <see cref="MaxBodyBytes"/> is
+/// refused with <see cref="BodyTooLarge"/>, a body that is not a readable JSON object with <see cref="BadBody"/>, and an
+/// action the server does not know with <see cref="CampaignActions.UnknownAction"/>. Tests script answers and, when
+/// they ask for it at start, read the requests that arrived (the newest ones, up to the number they asked for).
 /// </summary>
 public sealed class CampaignServerHost : IAsyncDisposable
 {
     /// <summary>The error code of an answer to a request whose token is missing or unknown.</summary>
     public const int TokenRefused = 1001;
 
+    /// <summary>The error code (with HTTP 413) of an answer to a body over <see cref="MaxBodyBytes"/>.</summary>
+    public const int BodyTooLarge = 1002;
+
+    /// <summary>The error code of an answer to a body that is not a JSON object, or holds a text that does not decode.</summary>
+    public const int BadBody = 1003;
+
+    /// <summary>The largest request body read: every campaign record is far smaller.</summary>
+    public const int MaxBodyBytes = 64 * 1024;
+
     readonly WebApplication app;
     readonly ConcurrentQueue<ReceivedRequest> received = new();
     readonly List<ScriptedAnswer> scripts = new();
     readonly CampaignAnswers answers;
+    readonly int keepRequests;
+    readonly Action<string> warn;
     int picturePort;
 
-    CampaignServerHost(WebApplication app, CampaignState state, IEnumerable<ScriptedAnswer>? scripted)
+    CampaignServerHost(WebApplication app, CampaignState state, IEnumerable<ScriptedAnswer>? scripted, int keepRequests, Action<string> warn)
     {
         this.app = app;
+        this.keepRequests = Math.Max(keepRequests, 0);
+        this.warn = new WarningThrottle(warn).Warn;
         State = state;
         answers = new CampaignAnswers(state, () => PictureBaseUrl);
         if (scripted is not null) scripts.AddRange(scripted);
@@ -45,19 +61,25 @@ public sealed class CampaignServerHost : IAsyncDisposable
 
     public CampaignState State { get; }
 
+    /// <summary>The requests received, oldest first: empty unless the server was started with <c>keepRequests</c>.</summary>
     public IReadOnlyList<ReceivedRequest> Requests => received.ToArray();
 
     /// <summary>
     /// Starts the server on 127.0.0.1 (port 0 picks a free port). <paramref name="stateFile"/> keeps the
     /// players between runs (null keeps them in memory); <paramref name="tokens"/> are accepted from the start.
+    /// <paramref name="keepRequests"/> is how many of the newest requests <see cref="Requests"/> keeps (for tests;
+    /// 0, the default, keeps none). <paramref name="warn"/> hears refused and damaged input (<paramref name="log"/> when null).
     /// </summary>
     public static async Task<CampaignServerHost> StartAsync(
         int port = 0,
         string? stateFile = null,
         IEnumerable<ScriptedAnswer>? scripted = null,
         IEnumerable<string>? tokens = null,
-        Action<string>? log = null)
+        Action<string>? log = null,
+        int keepRequests = 0,
+        Action<string>? warn = null)
     {
+        warn ??= log ?? (_ => { });
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ApplicationName = typeof(CampaignServerHost).Assembly.GetName().Name });
         builder.Logging.ClearProviders();
         builder.WebHost.UseKestrel(k =>
@@ -66,7 +88,7 @@ public sealed class CampaignServerHost : IAsyncDisposable
             k.Listen(IPAddress.Loopback, 0);
         });
         var app = builder.Build();
-        var host = new CampaignServerHost(app, CampaignState.Load(stateFile), scripted);
+        var host = new CampaignServerHost(app, CampaignState.Load(stateFile, warn), scripted, keepRequests, warn);
         foreach (var t in tokens ?? []) host.RegisterToken(t);
         app.Run(host.Serve);
         await app.StartAsync().ConfigureAwait(false);
@@ -114,14 +136,52 @@ public sealed class CampaignServerHost : IAsyncDisposable
 
     async Task Serve(HttpContext ctx)
     {
+        try { await ServeRequest(ctx).ConfigureAwait(false); }
+        catch (Exception ex) when (ex is not OperationCanceledException)
+        {
+            // Whatever went wrong, the client gets the campaign's error shape, and the log a line.
+            warn($"Campaign server: {ctx.Request.Method} {ctx.Request.Path} failed: {ex.GetType().Name}: {ex.Message}");
+            if (!ctx.Response.HasStarted)
+                await Write(ctx, 500, "application/json", Encoding.UTF8.GetBytes("{\"error_code\":500,\"message\":\"server error\"}")).ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>The body as text, or null when it is longer than <see cref="MaxBodyBytes"/> (it is not read further).</summary>
+    static async Task<string?> ReadBody(HttpRequest req, CancellationToken cancel)
+    {
+        if (req.ContentLength > MaxBodyBytes) return null;
+        if (req.ContentLength == 0) return "";
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(MaxBodyBytes + 1);
+        try
+        {
+            int filled = 0;
+            while (filled <= MaxBodyBytes)
+            {
+                int n = await req.Body.ReadAsync(buffer.AsMemory(filled, MaxBodyBytes + 1 - filled), cancel).ConfigureAwait(false);
+                if (n == 0) break;
+                filled += n;
+            }
+            return filled > MaxBodyBytes ? null : Encoding.UTF8.GetString(buffer, 0, filled);
+        }
+        finally { System.Buffers.ArrayPool<byte>.Shared.Return(buffer); }
+    }
+
+    async Task ServeRequest(HttpContext ctx)
+    {
         var req = ctx.Request;
-        string body;
-        using (var reader = new StreamReader(req.Body, Encoding.UTF8)) body = await reader.ReadToEndAsync().ConfigureAwait(false);
         var cookies = req.Headers.Cookie;
         string? cookie = cookies.Count == 0 ? null : string.Join("; ", cookies.ToArray());
         bool toPictures = ctx.Connection.LocalPort == picturePort;
         string path = req.Path.Value ?? "/";
-        received.Enqueue(new ReceivedRequest(req.Method, path, req.QueryString.Value ?? "", cookie, cookies.Count, body, toPictures, DateTime.UtcNow));
+        string? body = await ReadBody(req, ctx.RequestAborted).ConfigureAwait(false);
+        Record(new ReceivedRequest(req.Method, path, req.QueryString.Value ?? "", cookie, cookies.Count, body ?? "", toPictures, DateTime.UtcNow));
+        if (body is null)
+        {
+            warn($"Campaign server: {req.Method} {path} refused, the body is over {MaxBodyBytes} bytes.");
+            var refused = CampaignAnswers.Refuse(BodyTooLarge, $"body over {MaxBodyBytes} bytes");
+            await Write(ctx, 413, refused.ContentType, Encoding.UTF8.GetBytes(refused.Body)).ConfigureAwait(false);
+            return;
+        }
 
         var scripted = TakeScript(req.Method, path);
         if (scripted is not null)
@@ -144,12 +204,69 @@ public sealed class CampaignServerHost : IAsyncDisposable
             return;
         }
 
+        if (body.Length > 0 && BodyFault(body) is string fault)
+        {
+            warn($"Campaign server: {req.Method} {path} refused, the body {fault}.");
+            var refused = CampaignAnswers.Refuse(BadBody, "the body is not a JSON object");
+            await Write(ctx, refused.Status, refused.ContentType, Encoding.UTF8.GetBytes(refused.Body)).ConfigureAwait(false);
+            return;
+        }
+
         // The rules page opens in a web view that carries the token in its query instead of a cookie.
         string? token = TokenFromCookie(cookie) ?? (path.EndsWith("/rules", StringComparison.Ordinal) ? req.Query["auth_token"].ToString() : null);
         var answer = token is not null && State.Knows(token)
             ? answers.Answer(req.Method, path, req.Query, body, token)
             : CampaignAnswers.Json(new { error_code = TokenRefused, message = "auth_token not accepted" });
         await Write(ctx, answer.Status, answer.ContentType, Encoding.UTF8.GetBytes(answer.Body)).ConfigureAwait(false);
+    }
+
+    void Record(ReceivedRequest request)
+    {
+        if (keepRequests == 0) return;
+        received.Enqueue(request);
+        while (received.Count > keepRequests) received.TryDequeue(out _);
+    }
+
+    /// <summary>Why a body cannot be taken: not JSON, not an object, or a text in it that does not decode; null when it can.</summary>
+    static string? BodyFault(string body)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(body);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return $"is a JSON {doc.RootElement.ValueKind.ToString().ToLowerInvariant()}, not an object";
+            return TextsDecode(doc.RootElement) ? null : "holds a text that does not decode (a lone surrogate)";
+        }
+        catch (JsonException) { return "is not JSON"; }
+    }
+
+    static bool TextsDecode(JsonElement e)
+    {
+        switch (e.ValueKind)
+        {
+            case JsonValueKind.String:
+                try { return !HasLoneSurrogate(e.GetString()!); }
+                catch (InvalidOperationException) { return false; }
+            case JsonValueKind.Object:
+                foreach (var p in e.EnumerateObject())
+                    if (HasLoneSurrogate(p.Name) || !TextsDecode(p.Value)) return false;
+                return true;
+            case JsonValueKind.Array:
+                foreach (var item in e.EnumerateArray())
+                    if (!TextsDecode(item)) return false;
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    static bool HasLoneSurrogate(string s)
+    {
+        for (int i = 0; i < s.Length; i++)
+        {
+            if (char.IsHighSurrogate(s[i]) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1])) { i++; continue; }
+            if (char.IsSurrogate(s[i])) return true;
+        }
+        return false;
     }
 
     ScriptedAnswer? TakeScript(string method, string path)

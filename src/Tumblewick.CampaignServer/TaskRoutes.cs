@@ -6,21 +6,19 @@ namespace Tumblewick.CampaignServer;
 /// </summary>
 static class TaskRoutes
 {
-    /// <summary>The task actions and how often each may be claimed.</summary>
+    /// <summary>The task rows' actions, each with its limit from the table of accepted actions.</summary>
     internal static readonly (string Action, int Limit)[] Tasks =
-    [
-        ("see_video", 5), ("daily_free", 1), ("red_packet_video", 3),
-        ("achieve_grade_5", 1), ("achieve_grade_6", 1), ("achieve_grade_10", 1), ("achieve_grade_12", 1), ("achieve_grade_18", 1),
-        .. Enumerable.Range(21, 9).Select(level => ("achieve_grade_" + level, 1)),
-        ("achieve_grade_30", 1),
-    ];
+        new[] { "see_video", "daily_free", "red_packet_video", "achieve_grade_5", "achieve_grade_6", "achieve_grade_10",
+                "achieve_grade_12", "achieve_grade_18" }
+            .Concat(Enumerable.Range(21, 10).Select(level => "achieve_grade_" + level))
+            .Select(a => (a, Math.Max(CampaignActions.Put[a].Limit, 1))).ToArray();
 
     public static CampaignAnswers.Reply ActionStatus(CampaignState state, string token) => state.Read(token, p => CampaignAnswers.Json(new
     {
         error_code = 0,
         action_status = Tasks
             .Concat(p.Actions.Keys.Where(a => Tasks.All(t => t.Action != a) && !a.StartsWith("sign_in_reward_", StringComparison.Ordinal))
-                .Select(a => (Action: a, Limit: 1)))
+                .Select(a => (Action: a, Limit: Math.Max(CampaignActions.FindPut(a)?.Limit ?? 1, 1))))
             .Select(t =>
             {
                 int times = p.Actions.GetValueOrDefault(t.Action);

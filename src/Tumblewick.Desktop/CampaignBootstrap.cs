@@ -40,7 +40,7 @@ public static class CampaignBootstrap
         {
             try
             {
-                var server = await CampaignServerHost.StartAsync(port, stateFile, log: m => Log.Info(m)).ConfigureAwait(false);
+                var server = await CampaignServerHost.StartAsync(port, stateFile, log: m => Log.Info(m), warn: m => Log.Warning(m)).ConfigureAwait(false);
                 local = server;
                 return (CampaignServerHost?)server;
             }

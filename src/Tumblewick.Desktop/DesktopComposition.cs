@@ -48,6 +48,13 @@ public static class DesktopComposition
             Console.Error.WriteLine($"The data folder {options.DataFolder} cannot be written: {ex.Message}");
             return 1;
         }
+        // A game without its tables would empty every slot it cannot look up: stop before any save is read or written.
+        if (Tumblewick.Foundation.Data.StaticDataManager.LoadFailure() is string tablesBroken)
+        {
+            Log.Error(tablesBroken);
+            Log.CloseFile();
+            return 4;
+        }
 
         // 1. The edition.
         ApplyEdition(options);
@@ -175,9 +182,10 @@ public static class DesktopComposition
         CitiesView.Install();
         GoalScreens.Install();
 
-        // The mini-games: the box upgrade dialog and the gift balloons, the turntable.
+        // The mini-games: the box upgrade dialog and the gift balloons, the turntable, the knight game.
         Minigames.Rewards.RewardsStart.Wire();
         Minigames.Turntable.TurntableStart.Wire();
+        Minigames.Knight.KnightInstall.Install();
 
         // The campaign's lucky-phone panel with its dialogs, in every home screen.
         Campaign.LuckyPhone.LuckyPhoneStart.Wire();

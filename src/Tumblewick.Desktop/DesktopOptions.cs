@@ -22,9 +22,10 @@ public sealed record DesktopOptions
                               other city's button), rebuild (the rebuild dialog),
                               tasks, achievements, collection, discover, postcard, quest,
                               turntable (the free-spin page), mystery (a mystery box opened),
-                              gift (a gift balloon takes off),
-                              luckyphone (the lucky-phone draw),
-                              calendar (the lucky-phone draw at its sign-in calendar)
+                              gift (a gift balloon takes off), save-failed (the notice
+                              of a save that failed), knight (the knight mini-game,
+                              as its entry opens it) luckyphone (the lucky-phone draw)
+                              or calendar (the lucky-phone draw at its sign-in calendar)
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
                               send campaign requests to URL instead of the local
@@ -48,7 +49,7 @@ public sealed record DesktopOptions
     public static readonly string[] Screens =
         { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share",
         "shop", "double", "city", "rebuild", "tasks", "achievements", "collection", "discover", "postcard", "quest",
-        "turntable", "mystery", "gift", "luckyphone", "calendar" };
+        "turntable", "mystery", "gift", "save-failed", "knight", "luckyphone", "calendar" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }

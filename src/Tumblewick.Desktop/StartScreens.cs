@@ -22,6 +22,8 @@ public static class StartScreens
             "turntable" => Tumblewick.Minigames.Turntable.TurntableStart.OpenAtStart,
             "mystery" => Tumblewick.Minigames.Rewards.RewardsStart.OpenMysteryAtStart,
             "gift" => Tumblewick.Minigames.Rewards.RewardsStart.OpenGiftAtStart,
+            "save-failed" => () => Tumblewick.Foundation.Dialogs.SaveFailureNotice.Open(Engine.Storage.SaveProblem.DiskFull),
+            "knight" => () => Tumblewick.Minigames.Knight.KnightUIManager.Current?.OnClickOpenBtn(),
             "luckyphone" => () => Tumblewick.Campaign.LuckyPhone.SlotMachineUINew.OpenRunning(),
             "calendar" => () => Tumblewick.Campaign.LuckyPhone.SlotMachineUINew.OpenCalendarRunning(),
             _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),

@@ -38,16 +38,31 @@ public static class Log
     {
         lock (Gate)
         {
-            file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            CloseFileLocked();
+            Storage.PrivateFiles.CreateFolderOf(path);
             file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false))
             { AutoFlush = true };
         }
     }
 
+    /// <summary>Flushes and closes the log file; a disk that is full or gone loses the last lines, never the program.</summary>
     public static void CloseFile()
     {
-        lock (Gate) { file?.Dispose(); file = null; }
+        lock (Gate) CloseFileLocked();
+    }
+
+    static void CloseFileLocked()
+    {
+        var f = file;
+        file = null;
+        if (f is null) return;
+        try { f.Dispose(); }
+        catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+        {
+            // The writer still holds what it could not flush; drop it so that nothing tries again.
+            try { f.BaseStream.Dispose(); } catch (Exception again) when (again is IOException or ObjectDisposedException) { }
+            if (ToConsole) Console.Error.WriteLine($"The log file could not be closed: {ex.Message}");
+        }
     }
 
     static void Write(LogLevel level, string message, object? context)

@@ -36,6 +36,11 @@ public static class WebClient
     /// <summary>Seconds a try may take when the request names no time-out.</summary>
     public static float DefaultTimeout { get; set; } = 15f;
 
+    /// <summary>The longest answer read; a longer one fails the request (every answer the game expects is far smaller).</summary>
+    public static int MaxAnswerBytes { get; set; } = DefaultMaxAnswerBytes;
+
+    public const int DefaultMaxAnswerBytes = 1024 * 1024;
+
     /// <summary>Requests sent since the last reset (every try counts).</summary>
     public static int SentCount { get; private set; }
 
@@ -196,10 +201,12 @@ public static class WebClient
             message.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"));
             if (body is not null) message.Content = new StringContent(body, new UTF8Encoding(false), "application/json");
 
-            using var answer = await Http.SendAsync(message, HttpCompletionOption.ResponseContentRead, cts.Token).ConfigureAwait(false);
-            string text = await answer.Content.ReadAsStringAsync(cts.Token).ConfigureAwait(false);
+            using var answer = await Http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cts.Token).ConfigureAwait(false);
             if (!answer.IsSuccessStatusCode)
                 return (null, new WebRequestException($"HTTP {(int)answer.StatusCode} ({answer.ReasonPhrase})", (int)answer.StatusCode));
+            string? text = await ReadCapped(answer.Content, MaxAnswerBytes, cts.Token).ConfigureAwait(false);
+            if (text is null)
+                return (null, new WebRequestException($"The answer is longer than {MaxAnswerBytes} bytes; it was not read.", (int)answer.StatusCode) { IsTransferFailure = false });
             return (text, null);
         }
         catch (OperationCanceledException) when (cts.IsCancellationRequested)
@@ -210,6 +217,37 @@ public static class WebClient
         {
             return (null, new WebRequestException("No answer: " + ex.Message, ex.StatusCode is HttpStatusCode s ? (int)s : 0, ex));
         }
+        catch (IOException ex)
+        {
+            return (null, new WebRequestException("The answer broke off: " + ex.Message, 0, ex));
+        }
+    }
+
+    /// <summary>The answer's text, or null when it is longer than <paramref name="cap"/> bytes (reading stops there).</summary>
+    static async Task<string?> ReadCapped(HttpContent content, int cap, CancellationToken cancel)
+    {
+        if (content.Headers.ContentLength > cap) return null;
+        await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        var bytes = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        while (true)
+        {
+            int n = await stream.ReadAsync(buffer, cancel).ConfigureAwait(false);
+            if (n == 0) break;
+            if (bytes.Length + n > cap) return null;
+            bytes.Write(buffer, 0, n);
+        }
+        var charset = content.Headers.ContentType?.CharSet;
+        Encoding encoding = Encoding.UTF8;
+        if (!string.IsNullOrEmpty(charset))
+        {
+            try { encoding = Encoding.GetEncoding(charset.Trim('"')); }
+            catch (ArgumentException) { }
+        }
+        var data = bytes.GetBuffer().AsSpan(0, (int)bytes.Length);
+        var preamble = encoding.Preamble;
+        if (data.StartsWith(preamble)) data = data[preamble.Length..];
+        return encoding.GetString(data);
     }
 
     static string Describe(WebRequest r) =>
@@ -251,5 +289,6 @@ public static class WebClient
         }
         Volatile.Write(ref inFlight, 0);
         DefaultTimeout = 15f;
+        MaxAnswerBytes = DefaultMaxAnswerBytes;
     }
 }

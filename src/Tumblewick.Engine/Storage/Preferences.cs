@@ -13,6 +13,8 @@ public static class Preferences
     public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
     public static void SetString(string key, string value) => Store.SetString(key, value);
     public static void DeleteKey(string key) => Store.DeleteKey(key);
+    /// <summary>Keeps an unreadable value under a key of its own (the key + ".damaged") and frees the key; see <see cref="PreferencesStore.SetAside"/>.</summary>
+    public static string? SetAside(string key, string why) => Store.SetAside(key, why);
     public static void DeleteAll() => Store.DeleteAll();
     /// <summary>Writes pending changes now.</summary>
     public static void Save() => Store.Save();

@@ -8,26 +8,45 @@ namespace Tumblewick.Engine.Storage;
 /// <summary>
 /// Integers, floats and texts by key, kept in memory and written to one JSON file.
 /// Changes are written within a second (see <see cref="Tick"/>) and at once on <see cref="Save"/>;
-/// the file is written under a temporary name and renamed over the old one. A file that does not parse
-/// is moved aside and reported, and the store starts empty.
+/// the file is written under a temporary name, flushed to the disk and renamed over the old one.
+/// Damage costs only itself: an entry that does not read is dropped with a warning while every other entry
+/// loads, and the damaged file is copied aside whole (under a name of its own) before it is ever written over.
+/// A value replaced by one of another kind, or set aside by the game, is kept under the key + ".damaged".
 /// </summary>
 public sealed class PreferencesStore
 {
     enum Kind { Int, Float, Text }
     readonly record struct Entry(Kind Kind, long Int, float Float, string? Text);
 
+    /// <summary>What a key that holds a value set aside gets after its own name.</summary>
+    public const string DamagedSuffix = ".damaged";
+
+    const int MaxKeysNamed = 20;
+
     readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    readonly HashSet<string> warnedKinds = new(StringComparer.Ordinal);
     readonly object gate = new();
     bool dirty;
     float dirtySince = -1f;
+    bool unreadable;
+    int failedTries;
 
     /// <summary>The file behind the store, or null for a store that lives in memory only.</summary>
     public string? FilePath { get; }
 
-    /// <summary>Where a damaged file was moved, when one was found at load.</summary>
+    /// <summary>Where a damaged file was copied, when one was found at load.</summary>
     public string? SetAsidePath { get; private set; }
 
+    /// <summary>The keys dropped at load because their entries did not read.</summary>
+    public IReadOnlyList<string> DroppedKeys { get; private set; } = [];
+
     public int WriteCount { get; private set; }
+
+    /// <summary>Why the last write failed; <see cref="SaveProblem.None"/> once a write succeeds.</summary>
+    public SaveProblem Problem { get; private set; }
+
+    /// <summary>Counts the runs of failed writes: it grows when a write fails after one that succeeded.</summary>
+    public int ProblemRuns { get; private set; }
 
     public PreferencesStore(string? filePath = null)
     {
@@ -37,51 +56,138 @@ public sealed class PreferencesStore
 
     void Load(string path)
     {
-        if (!File.Exists(path)) return;
+        if (!File.Exists(path) && !Directory.Exists(path)) return;
+        string text;
+        try { text = File.ReadAllText(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Never write over a file that may hold the player's progress but could not be read.
+            unreadable = true;
+            Problem = SaveProblem.Unreadable;
+            ProblemRuns = 1;
+            Log.Error($"Preferences file {path} could not be read ({ex.Message}); it is left as it is and nothing is saved.");
+            return;
+        }
+
+        var dropped = new List<(string Key, string Why)>();
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
-                       ?? throw new JsonException("the top level is not an object");
-            foreach (var (key, node) in root)
+            using var doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                if (node is not JsonObject o) continue;
-                string type = (string?)o["t"] ?? "";
-                var v = o["v"];
-                entries[key] = type switch
+                CopyAside(path, $"the top level is {doc.RootElement.ValueKind}, not an object", keptAny: false);
+                return;
+            }
+            var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+            foreach (var p in doc.RootElement.EnumerateObject()) seen[p.Name] = seen.GetValueOrDefault(p.Name) + 1;
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                if (seen[p.Name] > 1)
                 {
-                    "i" => new Entry(Kind.Int, v!.GetValue<long>(), 0, null),
-                    "f" => new Entry(Kind.Float, 0, v!.GetValue<float>(), null),
-                    "s" => new Entry(Kind.Text, 0, 0, v!.GetValue<string>()),
-                    _ => throw new JsonException($"unknown type '{type}' for key '{key}'"),
-                };
+                    if (!dropped.Exists(d => d.Key == p.Name)) dropped.Add((p.Name, $"given {seen[p.Name]} times"));
+                    continue;
+                }
+                if (Read(p.Value, out var entry) is string why) dropped.Add((p.Name, why));
+                else entries[p.Name] = entry;
             }
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or IOException)
+        catch (JsonException ex)
         {
             entries.Clear();
-            string aside = path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-            try { File.Move(path, aside, overwrite: true); SetAsidePath = aside; }
-            catch (IOException) { }
-            Log.Warning($"Preferences file was damaged ({ex.Message}); moved to {aside} and starting empty.");
+            CopyAside(path, "it is not JSON: " + ex.Message, keptAny: false);
+            return;
         }
+        if (dropped.Count == 0) return;
+        DroppedKeys = dropped.Select(d => d.Key).ToArray();
+        string named = string.Join(", ", dropped.Take(MaxKeysNamed).Select(d => $"\"{d.Key}\" ({d.Why})"));
+        if (dropped.Count > MaxKeysNamed) named += $" and {dropped.Count - MaxKeysNamed} more";
+        CopyAside(path, $"{dropped.Count} entr{(dropped.Count == 1 ? "y" : "ies")} did not read: {named}", keptAny: true);
+    }
+
+    /// <summary>Reads one entry, {"t": "i"|"f"|"s", "v": value}; null when it reads, else why not.</summary>
+    static string? Read(JsonElement node, out Entry entry)
+    {
+        entry = default;
+        if (node.ValueKind != JsonValueKind.Object) return $"a {node.ValueKind.ToString().ToLowerInvariant()}, not an entry";
+        if (!node.TryGetProperty("t", out var t) || t.ValueKind != JsonValueKind.String) return "no type";
+        if (!node.TryGetProperty("v", out var v) || v.ValueKind == JsonValueKind.Null) return "no value";
+        switch (t.GetString())
+        {
+            case "i":
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int i)) return "not a whole number of the integer range";
+                entry = new Entry(Kind.Int, i, 0, null);
+                return null;
+            case "f":
+                if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out float f) || !float.IsFinite(f)) return "not a number of the float range";
+                entry = new Entry(Kind.Float, 0, f, null);
+                return null;
+            case "s":
+                if (v.ValueKind != JsonValueKind.String) return "not a text";
+                try { entry = new Entry(Kind.Text, 0, 0, v.GetString() ?? ""); }
+                catch (InvalidOperationException) { return "a text that does not decode"; }
+                return null;
+            default:
+                return $"unknown type \"{t.GetString()}\"";
+        }
+    }
+
+    /// <summary>Copies the damaged file aside under a name no earlier copy has, and says what was kept.</summary>
+    void CopyAside(string path, string why, bool keptAny)
+    {
+        string stamp = path + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string? aside = null;
+        for (int n = 1; n < 1000 && aside is null; n++)
+        {
+            string candidate = n == 1 ? stamp : $"{stamp}-{n}";
+            try
+            {
+                File.Copy(path, candidate, overwrite: false);
+                PrivateFiles.Restrict(candidate);
+                aside = candidate;
+            }
+            catch (IOException) when (File.Exists(candidate)) { }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                // Without a copy the file must not be written over: the store keeps it until it can be copied.
+                unreadable = true;
+                Problem = SaveProblem.Unreadable;
+                ProblemRuns = 1;
+                Log.Error($"Preferences file {path} is damaged ({why}) and could not be copied aside ({ex.Message}); nothing is saved over it.");
+                return;
+            }
+        }
+        SetAsidePath = aside;
+        string kept = keptAny ? $"the other {entries.Count} entries were kept" : "nothing could be kept";
+        Log.Warning($"Preferences file was damaged ({why}); {kept}, and the file was copied to {aside}.");
     }
 
     public bool HasKey(string key) { lock (gate) return entries.ContainsKey(key); }
 
     public int GetInt(string key, int defaultValue = 0)
     {
-        lock (gate) return entries.TryGetValue(key, out var e) && e.Kind == Kind.Int ? (int)e.Int : defaultValue;
+        lock (gate) return TryGet(key, Kind.Int, out var e) ? (int)e.Int : defaultValue;
     }
 
     public float GetFloat(string key, float defaultValue = 0f)
     {
-        lock (gate) return entries.TryGetValue(key, out var e) && e.Kind == Kind.Float ? e.Float : defaultValue;
+        lock (gate) return TryGet(key, Kind.Float, out var e) ? e.Float : defaultValue;
     }
 
     public string GetString(string key, string defaultValue = "")
     {
-        lock (gate) return entries.TryGetValue(key, out var e) && e.Kind == Kind.Text ? e.Text! : defaultValue;
+        lock (gate) return TryGet(key, Kind.Text, out var e) ? e.Text! : defaultValue;
     }
+
+    bool TryGet(string key, Kind kind, out Entry e)
+    {
+        if (!entries.TryGetValue(key, out e)) return false;
+        if (e.Kind == kind) return true;
+        if (warnedKinds.Add(key))
+            Log.Warning($"Preference \"{key}\" holds {Name(e.Kind)}, not {Name(kind)}: the default is used, and the stored value is kept under \"{key}{DamagedSuffix}\" when it is replaced.");
+        return false;
+    }
+
+    static string Name(Kind k) => k switch { Kind.Int => "an integer", Kind.Float => "a float", _ => "a text" };
 
     public void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value, 0, null));
     public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, 0, value, null));
@@ -91,10 +197,41 @@ public sealed class PreferencesStore
     {
         lock (gate)
         {
-            if (entries.TryGetValue(key, out var old) && old == e) return;
+            if (entries.TryGetValue(key, out var old))
+            {
+                if (old == e) return;
+                // A value of another kind was not readable as what the game stores here: keep it recoverable.
+                if (old.Kind != e.Kind) MoveAsideLocked(key, old);
+            }
             entries[key] = e;
             MarkDirty();
         }
+    }
+
+    /// <summary>
+    /// Moves the value under <paramref name="key"/> to a key of its own (the key + ".damaged", numbered when that is taken),
+    /// for a value the game could not read; returns that key, or null when there was no value.
+    /// </summary>
+    public string? SetAside(string key, string why)
+    {
+        lock (gate)
+        {
+            if (!entries.TryGetValue(key, out var old)) return null;
+            string aside = MoveAsideLocked(key, old);
+            entries.Remove(key);
+            MarkDirty();
+            Log.Warning($"Preference \"{key}\" could not be read ({why}); it is kept under \"{aside}\".");
+            return aside;
+        }
+    }
+
+    string MoveAsideLocked(string key, Entry old)
+    {
+        string aside = key + DamagedSuffix;
+        for (int n = 2; entries.TryGetValue(aside, out var there) && there != old; n++) aside = $"{key}{DamagedSuffix}-{n}";
+        entries[aside] = old;
+        warnedKinds.Remove(key);
+        return aside;
     }
 
     public void DeleteKey(string key)
@@ -111,7 +248,7 @@ public sealed class PreferencesStore
 
     void MarkDirty() { dirty = true; if (dirtySince < 0) dirtySince = float.NaN; }
 
-    /// <summary>Called every frame with the real time: writes changes that are a second old.</summary>
+    /// <summary>Called every frame with the real time: writes changes that are a second old (a failed write is tried again a second later).</summary>
     public void Tick(float realtime)
     {
         lock (gate)
@@ -130,24 +267,49 @@ public sealed class PreferencesStore
         lock (gate)
         {
             if (!dirty) return;
+            if (FilePath is null) { dirty = false; dirtySince = -1f; WriteCount++; return; }
+            if (unreadable) { dirtySince = float.NaN; return; }
             dirty = false;
             dirtySince = -1f;
-            if (FilePath is null) { WriteCount++; return; }
             json = Serialize();
         }
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            string tmp = FilePath + ".tmp";
-            File.WriteAllText(tmp, json);
-            File.Move(tmp, FilePath, overwrite: true);
+            PrivateFiles.WriteAllTextAtomically(FilePath, json);
             WriteCount++;
+            if (Problem != SaveProblem.None)
+            {
+                Log.Info($"Preferences written again after {failedTries} failed tr{(failedTries == 1 ? "y" : "ies")}.");
+                Problem = SaveProblem.None;
+                failedTries = 0;
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             lock (gate) { dirty = true; dirtySince = float.NaN; }
-            Log.Error($"Preferences could not be written: {ex.Message}");
+            var problem = Classify(ex, FilePath);
+            failedTries++;
+            if (Problem == SaveProblem.None) ProblemRuns++;
+            // One line when the trouble starts or changes, not one a second for as long as it lasts.
+            if (problem != Problem) Log.Error($"Preferences could not be written ({problem}): {ex.Message} Trying again every second.");
+            Problem = problem;
+            try { File.Delete(FilePath + ".tmp"); }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
         }
+    }
+
+    static SaveProblem Classify(Exception ex, string path)
+    {
+        if (ex is UnauthorizedAccessException) return SaveProblem.NotWritable;
+        // Something that is not a folder holds the data folder's place.
+        if (File.Exists(Path.GetDirectoryName(Path.GetFullPath(path)))) return SaveProblem.NotWritable;
+        // ENOSPC (28) and EDQUOT (122) on Linux; ERROR_DISK_FULL (112) and ERROR_HANDLE_DISK_FULL (39) on Windows.
+        int code = ex.HResult & 0xFFFF;
+        if (code is 28 or 122 or 112 or 39) return SaveProblem.DiskFull;
+        // EACCES (13), EPERM (1) and EROFS (30) arrive as IOExceptions from some calls; ENOTDIR (20) and EISDIR (21)
+        // mean that something else holds the place of the data folder or of the file.
+        if (code is 13 or 1 or 30 or 20 or 21) return SaveProblem.NotWritable;
+        return SaveProblem.Other;
     }
 
     string Serialize()

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text.Json;
 using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Engine.Storage;
 
 namespace Tumblewick.Sdk.Desktop;
 
@@ -24,7 +25,7 @@ public sealed class DesktopSdk : ISdk, ISdkUtils, IAbTestManager, IVideoScreen, 
     public DesktopSdk(DesktopSdkOptions options)
     {
         this.options = options;
-        Directory.CreateDirectory(options.DataFolder);
+        PrivateFiles.CreateFolder(options.DataFolder);
         var s = options.Settings ?? LoadSettings(options.SettingsFile);
         if (string.IsNullOrEmpty(s.Token)) s = s with { Token = LoadOrMakeToken(options.TokenFile) };
         settings = s;
@@ -77,14 +78,16 @@ public sealed class DesktopSdk : ISdk, ISdkUtils, IAbTestManager, IVideoScreen, 
         {
             if (File.Exists(file))
             {
+                // A token file written before it was kept private is made private now.
+                PrivateFiles.Restrict(file);
                 string t = File.ReadAllText(file).Trim();
                 if (t.Length > 0) return t;
             }
             string token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-            File.WriteAllText(file, token);
+            PrivateFiles.WriteAllTextAtomically(file, token);
             return token;
         }
-        catch (IOException ex)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Warning("The SDK token file could not be used: " + ex.Message);
             return Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
@@ -160,8 +163,8 @@ public sealed class DesktopSdk : ISdk, ISdkUtils, IAbTestManager, IVideoScreen, 
     public void updateAuthToken(string token)
     {
         settings = settings with { Token = token };
-        try { File.WriteAllText(options.TokenFile, token); }
-        catch (IOException ex) { Log.Warning("The SDK token could not be stored: " + ex.Message); }
+        try { PrivateFiles.WriteAllTextAtomically(options.TokenFile, token); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { Log.Warning("The SDK token could not be stored: " + ex.Message); }
     }
 
     public string getNoticeUrl() => settings.NoticeUrl;

@@ -46,6 +46,7 @@ public sealed class JsonLinesWriter : IDisposable
     {
         var batch = new List<UsageLine>();
         var buffer = new MemoryStream();
+        int failedBatches = 0;
         while (running)
         {
             wake.WaitOne();
@@ -57,10 +58,16 @@ public sealed class JsonLinesWriter : IDisposable
                     while (queue.Count > 0) batch.Add(queue.Dequeue());
                     if (batch.Count == 0) { idle.Set(); break; }
                 }
-                try { WriteBatch(batch, buffer); }
+                try
+                {
+                    WriteBatch(batch, buffer);
+                    if (failedBatches > 0) Log.Info($"Usage lines written again; {failedBatches} batch(es) were lost meanwhile.");
+                    failedBatches = 0;
+                }
                 catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
                 {
-                    Log.Error("Usage lines could not be written: " + ex.Message);
+                    // One line when the trouble starts (a full disk fails every batch), one when it ends.
+                    if (failedBatches++ == 0) Log.Error("Usage lines could not be written: " + ex.Message);
                 }
             }
         }

@@ -45,6 +45,7 @@ public sealed class FoundationScene
 
         // The lifecycle object's creation step fixes the edition before any screen lays out its texts.
         var life = SceneObject.Create("GameLifeCycle").AddComponent<GameLifeCycle>();
+        life.SceneObject.AddComponent<SaveFailureNotice>();
         var home = Seams.FoundationSeams.HomeBuilder();
         life.shopRedDot = home.shopRedDot;
         life.achiRedDot = home.achiRedDot;

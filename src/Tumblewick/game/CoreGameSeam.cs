@@ -21,7 +21,12 @@ public sealed class CoreGameSeam : ICoreGame
     public bool QuestShouldShowRedDot() => QuestManager.Instance.ShouldShowRedDot();
     public bool CityShouldShowRedDot(string city) => CityManager.Instance.shouldShowRedDot(city);
 
-    public void SaveCity(bool force) => CityManager.Instance.Save(force);
+    public void SaveCity(bool force)
+    {
+        CityManager.Instance.Save(force);
+        // The periodic save moves the stop time too: after a crash, offline time counts from the last save.
+        if (!force) OfflineEarning.StorePlayTime();
+    }
     public string CurrentCityName => CityManager.Instance.currentCityName;
     public BigInteger GetIncrease() => CityManager.Instance.GetIncrease();
     public int GetSpawnLevel() => CityManager.Instance.currentCity.spawnLevel;

@@ -55,7 +55,7 @@ public class CampaignServerTests
         string file = Path.Combine(Directory.CreateTempSubdirectory("campaign").FullName, "state.json");
         File.WriteAllText(file, "{\"Players\": {");
         await using var server = await CampaignServerHost.StartAsync(0, file, tokens: ["t-0001"]);
-        Assert.True(File.Exists(file + ".damaged"));
+        Assert.Equal("{\"Players\": {", File.ReadAllText(server.State.SetAsidePath!));
         Assert.True(server.State.Knows("t-0001"));
         Assert.Contains("t-0001", File.ReadAllText(file));
     }

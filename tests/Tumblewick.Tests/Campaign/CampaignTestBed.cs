@@ -15,6 +15,9 @@ sealed class CampaignTestBed : IAsyncDisposable
 {
     public const string Token = "player-token-1";
 
+    /// <summary>How many of the newest requests the server keeps for a test to read.</summary>
+    public const int KeptRequests = 1000;
+
     public HeadlessHost Host { get; }
     public CampaignServerHost Server { get; }
     public FakeSdk Sdk { get; }
@@ -41,7 +44,7 @@ sealed class CampaignTestBed : IAsyncDisposable
     public static async Task<CampaignTestBed> StartAsync(string? stateFile = null, params ScriptedAnswer[] scripted)
     {
         var host = new HeadlessHost();
-        var server = await CampaignServerHost.StartAsync(0, stateFile, scripted, tokens: [Token]);
+        var server = await CampaignServerHost.StartAsync(0, stateFile, scripted, tokens: [Token], keepRequests: KeptRequests);
         LanguageManger.isChineseVersion = true;
         var bed = new CampaignTestBed(host, server, ConnectSdk(server.BaseUrl));
         PromotionConst.SetToken();

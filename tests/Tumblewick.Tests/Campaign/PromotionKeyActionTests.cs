@@ -1,5 +1,6 @@
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Net;
+using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Campaign.Client;
 using Tumblewick.Campaign.Records;
@@ -74,5 +75,44 @@ public class PromotionKeyActionTests
         await using var again = await CampaignServerHost.StartAsync(0, file);
         Assert.Equal(1, again.State.Read(CampaignTestBed.Token, p => p.ResetTimes));
         Assert.True(again.State.Knows(CampaignTestBed.Token));
+    }
+
+    [Fact]
+    public async Task An_undelivered_key_action_is_sent_again_at_the_next_start_and_never_once_delivered()
+    {
+        using var log = new Tumblewick.Tests.Foundation.LogCapture();
+        await using var bed = await CampaignTestBed.StartAsync(null,
+            new ScriptedAnswer("POST", "/promotion/game/keyaction", 503, "down"));
+        PromotionKeyAction.SendAction("user_level_5");
+        bed.Host.StepUntil(() => log.Has(LogLevel.Info, "sent again at the next start"), frameSeconds: 0.25f, realSeconds: 20);
+        Assert.Equal(4, bed.Server.Requests.Count);
+        Assert.Equal(["user_level_5"], PromotionKeyAction.Pending());
+
+        // The next start: the server is up again; setting the token sends what is waiting.
+        bed.Server.ClearScripts();
+        bed.Server.ClearRequests();
+        PromotionConst.SetToken();
+        bed.Host.StepUntil(() => PromotionKeyAction.Pending().Count == 0);
+        Assert.Equal(["user_level_5"], bed.Server.State.Read(CampaignTestBed.Token, p => p.KeyActions.ToArray()));
+
+        PromotionConst.SetToken();
+        for (int i = 0; i < 10; i++) bed.Host.Step(0.2f);
+        Assert.Single(bed.Server.Requests);
+    }
+
+    [Fact]
+    public async Task A_key_action_refused_for_its_token_waits_but_one_refused_otherwise_is_done()
+    {
+        using var log = new Tumblewick.Tests.Foundation.LogCapture();
+        await using var bed = await CampaignTestBed.StartAsync(null,
+            new ScriptedAnswer("POST", "/promotion/game/keyaction", 200, "{\"error_code\":1001,\"message\":\"auth_token not accepted\"}") { Times = 1 },
+            new ScriptedAnswer("POST", "/promotion/game/keyaction", 200, "{\"error_code\":1004,\"message\":\"unknown action\"}") { Times = 1 });
+        PromotionKeyAction.SendAction("user_level_5");
+        bed.Host.StepUntil(() => log.Has(LogLevel.Info, "refused for its token"));
+        Assert.Equal(["user_level_5"], PromotionKeyAction.Pending());
+        PromotionConst.SetToken();
+        bed.Host.StepUntil(() => PromotionKeyAction.Pending().Count == 0);
+        Assert.Equal(2, bed.Server.Requests.Count);
+        Assert.True(log.Has(LogLevel.Warning, "refused with error_code 1004"));
     }
 }

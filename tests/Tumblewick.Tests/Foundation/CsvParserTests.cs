@@ -16,7 +16,7 @@ public class CsvParserTests
     [InlineData("x,\"a,b,c\",z", new[] { "x", "a,b,c", "z" })]
     [InlineData("x,y,", new[] { "x", "y" })]                        // a trailing separator adds no empty field
     [InlineData("x,,z", new[] { "x", "", "z" })]
-    [InlineData("\"say \"\"hi\"\"\",y", new[] { "say \"\"hi\"\"", "y" })] // inner quotes stay as they stand
+    [InlineData("\"say \"\"hi\"\"\",y,z", new[] { "say \"\"hi\"\"", "y", "z" })] // inner quotes stay as they stand
     public void Fields_follow_the_quote_rule(string line, string[] expected)
     {
         var content = Parser.Run(Heads + line + "\n");
@@ -39,10 +39,10 @@ public class CsvParserTests
     }
 
     [Fact]
-    public void An_empty_line_among_the_data_has_no_cells_and_a_last_row_inside_quotes_is_lost()
+    public void An_empty_line_among_the_data_has_no_cells()
     {
-        var content = Parser.Run("a,b\nstring,string\nexplain\nr1,x\n\nr2,\"open");
-        Assert.Equal(2, content.Length);
+        var content = Parser.Run("a,b\nstring,string\nexplain\nr1,x\n\nr2,y");
+        Assert.Equal(3, content.Length);
         Assert.Equal(0, content[1].Length);
     }
 
@@ -75,9 +75,12 @@ public class CsvParserTests
     [InlineData("TaskType,string", "mergehouse,x", "is not a TaskType")]
     [InlineData("TaskType,string", ",x", "is not a TaskType")]
     [InlineData("int,string", "1,x,extra", "more cells than the type row")]
+    [InlineData("int,string,string", "1,x", "has 2 cells, fewer than the type row (3)")]
+    [InlineData("int,string", "1,\"open", "a quote is never closed")]            // it would swallow the rows after it
+    [InlineData("int,string", "1,a\"b", "a quote is never closed")]
     public void A_bad_table_aborts_the_whole_parse(string types, string row, string message)
     {
-        var ex = Assert.Throws<CsvFormatException>(() => Parser.Run($"a,b\n{types}\nexplain\n2,ok\n{row}\n"));
+        var ex = Assert.Throws<CsvFormatException>(() => Parser.Run($"a,b,c\n{types}\nexplain\n2,ok,\n{row}\n3,after,\n"));
         Assert.Contains(message, ex.Message);
     }
 

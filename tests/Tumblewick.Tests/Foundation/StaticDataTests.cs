@@ -17,14 +17,17 @@ public class StaticDataTests
         DataParser.ParseCSVToDict<BuffSData>(typeof(BuffSData), Parser.Run(BuffHeads + rows), "buff");
 
     [Fact]
-    public void Rows_bind_by_column_name_and_a_duplicate_id_keeps_the_first()
+    public void Rows_bind_by_column_name_and_a_duplicate_id_fails_the_table()
     {
         using var log = new LogCapture();
-        var map = Buffs("1,A {0}%,Increace,0.5,ignored\n2,B,Mystery,0.1,x\n1,dup,Mystery,0.9,x\n");
+        var map = Buffs("1,A {0}%,Increace,0.5,ignored\n2,B,Mystery,0.1,x\n");
         Assert.Equal(new[] { 1, 2 }, map.Keys);
         Assert.Equal("A {0}%", map[1].title);
         Assert.Equal(0.5f, map[1].effect);
-        Assert.True(log.Has(LogLevel.Error, "重复的key = 1"));
+
+        var ex = Assert.Throws<CsvFormatException>(() => Buffs("1,A,Increace,0.5,x\n2,B,Mystery,0.1,x\n1,dup,Mystery,0.9,x\n"));
+        Assert.Contains("Table buff, data row 3: id 1 is given twice", ex.Message);
+        Assert.True(log.Has(LogLevel.Warning, "重复的key = 1"));
     }
 
     [Fact]
@@ -47,14 +50,12 @@ public class StaticDataTests
     }
 
     [Fact]
-    public void A_binding_error_keeps_the_rows_before_it_and_an_empty_table_loads_empty()
+    public void A_binding_error_fails_the_whole_table_and_an_empty_content_binds_empty()
     {
-        using var log = new LogCapture();
         // "effect" typed as text cannot go into the float field.
         var content = Parser.Run("id,effect\nint,string\nexplain\n1,\n2,0.5\n");
-        var map = DataParser.ParseCSVToDict<BuffSData>(typeof(BuffSData), content, "buff");
-        Assert.Equal(new[] { 1 }, map.Keys);
-        Assert.True(log.Has(LogLevel.Error, "Table buff (row 2)"));
+        var ex = Assert.Throws<CsvFormatException>(() => DataParser.ParseCSVToDict<BuffSData>(typeof(BuffSData), content, "buff"));
+        Assert.StartsWith("Table buff, data row 2:", ex.Message);
 
         Assert.Empty(Buffs(""));
     }

@@ -123,6 +123,7 @@ public static class PromotionConst
     /// Sets the web client's "Cookie" header to "auth_token=" and the token as it stands, for the campaign server's
     /// host only; a header set before is replaced. Nothing is set when the domain is refused, or when the token
     /// holds a character that would break out of the cookie (a control character, ';' or ',').
+    /// Key actions an earlier run could not deliver are sent again then.
     /// </summary>
     public static void SetToken()
     {
@@ -142,5 +143,7 @@ public static class PromotionConst
         }
         WebClient.SetDefaultHeader(uri.Authority, "Cookie", "auth_token=" + token);
         Log.Info($"Campaign token header set for {uri.Authority}.");
+        // With the token in place, what an earlier run could not deliver goes out now.
+        PromotionKeyAction.ResendPending();
     }
 }

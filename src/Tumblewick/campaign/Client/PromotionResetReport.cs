@@ -9,8 +9,8 @@ namespace Tumblewick.Campaign.Client;
 public static class PromotionResetReport
 {
     /// <summary>
-    /// Sends the report when the network is reachable (null otherwise). The reply is logged; code 0 announces a
-    /// campaign update. A failure is only logged.
+    /// Sends the report when the network is reachable (null otherwise). The reply's code is logged (never its
+    /// texts: an answer can be long); code 0 announces a campaign update. A failure is only logged.
     /// </summary>
     public static Promise<PromotionAwardResult>? Send(string city)
     {
@@ -19,7 +19,7 @@ public static class PromotionResetReport
         return PromotionRequest.Put<PromotionAwardResult>(PromotionConst.GetMyInfoUrl(), body)
             .Then(result =>
             {
-                Log.Info("PromotionAwardResult: \n" + result);
+                Log.Info($"Reset report answered: error_code {result.error_code}, remain_chance {result.remain_chance}, message of {result.message?.Length ?? 0} characters.");
                 if (result.error_code == 0) EventManager.Instance.DispatchEvent(EventDefine.PromotionUpdate, null, null);
             })
             .Catch(ex => Log.Warning("Error: " + ex.Message));

@@ -5,7 +5,9 @@ namespace Tumblewick.Foundation.CSV;
 /// <summary>
 /// Parses a table text with three heading rows (column names, column types, explanations) followed by
 /// data rows. Double quotes toggle an inside-quotes state wherever they stand; a row ends at a line feed
-/// outside quotes, a field at a separator outside quotes. Every failure aborts the whole parse.
+/// outside quotes, a field at a separator outside quotes. Every failure aborts the whole parse: an unknown type,
+/// a cell that is not of its column's type, a data row with more or fewer cells than the type row, and a quote
+/// that is never closed (it would swallow every row after it).
 /// </summary>
 public static class Parser
 {
@@ -49,6 +51,8 @@ public static class Parser
             rowIndex++;
             rowStart = i + 1;
         }
+        if ((quotes & 1) != 0)
+            throw new CsvFormatException($"Row {rowIndex + 1}: a quote is never closed, so it would swallow every row after it.");
         return new Content(data.ToArray(), header, typeRow, explain);
     }
 
@@ -60,6 +64,7 @@ public static class Parser
         types ??= CsvTypeRegistry.Game;
         var items = new List<Item>();
         int quotes = 0, fieldStart = beginPos;
+        bool trailingSeparator = false;
         for (int j = beginPos; j < endPos; j++)
         {
             char c = text[j];
@@ -69,12 +74,17 @@ public static class Parser
             {
                 items.Add(MakeItem(FieldText(text, fieldStart, j)));
                 fieldStart = j + 1;
+                trailingSeparator = j == endPos - 1;
             }
             else if (j == endPos - 1)
             {
                 items.Add(MakeItem(FieldText(text, fieldStart, endPos)));
             }
         }
+        // A trailing separator stands for an empty last cell (it adds no field of its own).
+        int written = items.Count + (trailingSeparator ? 1 : 0);
+        if (collectionType == CollectionType.Data && items.Count > 0 && typeCollection is not null && written < typeCollection.Length)
+            throw new CsvFormatException($"Row {rowNumber + 1} has {written} cells, fewer than the type row ({typeCollection.Length}).");
         return new Collection(items.ToArray(), collectionType == CollectionType.Header ? null : headerCollection);
 
         Item MakeItem(string field)

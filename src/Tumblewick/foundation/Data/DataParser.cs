@@ -11,13 +11,15 @@ namespace Tumblewick.Foundation.Data;
 public static class DataParser
 {
     /// <summary>
-    /// The rows of <paramref name="csvCon"/> as records keyed by id (or position). A duplicate id keeps the first row;
-    /// an empty line in an id-keyed table is skipped with a warning; any other binding error ends the table at
-    /// that row, keeping the rows before it.
+    /// The rows of <paramref name="csvCon"/> as records keyed by id (or position). An empty line in an id-keyed table
+    /// is skipped with a warning; a duplicate id or a cell that does not fit its field fails the whole table with a
+    /// <see cref="CsvFormatException"/> naming the table and the row (a table half loaded would pass for a whole one).
+    /// A content without rows gives an empty map.
     /// </summary>
     public static Dictionary<int, T> ParseCSVToDict<T>(Type type, Content csvCon, string tableName = "") where T : StaticData, new()
     {
         var map = new Dictionary<int, T>();
+        if (csvCon.Length == 0) return map;
         int position = 0;
         try
         {
@@ -35,12 +37,17 @@ public static class DataParser
                 int key = byId ? int.Parse(row[0].ToString(), System.Globalization.CultureInfo.InvariantCulture) : position;
                 var record = new T();
                 Fill(record, row, fields);
-                if (!map.TryAdd(key, record)) Log.Error("重复的key = " + key);
+                if (!map.TryAdd(key, record))
+                {
+                    // The table fails as a whole below, with one error line that says which table and row.
+                    Log.Warning("重复的key = " + key);
+                    throw new CsvFormatException($"id {key} is given twice");
+                }
             }
         }
-        catch (Exception ex) when (ex is not OutOfMemoryException)
+        catch (Exception ex) when (ex is FormatException or OverflowException or ArgumentException or InvalidCastException or IndexOutOfRangeException)
         {
-            Log.Error($"Table {tableName} (row {position + 1}): {ex.GetType().Name}: {ex.Message}");
+            throw new CsvFormatException($"Table {tableName}, data row {position + 1}: {ex.Message}", ex);
         }
         return map;
     }

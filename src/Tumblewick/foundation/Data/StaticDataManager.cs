@@ -2,12 +2,15 @@ using System.Collections;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Resources;
 using Tumblewick.Foundation.CSV;
+using Tumblewick.Foundation.Localisation;
 
 namespace Tumblewick.Foundation.Data;
 
 /// <summary>
 /// Loads the seven static tables once (at the first access) and answers lookups by record type and id.
-/// A missing or unparsable table fails the creation; the next access tries the whole load again.
+/// A missing, unparsable or empty table fails the creation; the next access tries the whole load again.
+/// The program checks them all before anything else starts (<see cref="LoadFailure"/>): a game without its tables
+/// would empty every slot it cannot look up.
 /// </summary>
 public sealed class StaticDataManager : TSingleton<StaticDataManager>
 {
@@ -53,9 +56,36 @@ public sealed class StaticDataManager : TSingleton<StaticDataManager>
         return Parser.Run(text, ',', types);
     }
 
+    /// <summary>
+    /// Loads the seven tables and the translation table; null when they all load, else one line that says which
+    /// table failed and why, for the player and the log.
+    /// </summary>
+    public static string? LoadFailure()
+    {
+        try
+        {
+            _ = Instance;
+            Content text;
+            try { text = LoadCSV(LanguageConfig.CSV_FILE_PATH, CsvTypeRegistry.Language); }
+            catch (CsvFormatException ex) { throw new CsvFormatException("Table translate: " + ex.Message, ex); }
+            var translate = DataParser.ParseCSVToDict<TranslateData>(typeof(TranslateData), text, "translate");
+            if (translate.Count == 0) throw new CsvFormatException("Table translate has no rows.");
+            return null;
+        }
+        catch (Exception ex) when (ex is CsvFormatException or FileNotFoundException or IOException or UnauthorizedAccessException)
+        {
+            string why = ex.Message.ReplaceLineEndings(" ");
+            return $"The game's data tables could not be loaded ({why}); reinstall the game. No progress was changed.";
+        }
+    }
+
     public void LoadCSV<T>(string pathID) where T : StaticData, new()
     {
-        var map = DataParser.ParseCSVToDict<T>(typeof(T), LoadCSV("CSV/" + pathID), pathID);
+        Content content;
+        try { content = LoadCSV("CSV/" + pathID); }
+        catch (CsvFormatException ex) { throw new CsvFormatException($"Table {pathID}: {ex.Message}", ex); }
+        var map = DataParser.ParseCSVToDict<T>(typeof(T), content, pathID);
+        if (map.Count == 0) throw new CsvFormatException($"Table {pathID} has no rows.");
         _dictStaticData[pathID] = map;
         tablePath[typeof(T)] = pathID;
     }

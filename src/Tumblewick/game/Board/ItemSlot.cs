@@ -73,6 +73,8 @@ public sealed class ItemSlot : Behaviour, IDropHandler, IPointerEnterHandler, IP
         if (index < 0 || index >= City.SlotCount || city.IsEmpty(index)) return;
         if (Item is not null || MergeManager._instance is not { } board) return;
         var record = city.buildings[index]!;
+        // A building the table does not have is kept in the record, not drawn.
+        if (record.staticData is null) return;
         var house = board.CreateHouse(this);
         house.Init(record);
         if (record.isUnpacked) house.OpenBoxAtInit();
@@ -127,7 +129,7 @@ public sealed class ItemSlot : Behaviour, IDropHandler, IPointerEnterHandler, IP
             }
             else if (h.chestType != ChestType.golden) SwapSteps(d, h, start);
         }
-        else if (h is null) MoveSteps(d, start);
+        else if (h is null && CityManager.Instance.currentCity.IsEmpty(index)) MoveSteps(d, start);
         BoardMotion.ScaleTo(Image, 1f, 0.2f, Ease.OutCubic);
         EventManager.Instance.DispatchEvent(EventDefine.EndDrag, null, null);
     }

@@ -119,7 +119,7 @@ public sealed class CityManager : TSingleton<CityManager>
         City city;
         if (text.Length == 0) city = GetNewCity(cityName);
         else city = City.FromJson(text) ?? Fallback(cityName);
-        DropUnknownBuildings(cityName, city);
+        NoteUnknownBuildings(cityName, city);
         cityDict[cityName] = city;
         // Marks the city selected now as owned: loading the other city's record (to read its counters) buys nothing.
         Preferences.SetInt(IsCityPurchasedKey + _currentCityName, 1);
@@ -128,18 +128,23 @@ public sealed class CityManager : TSingleton<CityManager>
 
     static City Fallback(string cityName)
     {
-        Log.Warning($"The stored record of {cityName} is damaged; the city starts anew.");
+        // The record is kept under a key of its own, so that the board can be recovered from it.
+        string? aside = Preferences.SetAside(cityName + CurrentCityDataKey, "the city record does not read");
+        Log.Warning($"The stored record of {cityName} is damaged; the city starts anew (the old record is kept under \"{aside}\").");
         return GetNewCityStatic(cityName);
     }
 
-    static void DropUnknownBuildings(string cityName, City city)
+    /// <summary>
+    /// A house whose building the table does not have stays in the record (it is not drawn, and its slot stays
+    /// taken), so that a table restored later brings it back.
+    /// </summary>
+    static void NoteUnknownBuildings(string cityName, City city)
     {
         for (int i = 0; i < City.SlotCount; i++)
         {
             var b = city.buildings[i];
             if (b is null || b.IsEmpty() || b.staticData is not null) continue;
-            Log.Warning($"{cityName} slot {i} held unknown building {b.id}; the slot is emptied.");
-            city.buildings[i] = new Building();
+            Log.Warning($"{cityName} slot {i} holds building {b.id}, which the building table does not have; it is kept but not shown.");
         }
     }
 

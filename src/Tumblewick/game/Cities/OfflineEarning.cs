@@ -35,6 +35,8 @@ public sealed class OfflineEarning : Behaviour
     /// <summary>The city <see cref="coinsToAdd"/> was counted for, and the stop time its absence began at.</summary>
     string countedCity = "";
     string countedStopText = "";
+    /// <summary>An absence is being measured: the stop time it counts from must stay as it is.</summary>
+    bool measuring;
 
     public bool windowShown;
     public string offlineIncomeText = "";
@@ -65,6 +67,7 @@ public sealed class OfflineEarning : Behaviour
     {
         if (pause)
         {
+            measuring = false;
             StoreStopTime();
             lastState = "pause";
         }
@@ -78,6 +81,17 @@ public sealed class OfflineEarning : Behaviour
     protected override void OnApplicationQuit() => StoreStopTime();
 
     static string StopKey(string city) => LAST_STOP_TIME + city;
+
+    /// <summary>
+    /// Moves the current city's stop time to now while the player plays (the periodic save calls it), so that after
+    /// a crash or a kill the time away counts from the last save, not from the last pause. An absence still being
+    /// measured or offered keeps its stop time.
+    /// </summary>
+    public static void StorePlayTime()
+    {
+        if (instance is { } o && (o.measuring || o.windowShown)) return;
+        StoreStopTime();
+    }
 
     static void StoreStopTime() =>
         Preferences.SetString(StopKey(CityManager.Instance.currentCityName), DateCodec.FormatDateTime(Clock.Now));
@@ -97,7 +111,11 @@ public sealed class OfflineEarning : Behaviour
         StartCheck(true);
     }
 
-    void StartCheck(bool isChangeCity) => StartSequence(GetOfflineEarning(isChangeCity));
+    void StartCheck(bool isChangeCity)
+    {
+        measuring = true;
+        StartSequence(GetOfflineEarning(isChangeCity));
+    }
 
     /// <summary>The offline check: one second after the return, measured from the city's last stop time.</summary>
     public IEnumerator<Wait?> GetOfflineEarning(bool isChangeCity)
@@ -106,6 +124,7 @@ public sealed class OfflineEarning : Behaviour
         yield return Wait.Seconds(1f);
         // The city changed again meanwhile: the check of the city now current measures it.
         if (city != CityManager.Instance.currentCityName) yield break;
+        measuring = false;
         var now = Clock.Now;
         if (!Preferences.HasKey(FIRST_ENTER_TIME + city)) Preferences.SetString(FIRST_ENTER_TIME + city, DateCodec.FormatDateTime(now));
         if (!Preferences.HasKey(StopKey(city))) yield break;

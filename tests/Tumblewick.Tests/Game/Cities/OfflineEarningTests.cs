@@ -154,4 +154,42 @@ public class OfflineEarningTests
         Assert.NotNull(DateCodec.ParseDateTime(w.Pref("LAST_STOP_TIME" + "Shanghai")));
         Assert.Single(w.LogLines, l => l.Contains("30/12/2026"));
     }
+
+    /// <summary>The lifecycle's save of every five seconds, through the seam the program fills.</summary>
+    static GameLifeCycle Lifecycle(CitiesWorld w)
+    {
+        Tumblewick.Foundation.Seams.FoundationSeams.Game = new Tumblewick.Game.CoreGameSeam();
+        return w.Host.Spawn<GameLifeCycle>();
+    }
+
+    [Fact]
+    public void The_periodic_save_moves_the_stop_time_so_a_crash_pays_only_from_the_last_save()
+    {
+        using var w = EarningWorld();
+        StoppedAgo(w, "Shanghai", 60);
+        StartAndCheck(w);
+        Lifecycle(w);
+        // Eleven minutes of play, then the process dies: no pause, no quit.
+        for (int i = 0; i < 11 * 60 * 4; i++) w.Step(0.25f);
+        var stop = DateCodec.ParseDateTime(w.Pref("LAST_STOP_TIME" + "Shanghai"))!.Value;
+        Assert.InRange((w.Now - stop).TotalSeconds, 0, GameLifeCycle.SaveInterval);
+    }
+
+    [Fact]
+    public void An_absence_being_measured_or_offered_keeps_its_stop_time_through_the_periodic_save()
+    {
+        using var w = EarningWorld();
+        StoppedAgo(w, "Shanghai", 3 * 3600);
+        var stopText = w.Pref("LAST_STOP_TIME" + "Shanghai");
+        // The save falls inside the check's second.
+        var life = Lifecycle(w);
+        life.timer = GameLifeCycle.SaveInterval - 0.3f;
+        var offline = StartAndCheck(w);
+        Assert.True(offline.windowShown);
+        for (int i = 0; i < 40; i++) w.Step(0.25f);
+        Assert.Equal(stopText, w.Pref("LAST_STOP_TIME" + "Shanghai"));
+        offline.Hide();
+        for (int i = 0; i < 24; i++) w.Step(0.25f);
+        Assert.InRange((w.Now - DateCodec.ParseDateTime(w.Pref("LAST_STOP_TIME" + "Shanghai"))!.Value).TotalSeconds, 0, GameLifeCycle.SaveInterval);
+    }
 }

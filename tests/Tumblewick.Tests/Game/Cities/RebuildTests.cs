@@ -41,7 +41,7 @@ public class RebuildTests
     [Fact]
     public async Task Confirming_rebuilds_the_current_city_in_order_and_reports_it_to_the_campaign_server()
     {
-        await using var server = await CampaignServerHost.StartAsync(0, null, [], tokens: ["player-token-1"]);
+        await using var server = await CampaignServerHost.StartAsync(0, null, [], tokens: ["player-token-1"], keepRequests: 100);
         using var w = new CitiesWorld(() =>
             Ondrel.Connect(new Tumblewick.Sdk.Fake.FakeSdk { Settings = new SdkSettings { ServerDomain = server.BaseUrl, Token = "player-token-1", ApplicationId = NormalPlatform.PACKAGE } }));
         PromotionConst.SetToken();
