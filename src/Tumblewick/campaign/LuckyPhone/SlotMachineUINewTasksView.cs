@@ -4,6 +4,7 @@ using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Campaign.Sign;
 using Tumblewick.Campaign.Tasks;
+using Tumblewick.Campaign.Winners;
 using Tumblewick.Foundation;
 using Tumblewick.Foundation.Art;
 using Tumblewick.Foundation.Effects;
@@ -15,12 +16,12 @@ namespace Tumblewick.Campaign.LuckyPhone;
 
 /// <summary>
 /// Builds what the lucky-phone panel shows beside the draw: the video and countdown start buttons in the ring's middle,
-/// and under the "Task" area the chance rows and the fragment rows, each list under its heading, then the sign-in
+/// the winners ticker under the participants line, and under the "Task" area the chance rows and the fragment rows, each list under its heading, then the sign-in
 /// calendar; then fits the scrolling content to its height.
 /// </summary>
 public static class SlotMachineUINewTasksView
 {
-    const float RowGap = 14f, HeadingHeight = 56f;
+    const float RowGap = 14f, HeadingHeight = 56f, LineHeight = 48f;
 
     /// <summary>The chance rows' kinds, in row order: the video first, as the built-in list sorts it.</summary>
     static readonly Kind[] ChanceKinds = [Kind.see_video, Kind.achieve_grade_6, Kind.achieve_grade_12, Kind.achieve_grade_18, Kind.achieve_grade_21_29];
@@ -32,6 +33,7 @@ public static class SlotMachineUINewTasksView
     {
         BuildStartButtons(ui);
         if (content.Find("Task") is not { } tasks) return;
+        BuildWinnersLine(content, tasks, ui);
         float width = tasks.Rect.Width;
         float y = 0f;
         Heading(tasks, "ChanceHeading", L("promotion_play_for_chances"), ScreenStyle.Sky, width, ref y);
@@ -74,6 +76,30 @@ public static class SlotMachineUINewTasksView
         row.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -y), new Vector2(width, PromotionTaskItemNewView.Height), new Vector2(0.5f, 1f));
         y += PromotionTaskItemNewView.Height + RowGap;
         return row;
+    }
+
+    /// <summary>The winners ticker in a masked line under the participants marquee; the task area moves down below it.</summary>
+    static void BuildWinnersLine(SceneObject content, SceneObject tasks, SlotMachineUINew ui)
+    {
+        float below = content.Find("NoticeLine") is { } notice ? -notice.Rect.AnchoredPosition.Y + notice.Rect.Height / 2f : 0f;
+        float width = tasks.Rect.Width;
+        var line = Ui.Panel(content, "CircleText", new Color(255, 236, 242), width, LineHeight, LineHeight / 2f);
+        line.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -below - 8f), new Vector2(width, LineHeight), new Vector2(0.5f, 1f));
+        line.RaycastTarget = false;
+        var mask = Ui.Node(line.SceneObject, "Mask", width - 70f, LineHeight);
+        mask.Rect.AnchoredPosition = new Vector2(-20f, 0f);
+        mask.AddComponent<RectMask>();
+        var text = Ui.Text(mask, "ContextText", "", 26f, 600f, LineHeight, ScreenStyle.Pink.Darken(0.3f), TextAnchor.MiddleLeft, bold: true);
+        text.Rect.Pivot = new Vector2(0f, 0.5f);
+        text.Wrap = false;
+        var ticker = line.SceneObject.AddComponent<CircleText>();
+        ticker.ContextText = text;
+        ticker.Reset();
+        var close = Ui.Button(line.SceneObject, "CloseBtn", null, ticker.Close, 40f, 40f, GameArt.Button("grey"));
+        Ui.Image(close.SceneObject, "Icon", GameArt.Icon("close"), 26f, 26f).RaycastTarget = false;
+        close.SceneObject.Rect.Place(new Vector2(1f, 0.5f), new Vector2(-28f, 0f), new Vector2(40f, 40f));
+        ui.CircleText = ticker;
+        tasks.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -below - 8f - LineHeight - 16f), new Vector2(width, tasks.Rect.Height), new Vector2(0.5f, 1f));
     }
 
     /// <summary>The video start button and the countdown one, where the draw button is; both start hidden.</summary>

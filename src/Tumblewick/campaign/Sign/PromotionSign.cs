@@ -51,12 +51,7 @@ public sealed class PromotionSign : Behaviour
             bInit = true;
             signDialog.SetSignAction(GetReward);
         }
-        if (!isInit)
-        {
-            isInit = true;
-            getButton ??= SceneObject.Find("PromotionTask/BtnGet");
-            alreadyGetButton ??= SceneObject.Find("PromotionTask/BtnGot");
-        }
+        FindButtons();
         PromotionRequest.Get<PromotionSignInfo>(PromotionConst.WithTagAndLanguage(PromotionConst.GetSignInDataUrl()))
             .Then(info =>
             {
@@ -67,6 +62,14 @@ public sealed class PromotionSign : Behaviour
                 OnGetSignData();
             })
             .Catch(ex => Log.Warning("Sign-in state request failed: " + ex.Message));
+    }
+
+    void FindButtons()
+    {
+        if (isInit) return;
+        isInit = true;
+        getButton ??= SceneObject.Find("PromotionTask/BtnGet");
+        alreadyGetButton ??= SceneObject.Find("PromotionTask/BtnGot");
     }
 
     /// <summary>Signs today in unless it is signed already or a sign-in is under way.</summary>
@@ -105,6 +108,7 @@ public sealed class PromotionSign : Behaviour
     public void RefreshUI()
     {
         if (signData is null) return;
+        FindButtons();
         if (signData.sign_done == 1)
         {
             SceneObject.Parent?.SetActive(false);

@@ -177,7 +177,7 @@ public class TaskRowTests
         bed.Host.StepUntil(() => panel.isRotating);
         bed.Settle();                                // the draw started without a press
         Assert.Single(bed.Requests, r => r.Path.EndsWith("/my/reward/draw"));
-        Assert.Contains("\"action\":\"see_video\"", bed.Requests.Single(r => r.Method == "PUT").Body);
+        Assert.Single(bed.Requests, r => r.Method == "PUT" && r.Body.Contains("\"action\":\"see_video\""));
         Assert.Equal(1, PromotionTaskItemNew.TodayVideoWatchCount);
         Assert.False(Preferences.HasKey(PromotionTaskItemNew.LastPopupDateKey));   // only the row's own claims write it
         bed.Host.Run(4f);
@@ -202,7 +202,7 @@ public class TaskRowTests
         VideoReady(bed.Campaign.Sdk);
         bed.Server.Script(new ScriptedAnswer("GET", "/promotion/43/my", Body: "not json") { Times = 1 });
         panel.OnStartWithAdClick();
-        bed.Settle(() => bed.Requests.Any(r => r.Method == "PUT") && !panel.IsAutoDrawPending);
+        bed.Settle(() => bed.Requests.Any(r => r.Body.Contains("see_video")) && !panel.IsAutoDrawPending);
         Assert.False(panel.waitUpdateTime);
         bed.Host.Run(1f);
         Assert.DoesNotContain(bed.Requests, r => r.Path.EndsWith("/my/reward/draw"));
