@@ -1,6 +1,7 @@
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Net;
 using Tumblewick.Engine.Rendering;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Campaign.Client;
 using Tumblewick.Campaign.LuckyPhone;
 using Tumblewick.Campaign.Records;
@@ -160,5 +161,33 @@ public class MarqueeTests
         bed.Panel.GetPromotionContext();
         Assert.True(bed.Panel.isSlotIconInit);
         Assert.Empty(bed.Requests);
+    }
+
+    [Fact]
+    public void The_winners_list_frame_follows_its_items_as_they_open_and_close()
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        var root = Engine.Scene.SceneObject.Create("Winners");
+        var list = root.AddComponent<PromotionWinner>();
+        list.bgRect = Engine.Scene.SceneObject.Create("Bg", root).Rect;
+        for (int i = 0; i < 5; i++)
+        {
+            var o = Engine.Scene.SceneObject.Create("Item" + i, root);
+            var item = o.AddComponent<PromotionWinnerItem>();
+            item.bgRect = o.Rect;
+            item.upRect = Engine.Scene.SceneObject.Create("Up", o).Rect.SetSize(600f, 100f);
+            item.downRect = Engine.Scene.SceneObject.Create("Down", o).Rect.SetSize(600f, 150f);
+            item.downBtn = Engine.Scene.SceneObject.Create("DownBtn", o);
+            item.SetItem(false, false);
+            list.itemList.Add(item);
+        }
+        list.Init();
+        list.OnSizeChange();
+        Assert.Equal((640f, 840f), (list.bgRect.Height, root.Rect.Height));   // h = 5 × 100 + 4 × 20
+        list.itemList[2].OnClickDown();
+        Assert.Equal((790f, 990f), (list.bgRect.Height, root.Rect.Height));
+        Assert.False(list.itemList[2].downBtn!.ActiveSelf);
+        list.itemList[2].OnClickUp();
+        Assert.Equal(640f, list.bgRect.Height);
     }
 }
