@@ -25,13 +25,22 @@ public sealed partial class SlotMachineUINew
         return true;
     }
 
-    /// <summary>Scrolls the panel's content so that the calendar shows.</summary>
+    /// <summary>Scrolls the panel's content so that the calendar shows at the bottom, the task rows above it.</summary>
     public void ScrollToCalendar()
     {
         if (sign?.SceneObject.Parent is not { } calendar || scrollView?.Content is not { } content || scrollView.Viewport is not { } viewport) return;
-        // How far the calendar's top lies below the content's top, in canvas units (the content is not scaled).
-        float top = MathF.Abs(calendar.Rect.GetWorldCorners()[1].Y - content.GetWorldCorners()[1].Y);
+        // How far the calendar's top edge lies below the content's top edge, in the content's units (the panel may be
+        // scaled while it pops up).
+        static float TopEdge(RectTransform r, bool down)
+        {
+            var c = r.GetWorldCorners();
+            return down ? c.Min(p => p.Y) : c.Max(p => p.Y);
+        }
+        var cc = content.GetWorldCorners();
+        bool yDown = cc[2].Y < cc[3].Y;
+        float scale = MathF.Abs(cc[1].Y - cc[0].Y) / MathF.Max(content.Height, 1f);
+        float top = MathF.Abs(TopEdge(calendar.Rect, yDown) - TopEdge(content, yDown)) / MathF.Max(scale, 1e-3f);
         float most = Math.Max(0f, content.Height - viewport.Height);
-        content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, Math.Clamp(top - 20f, 0f, most));
+        content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, Math.Clamp(top + calendar.Rect.Height + 40f - viewport.Height, 0f, most));
     }
 }

@@ -60,7 +60,7 @@ public static class SlotMachineUINewTasksView
             float top = -r.AnchoredPosition.Y - r.Height * (1f - r.Pivot.Y);
             bottom = Math.Max(bottom, top + r.Height);
         }
-        content.Rect.Height = Math.Max(content.Rect.Height, bottom + 30f);
+        content.Rect.Height = Math.Max(content.Rect.Height, bottom + 60f);
     }
 
     static void Heading(SceneObject parent, string name, string title, Color colour, float width, ref float y)
