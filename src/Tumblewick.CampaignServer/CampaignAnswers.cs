@@ -12,6 +12,8 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
 
     internal readonly record struct Reply(int Status, string ContentType, string Body);
 
+    readonly GoldEggRoutes goldEgg = new(state);
+
     static readonly JsonSerializerOptions WireOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Reply for an exhausted action, in the words the client looks for.</summary>
@@ -26,6 +28,7 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
     public Reply Answer(string method, string path, IQueryCollection query, string body, string token)
     {
         var seg = path.Trim('/').Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (goldEgg.TryAnswer(method, seg, token) is { } egg) return egg;
         if (seg.Length == 3 && seg[0] == "promotion" && seg[1] == "game" && seg[2] == "keyaction" && method == "POST")
             return KeyAction(body, token);
         if (seg.Length == 3 && seg[0] == "game" && seg[1] == "luckydraw3" && seg[2] == "winners" && method == "GET")
@@ -44,7 +47,6 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
             ("GET", "my") => luckyPhone.MyState(token),
             ("PUT", "my") => PutAction(body, token),
             ("POST", "my/reward/draw") => luckyPhone.Draw(token, body, needChance: true),
-            ("POST", "hit_egg") => luckyPhone.Draw(token, body, needChance: false),
             ("GET", "sign") => SignRoutes.State(state, token, query["lan"].ToString()),
             ("GET", "participants") => LuckyPhoneRoutes.Participants(),
             ("GET", "action_status") => TaskRoutes.ActionStatus(state, token),

@@ -8,6 +8,8 @@ public sealed class PlayerState
     public string LastSignDay { get; set; } = "";
     public int ResetTimes { get; set; }
     public int Draws { get; set; }
+    /// <summary>Gold-egg strikes answered.</summary>
+    public int EggDraws { get; set; }
     /// <summary>The prizes ("phone", "piece") whose contact data arrived; the data itself is never kept.</summary>
     public List<string> ContactReceivedFor { get; set; } = new();
     /// <summary>Times each action was accepted.</summary>

@@ -24,6 +24,8 @@ public static class StartScreens
             "gift" => Tumblewick.Minigames.Rewards.RewardsStart.OpenGiftAtStart,
             "save-failed" => () => Tumblewick.Foundation.Dialogs.SaveFailureNotice.Open(Engine.Storage.SaveProblem.DiskFull),
             "knight" => () => Tumblewick.Minigames.Knight.KnightUIManager.Current?.OnClickOpenBtn(),
+            "appwall" => () => Tumblewick.Campaign.AppWall.AppWallManger.Current?.ShowAppWallWhenReady(),
+            "goldegg" => Tumblewick.Minigames.GoldEgg.GoldEggStart.OpenScreen,
             "luckyphone" => () => Tumblewick.Campaign.LuckyPhone.SlotMachineUINew.OpenRunning(),
             "calendar" => () => Tumblewick.Campaign.LuckyPhone.SlotMachineUINew.OpenCalendarRunning(),
             _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),

@@ -33,6 +33,11 @@ public class LuckyPhoneCompositionTests
             Assert.NotNull(PromotionHelper.Instance);
             Assert.NotNull(panel.alertDialog);
             Assert.NotNull(panel.rewardUI);
+            // The phone entry and the gold egg open it through the campaign's seam.
+            Assert.Same(RunningLuckyPhonePanel.Instance, Tumblewick.Campaign.CampaignSeams.LuckyPhone);
+            Tumblewick.Engine.Net.InternetReachability.Override = false;
+            Tumblewick.Campaign.CampaignSeams.LuckyPhone.OpenPanel();
+            Assert.True(panel.IsShown);
         }
         finally { LanguageManger.ForcedChinese = null; }
     }

@@ -20,8 +20,15 @@ public static class LuckyPhoneStart
     /// <summary>Popups layer: above the windows and the board's popups; below notices, toasts and the policy view.</summary>
     public const int PopupSortingOrder = 270;
 
-    /// <summary>Every home screen built from now on gets the lucky-phone panel.</summary>
-    public static void Wire() => HomeScreen.Created += _ => Install();
+    /// <summary>
+    /// Every home screen built from now on gets the lucky-phone panel; the phone entry and the gold egg reach the
+    /// running edition's panel through the campaign's seam.
+    /// </summary>
+    public static void Wire()
+    {
+        CampaignSeams.LuckyPhone = RunningLuckyPhonePanel.Instance;
+        HomeScreen.Created += _ => Install();
+    }
 
     /// <summary>Builds the panels into the active scene and returns the running edition's.</summary>
     public static SlotMachineUINew Install()
