@@ -39,6 +39,7 @@ public sealed partial class SlotMachineUINew : ITaskRowHost
 
     void LinkTaskRows()
     {
+        RedDot ??= SceneObject.Scene.FindFirst<PhonePromotionClick>(includeInactive: true)?.SceneObject.Find(PhonePromotionView.RedDotName);
         foreach (var row in ChanceTasks)
         {
             row.SetSlotNewUI(this);
