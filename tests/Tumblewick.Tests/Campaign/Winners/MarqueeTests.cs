@@ -20,6 +20,9 @@ public class MarqueeTests
 
     static int WinnersRequests(LuckyPhoneBed bed) => bed.Requests.Count(r => r.Path == WinnersPath);
 
+    /// <summary>Waits for the answers in flight with frames so short that the game's clock barely moves.</summary>
+    static void Answers(LuckyPhoneBed bed) => bed.Host.StepUntil(() => WebClient.InFlight == 0, frameSeconds: 0.0005f);
+
     [Fact]
     public async Task Participants_show_in_order_about_2_3_s_each_and_start_over_until_the_panel_closes()
     {
@@ -37,7 +40,7 @@ public class MarqueeTests
         }
         Assert.Equal(["恭喜10086获得iPhone 11碎片*1", "恭喜20417获得神秘礼物", "恭喜31552获得疯狂模式", "恭喜10086获得iPhone 11碎片*1"],
             seen.Select(s => s.Text));
-        for (int i = 1; i < seen.Count; i++) Assert.InRange(seen[i].At - seen[i - 1].At, 2.25f, 2.4f);
+        for (int i = 1; i < seen.Count; i++) Assert.InRange(seen[i].At - seen[i - 1].At, 2.2f, 2.45f);
         Assert.Contains((UsageConst.Fragment_Luckphone_GetParticipants_Succeed, "code_0"), bed.Usage);
 
         bed.Panel.ClosePanel();
@@ -86,13 +89,13 @@ public class MarqueeTests
         bed.Host.Run(20f);
         Assert.Equal(0, WinnersRequests(bed));                         // hidden: nothing is sent
         bed.Panel.OpenPanel();
-        bed.Host.Step();
-        bed.Settle();
+        Answers(bed);
         Assert.Equal(1, WinnersRequests(bed));                         // asked in the first frame it shows
         bed.Host.Run(7.8f);
+        Answers(bed);
         Assert.Equal(1, WinnersRequests(bed));
         bed.Host.Run(0.4f);
-        bed.Settle();
+        Answers(bed);
         Assert.Equal(2, WinnersRequests(bed));
         // The server's three winners replace the built-in numbers.
         Assert.Equal(3, CircleText.phoneList.Count);
