@@ -7,7 +7,7 @@ namespace Tumblewick.CampaignServer;
 /// action "sign_in" signs today in (once a day, paying nothing by itself); "sign_in_reward_" + day pays a prize day's
 /// draw chances once, for a day already signed. Prize names follow the language the client asks for.
 /// </summary>
-static class SignRoutes
+public static class SignRoutes
 {
     /// <summary>The error code of a claim for a day that is not signed yet or carries no prize.</summary>
     public const int NoPrizeDay = 7;
@@ -27,9 +27,9 @@ static class SignRoutes
         ? lan == "en" ? "Check-in" : "签到"
         : lan == "en" ? $"Draw chance*{chances}" : $"抽奖机会*{chances}";
 
-    public static bool Handles(string action) => action == "sign_in" || action.StartsWith(RewardPrefix, StringComparison.Ordinal);
+    internal static bool Handles(string action) => action == "sign_in" || action.StartsWith(RewardPrefix, StringComparison.Ordinal);
 
-    public static CampaignAnswers.Reply State(CampaignState state, string token, string lan)
+    internal static CampaignAnswers.Reply State(CampaignState state, string token, string lan)
     {
         string today = Today();
         return state.Read(token, p => CampaignAnswers.Json(new
@@ -47,7 +47,7 @@ static class SignRoutes
         }));
     }
 
-    public static CampaignAnswers.Reply Put(CampaignState state, string token, string action)
+    internal static CampaignAnswers.Reply Put(CampaignState state, string token, string action)
     {
         string today = Today();
         return state.Change(token, p =>
