@@ -102,6 +102,7 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
                 p.ResetTimes++;
                 return Award(p, "reset acknowledged");
             }
+            TaskRoutes.StartDay(p);
             int limit = Math.Max(known.Limit, 1);
             p.Actions.TryGetValue(action, out int done);
             if (done >= limit || (done == 0 && p.Actions.Count >= CampaignActions.ActionsKept)) return Refuse(4, LimitReached);

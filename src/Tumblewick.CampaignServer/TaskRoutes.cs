@@ -2,7 +2,8 @@ namespace Tumblewick.CampaignServer;
 
 /// <summary>
 /// The statuses of the campaign's task actions ("/action_status"): every action of the lucky-phone panel's task rows
-/// is listed, so an open task shows as open (the client counts an action the list leaves out as done).
+/// is listed, so an open task shows as open (the client counts an action the list leaves out as done). The video, the
+/// daily free draw and the red packet count per day.
 /// </summary>
 static class TaskRoutes
 {
@@ -13,6 +14,23 @@ static class TaskRoutes
             .Concat(Enumerable.Range(21, 10).Select(level => "achieve_grade_" + level))
             .Select(a => (a, Math.Max(CampaignActions.Put[a].Limit, 1))).ToArray();
 
+    /// <summary>The actions whose count starts again every day.</summary>
+    internal static readonly string[] Daily = ["see_video", "daily_free", "red_packet_video"];
+
+    static string Today() => DateTime.UtcNow.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>On a player's first action of a day, the daily actions' counts start again.</summary>
+    internal static void StartDay(PlayerState p)
+    {
+        string today = Today();
+        if (p.DailyDay == today) return;
+        foreach (var action in Daily) p.Actions.Remove(action);
+        p.DailyDay = today;
+    }
+
+    static int Times(PlayerState p, string action) =>
+        Daily.Contains(action) && p.DailyDay != Today() ? 0 : p.Actions.GetValueOrDefault(action);
+
     public static CampaignAnswers.Reply ActionStatus(CampaignState state, string token) => state.Read(token, p => CampaignAnswers.Json(new
     {
         error_code = 0,
@@ -21,7 +39,7 @@ static class TaskRoutes
                 .Select(a => (Action: a, Limit: Math.Max(CampaignActions.FindPut(a)?.Limit ?? 1, 1))))
             .Select(t =>
             {
-                int times = p.Actions.GetValueOrDefault(t.Action);
+                int times = Times(p, t.Action);
                 return new { limit = t.Limit, action_name = t.Action, is_done = times >= t.Limit ? 1 : 0, action_type = "daily", times };
             }).ToArray(),
     }));

@@ -45,4 +45,18 @@ public class SignAndTaskRoutesTests
             Assert.Contains(status.action_status, a => a.action_name == action && a.is_done == 0);
         Assert.DoesNotContain(status.action_status, a => a.action_name.StartsWith("sign_in_reward_"));
     }
+
+    [Fact]
+    public async Task The_video_limit_starts_again_on_a_new_day()
+    {
+        await using var bed = await CampaignTestBed.StartAsync();
+        bed.Server.State.Change(CampaignTestBed.Token, p => { p.Actions["see_video"] = 5; p.Actions["achieve_grade_6"] = 1; p.DailyDay = "2000-01-01"; return 0; });
+        var put = PromotionRequest.Put<PromotionAwardResult>(PromotionConst.GetMyInfoUrlV2OrV3(),
+            new PromotionPutBody { action = "see_video", reason = "whatever", city = "shanghai", ez_tag = PromotionConst.GetEzTag() });
+        bed.Settle(put);
+        int code = -1;
+        put.Then(a => code = a.error_code);
+        Assert.Equal(0, code);
+        Assert.Equal((1, 1), bed.Server.State.Read(CampaignTestBed.Token, p => (p.Actions["see_video"], p.Actions["achieve_grade_6"])));
+    }
 }

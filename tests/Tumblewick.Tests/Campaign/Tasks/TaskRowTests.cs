@@ -222,7 +222,7 @@ public class TaskRowTests
     [Fact]
     public async Task The_video_button_shows_the_network_dialog_until_the_statuses_are_known_and_the_limit_dialog_after()
     {
-        await using var bed = await LuckyPhoneBed.StartAsync(player: p => { p.RemainChance = 0; p.Actions["see_video"] = 5; },
+        await using var bed = await LuckyPhoneBed.StartAsync(player: p => { p.RemainChance = 0; p.Actions["see_video"] = 5; p.DailyDay = DateTime.UtcNow.ToString("yyyy-MM-dd"); },
             scripted: new ScriptedAnswer("GET", "/promotion/v3/43/action_status", Body: "{\"error_code\":3}") { Times = 1 });
         bed.Open();
         bed.Panel.OnStartWithAdClick();
