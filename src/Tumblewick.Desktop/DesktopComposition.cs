@@ -83,6 +83,7 @@ public static class DesktopComposition
             Window = new WindowOptions("Pellavine", 450, 900),
             PreferencesFile = options.PreferencesFile,
             Frames = options.Frames,
+            FrameRate = options.FrameRate,
             ScreenshotPath = options.ScreenshotPath,
         });
         bool opened;

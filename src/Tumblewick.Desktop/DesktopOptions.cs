@@ -9,6 +9,7 @@ public sealed record DesktopOptions
         """
         Usage: Tumblewick.Desktop [options]
           --frames N          quit after N frames
+          --fps N             draw at most N frames a second (0: as fast as possible), for measuring
           --screenshot PATH   write a PNG of the last frame to PATH (with --frames: the frame N)
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
@@ -36,6 +37,8 @@ public sealed record DesktopOptions
         """;
 
     public int? Frames { get; init; }
+    /// <summary>A frame rate over the game's own 60 (0: uncapped), or null.</summary>
+    public int? FrameRate { get; init; }
     public string? ScreenshotPath { get; init; }
     /// <summary>"zh", "en", or null for the system language.</summary>
     public string? Language { get; init; }
@@ -89,6 +92,14 @@ public sealed record DesktopOptions
                     if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
                     { error = $"--frames needs a whole number of at least 1, not '{v}'"; return null; }
                     o = o with { Frames = n };
+                    break;
+                }
+                case "--fps":
+                {
+                    var v = Next();
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n > 1000)
+                    { error = $"--fps needs a whole number from 0 to 1000, not '{v}'"; return null; }
+                    o = o with { FrameRate = n };
                     break;
                 }
                 case "--screenshot":

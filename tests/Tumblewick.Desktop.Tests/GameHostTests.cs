@@ -81,6 +81,30 @@ public class GameHostTests : IDisposable
         Assert.Equal(3, host.FramesRun);
     }
 
+    [Fact]
+    public void A_minimised_window_draws_nothing_and_an_unfocused_one_plays_on_at_a_lower_rate()
+    {
+        using var host = Host();
+        var probe = SceneObject.Create("probe").AddComponent<Lifecycle>();
+        host.RunOneFrame();
+        window.Calls.Clear();
+        window.IsMinimised = true;
+        host.RunOneFrame();
+        host.RunOneFrame();
+        Assert.Equal(["idle", "idle"], window.Calls);
+
+        window.IsMinimised = false;
+        window.IsFocused = false;
+        window.Calls.Clear();
+        host.RunOneFrame();
+        Assert.Equal(GameHost.BackgroundFrameRate, window.TargetFrameRate);
+        Assert.Equal(["begin 450x900", "end"], window.Calls);
+        window.IsFocused = true;
+        host.RunOneFrame();
+        Assert.Equal(60, window.TargetFrameRate);
+        Assert.Equal(["update 0.017", "pause", "blur", "resume", "update 0.017", "focus", "update 0.017"], probe.Calls);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -17,6 +17,8 @@ public sealed class GameHost : IDisposable
     readonly IWindowBackend window;
     readonly GameHostOptions options;
     readonly List<IDisposable> stages = new();
+    /// <summary>Frames a second while the window is unfocused; a minimised window looks for events as often.</summary>
+    public const int BackgroundFrameRate = 20;
     int appliedFrameRate = -1;
     volatile bool quitRequested;
 
@@ -26,7 +28,8 @@ public sealed class GameHost : IDisposable
         this.options = options;
         Clock.Source = new SystemClock();
         Rand.Source = new SystemRandom();
-        Preferences.Store = new PreferencesStore(options.PreferencesFile);
+        // The writes within a second go to a worker thread; pause, quit and city switch still write at once.
+        Preferences.Store = new PreferencesStore(options.PreferencesFile) { WriteInBackground = true };
         Loop = new GameLoop();
         Time.TargetFrameRate = options.Window.TargetFrameRate;
     }
@@ -71,9 +74,18 @@ public sealed class GameHost : IDisposable
     public bool RunOneFrame()
     {
         SyncWindowState();
-        if (Time.TargetFrameRate != appliedFrameRate)
+        // A minimised window draws nothing: it only takes in events, a few times a second, until it is restored.
+        if (Loop.IsPaused)
         {
-            appliedFrameRate = Time.TargetFrameRate;
+            window.Idle(1f / BackgroundFrameRate);
+            return false;
+        }
+        int frameRate = options.FrameRate ?? Time.TargetFrameRate;
+        // Behind other windows the game plays on at a lower rate, so it does not hold the machine.
+        if (!Loop.HasFocus) frameRate = frameRate <= 0 ? BackgroundFrameRate : Math.Min(frameRate, BackgroundFrameRate);
+        if (frameRate != appliedFrameRate)
+        {
+            appliedFrameRate = frameRate;
             window.SetTargetFrameRate(appliedFrameRate);
         }
         var viewport = new CanvasViewport(window.Width, window.Height);
@@ -81,17 +93,14 @@ public sealed class GameHost : IDisposable
             Log.Info($"Window resized to {window.Width}x{window.Height}.");
         Graphics.Viewport = viewport;
         window.BeginFrame(viewport);
-        bool limitReached = false;
-        if (!Loop.IsPaused)
-        {
-            float dt = Math.Clamp(window.FrameTime, 0f, options.MaxFrameSeconds);
-            try { Loop.RunFrame(dt); }
-            catch (Exception ex) { Log.Exception(ex, "Frame"); }
-            FramesRun++;
-            if (FramesRun == 1) NoteFirstFrame();
-            limitReached = options.Frames is int n && FramesRun >= n;
-            if (limitReached && options.ScreenshotPath is string path) TakeScreenshot(path);
-        }
+        float dt = Math.Clamp(window.FrameTime, 0f, options.MaxFrameSeconds);
+        try { Loop.RunFrame(dt); }
+        catch (Exception ex) { Log.Exception(ex, "Frame"); }
+        FramesRun++;
+        if (FramesRun == 1) NoteFirstFrame();
+        bool limitReached = options.Frames is int n && FramesRun >= n;
+        if (limitReached) Log.Info($"Frame {FramesRun} drawn: the frame limit is reached.");
+        if (limitReached && options.ScreenshotPath is string path) TakeScreenshot(path);
         window.EndFrame();
         return limitReached;
     }

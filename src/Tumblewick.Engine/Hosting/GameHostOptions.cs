@@ -10,6 +10,8 @@ public sealed record GameHostOptions
     public int? Frames { get; init; }
     /// <summary>Write a PNG of the last frame here.</summary>
     public string? ScreenshotPath { get; init; }
+    /// <summary>A frame rate that wins over the game's own (0: as fast as the machine draws), for measuring; null: the game's.</summary>
+    public int? FrameRate { get; init; }
     /// <summary>The longest frame the game is told about, so a stall does not become one huge step.</summary>
     public float MaxFrameSeconds { get; init; } = 1f / 3f;
 }

@@ -43,8 +43,10 @@ public static class UiSystem
     public static IReadOnlyList<Canvas> ActiveCanvases()
     {
         Canvases.Clear();
-        foreach (var root in SceneManager.Active.Roots)
+        var roots = SceneManager.Active.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
+            var root = roots[i];
             if (!root.ActiveInHierarchy) continue;
             var c = root.GetComponent<Canvas>();
             if (c is not null && c.Enabled) Canvases.Add(c);
