@@ -85,6 +85,10 @@ public static class DesktopComposition
             Frames = options.Frames,
             FrameRate = options.FrameRate,
             ScreenshotPath = options.ScreenshotPath,
+            FixedStep = options.FixedStep,
+            QuitAtLine = options.QuitAt,
+            QuitLingerFrames = options.Linger,
+            LogInput = options.LogInput,
         });
         bool opened;
         string openError;

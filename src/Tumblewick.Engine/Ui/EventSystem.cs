@@ -211,6 +211,8 @@ public static class EventSystem
         hoverData = null;
         hovered.Clear();
         hasLast = false;
+        lastPosition = default;
+        DragThreshold = 10f;
         BackPressed = null;
         BackKeyDown = false;
         PointerOver = null;

@@ -191,7 +191,7 @@ public static class UiSystem
     static void Reset()
     {
         InputHook.Reset();
-        drawer?.Dispose();
+        var previous = drawer;
         drawer = null;
         drawerLoop = null;
         Canvases.Clear();
@@ -200,5 +200,6 @@ public static class UiSystem
         context = null;
         CanvasSpace.Reset();
         LastDrawnCount = 0;
+        previous?.Dispose();
     }
 }
