@@ -18,7 +18,7 @@ public static class CampaignActions
     public const int ActionsKept = 200;
 
     /// <summary>The levels whose "achieve_grade_" task rows the campaign has.</summary>
-    static readonly int[] GradeLevels = [5, 6, 10, 12, 15, 18, 20, 21, 25, 29, 30];
+    static readonly int[] GradeLevels = [5, 6, 10, 12, 15, 18, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30];
 
     /// <summary>The days of the check-in calendar that can be claimed.</summary>
     const int SignInRewardDays = 30;
@@ -27,7 +27,8 @@ public static class CampaignActions
     public static readonly IReadOnlyDictionary<string, CampaignAction> Put = Table(
     [
         new("reset", Limit: 0, Chances: 0),
-        new("sign_in", Limit: 0, Chances: 1),
+        // A sign-in pays nothing by itself: the calendar's prize days pay through "sign_in_reward_" + day (SignRoutes).
+        new("sign_in", Limit: 0, Chances: 0),
         new("see_video", Limit: 5),
         new("daily_free", Limit: 1),
         new("red_packet_video", Limit: 3),

@@ -19,10 +19,6 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
     /// <summary>Reply for an exhausted action, in the words the client looks for.</summary>
     public const string LimitReached = "超过次数限制";
 
-    // The daily actions every action-status answer lists, with their limits from the table of accepted actions.
-    static readonly (string Action, int Limit)[] Limits =
-        new[] { "see_video", "daily_free", "red_packet_video" }.Select(a => (a, CampaignActions.Put[a].Limit)).ToArray();
-
     public static Reply Json(object value) => new(200, "application/json", JsonSerializer.Serialize(value, WireOptions));
 
     static Reply Ok(string message = "") => Json(new { error_code = 0, message });
@@ -51,9 +47,9 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
             ("GET", "my") => luckyPhone.MyState(token),
             ("PUT", "my") => PutAction(body, token),
             ("POST", "my/reward/draw") => luckyPhone.Draw(token, body, needChance: true),
-            ("GET", "sign") => SignState(token),
+            ("GET", "sign") => SignRoutes.State(state, token, query["lan"].ToString()),
             ("GET", "participants") => LuckyPhoneRoutes.Participants(),
-            ("GET", "action_status") => ActionStatus(token),
+            ("GET", "action_status") => TaskRoutes.ActionStatus(state, token),
             ("GET", "rules") => new Reply(200, "text/html; charset=utf-8", RulesPage),
             ("POST", "winners") => luckyPhone.Claim(token, body),
             _ => NotFound(),
@@ -98,7 +94,7 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
         string action = Field(body, "action");
         if (action.Length == 0) return Refuse(2, "action missing");
         if (CampaignActions.FindPut(action) is not { } known) return Refuse(CampaignActions.UnknownAction, "unknown action");
-        string today = DateTime.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        if (SignRoutes.Handles(action)) return SignRoutes.Put(state, token, action);
         return state.Change(token, p =>
         {
             if (action == "reset")
@@ -106,14 +102,7 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
                 p.ResetTimes++;
                 return Award(p, "reset acknowledged");
             }
-            if (action == "sign_in")
-            {
-                if (p.LastSignDay == today) return Refuse(3, "今日已签到");
-                p.LastSignDay = today;
-                p.SignInDays++;
-                p.RemainChance++;
-                return Json(new { error_code = 0, cool_time = 0, remain_chance = p.RemainChance, sign_in_days = p.SignInDays, reset_times = p.ResetTimes, message = "", cool_time_second = 0 });
-            }
+            TaskRoutes.StartDay(p);
             int limit = Math.Max(known.Limit, 1);
             p.Actions.TryGetValue(action, out int done);
             if (done >= limit || (done == 0 && p.Actions.Count >= CampaignActions.ActionsKept)) return Refuse(4, LimitReached);
@@ -132,37 +121,6 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
         reset_times = p.ResetTimes,
         message,
     });
-
-    Reply SignState(string token)
-    {
-        string today = DateTime.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        return state.Read(token, p => Json(new
-        {
-            error_code = 0,
-            sign_days = p.SignInDays,
-            today_sign = p.LastSignDay == today ? 1 : 0,
-            sign_done = p.SignInDays >= 7 ? 1 : 0,
-            sign_rewards = Enumerable.Range(1, 7).Select(d => new
-            {
-                name_zh = d % 3 == 0 ? "抽奖机会*2" : "抽奖机会*1",
-                name = d % 3 == 0 ? "2_chance" : "1_chance",
-                is_reward = p.Actions.ContainsKey("sign_in_reward_" + d) ? 1 : 0,
-            }).ToArray(),
-        }));
-    }
-
-    Reply ActionStatus(string token) => state.Read(token, p => Json(new
-    {
-        error_code = 0,
-        action_status = Limits.Select(l => (l.Action, l.Limit))
-            .Concat(p.Actions.Keys.Where(a => Limits.All(l => l.Action != a))
-                .Select(a => (Action: a, Limit: Math.Max(CampaignActions.FindPut(a)?.Limit ?? 1, 1))))
-            .Select(l =>
-            {
-                int times = p.Actions.GetValueOrDefault(l.Action);
-                return new { limit = l.Limit, action_name = l.Action, is_done = times >= l.Limit ? 1 : 0, action_type = "daily", times };
-            }).ToArray(),
-    }));
 
     const string RulesPage = "<!DOCTYPE html><html><head><meta charset=\"utf-8\"><title>活动规则</title></head>" +
                              "<body><h1>活动规则</h1><p>完成任务获得抽奖机会；集满10枚碎片即可兑换手机。</p></body></html>";

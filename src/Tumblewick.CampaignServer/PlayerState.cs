@@ -12,6 +12,8 @@ public sealed class PlayerState
     public int EggDraws { get; set; }
     /// <summary>The prizes ("phone", "piece") whose contact data arrived; the data itself is never kept.</summary>
     public List<string> ContactReceivedFor { get; set; } = new();
+    /// <summary>The day (UTC, "yyyy-MM-dd") the counts of the daily actions belong to.</summary>
+    public string DailyDay { get; set; } = "";
     /// <summary>Times each action was accepted.</summary>
     public Dictionary<string, int> Actions { get; set; } = new();
     /// <summary>Key actions reported, in order of arrival.</summary>

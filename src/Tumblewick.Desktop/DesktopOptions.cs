@@ -33,8 +33,8 @@ public sealed record DesktopOptions
                               of a save that failed), knight (the knight mini-game,
                               as its entry opens it), appwall (the list of the maker's
                               other games), goldegg (the gold egg's pick page), luckyphone (the
-                              lucky-phone draw), automerge or extraslot (the auto-merge and
-                              extra-slot dialogs)
+                              lucky-phone draw), calendar (the lucky-phone draw at its sign-in
+                              calendar), automerge or extraslot (the auto-merge and extra-slot dialogs)
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
                               send campaign requests to URL instead of the local
@@ -68,7 +68,7 @@ public sealed record DesktopOptions
     public static readonly string[] Screens =
         { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share",
         "shop", "double", "city", "rebuild", "tasks", "achievements", "collection", "discover", "postcard", "quest",
-        "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg", "luckyphone", "automerge", "extraslot" };
+        "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg", "luckyphone", "calendar", "automerge", "extraslot" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }

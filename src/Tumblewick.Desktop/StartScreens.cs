@@ -29,6 +29,7 @@ public static class StartScreens
             "appwall" => () => Tumblewick.Campaign.AppWall.AppWallManger.Current?.ShowAppWallWhenReady(),
             "goldegg" => Tumblewick.Minigames.GoldEgg.GoldEggStart.OpenScreen,
             "luckyphone" => () => Tumblewick.Campaign.LuckyPhone.SlotMachineUINew.OpenRunning(),
+            "calendar" => () => Tumblewick.Campaign.LuckyPhone.SlotMachineUINew.OpenCalendarRunning(),
             _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),
         };
         // After the first frame, when every screen has run its start step.

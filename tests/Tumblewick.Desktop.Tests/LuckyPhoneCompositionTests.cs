@@ -39,6 +39,15 @@ public class LuckyPhoneCompositionTests
             Tumblewick.Engine.Net.InternetReachability.Override = false;
             Tumblewick.Campaign.CampaignSeams.LuckyPhone.OpenPanel();
             Assert.True(panel.IsShown);
+            // Its task rows, start buttons, sign-in calendar, ticker and the entry's red dot are all there.
+            Assert.Equal((5, 3), (panel.ChanceTasks.Length, panel.RewardTasks.Length));
+            Assert.Same(panel.ChanceTasks[0], panel.ADMission);
+            Assert.All(panel.ChanceTasks.Concat(panel.RewardTasks), r => Assert.False(string.IsNullOrEmpty(r.titleText!.Content)));
+            Assert.NotNull(panel.StartBtnAD);
+            Assert.NotNull(panel.StartBtnTime);
+            Assert.NotNull(panel.sign?.signDialog);
+            Assert.NotNull(panel.CircleText);
+            Assert.Equal(PhonePromotionView.RedDotName, panel.RedDot?.Name);
         }
         finally { LanguageManger.ForcedChinese = null; }
     }

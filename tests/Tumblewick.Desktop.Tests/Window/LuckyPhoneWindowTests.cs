@@ -20,13 +20,18 @@ public sealed class LuckyPhoneWindowTests(XvfbDisplay display, ITestOutputHelper
         return png.Count(r, p => PngImage.Distance(p, c) <= tolerance);
     }
 
-    /// <summary>A player who accepted the privacy terms and finished the tutorial.</summary>
+    /// <summary>A player who accepted the privacy terms, finished the tutorial and signed in today.</summary>
     static string Data(string work)
     {
         var data = Path.Combine(work, "data");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "preferences.json"),
-            """{ "GDPR_ACCEPTED": { "t": "i", "v": 1 }, "ShouldMergeTutorial": { "t": "i", "v": 0 } }""");
+            """{ "GDPR_ACCEPTED": { "t": "i", "v": 1 }, "ShouldMergeTutorial": { "t": "i", "v": 0 }, "NoTutorial": { "t": "i", "v": 1 } }""");
+        // Signed in today already, so the sign-in calendar opens no dialog over the ring.
+        const string token = "0123456789abcdef0123456789abcdef";
+        File.WriteAllText(Path.Combine(data, "sdk-token"), token);
+        File.WriteAllText(Path.Combine(data, "campaign-server.json"),
+            $$"""{ "Players": { "{{token}}": { "SignInDays": 1, "LastSignDay": "{{DateTime.UtcNow:yyyy-MM-dd}}" } } }""");
         return data;
     }
 

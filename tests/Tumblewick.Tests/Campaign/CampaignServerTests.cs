@@ -33,7 +33,7 @@ public class CampaignServerTests
         Assert.Equal((1, won), (my.remain_chance, my.GetTotalPieceValue()));
 
         var sign = Await(PromotionRequest.Get<PromotionSignInfo>(PromotionConst.WithTagAndLanguage(PromotionConst.GetSignInDataUrl())));
-        Assert.Equal((7, 0), (sign.sign_rewards.Count, sign.today_sign));
+        Assert.Equal((15, 0), (sign.sign_rewards.Count, sign.today_sign));
 
         var status = Await(PromotionRequest.Get<PromotionActionStateResult>(PromotionConst.WithTagAndLanguage(PromotionConst.GetActionStatusUrl())));
         Assert.Contains(status.action_status, a => a.action_name == "achieve_grade_6" && a.is_done == 1 && a.times == 1);

@@ -47,6 +47,7 @@ public static class LuckyPhoneStart
         running.ruleDialog = rules.SceneObject;
         running.rewardUI = form;
         running.alertDialog = alert;
+        if (running.sign is not null) running.sign.signDialog = Sign.PromotionSignView.BuildDialog(popups);
         return running;
     }
 }

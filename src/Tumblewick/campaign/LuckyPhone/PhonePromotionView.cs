@@ -18,6 +18,9 @@ public static class PhonePromotionView
     /// <summary>The key of the entry in the home screen's buttons (the start-up code may hide it for one channel).</summary>
     public const string ButtonKey = "promotion";
 
+    /// <summary>The entry's red dot.</summary>
+    public const string RedDotName = "RedDot";
+
     /// <summary>Adds the entry to every home screen built.</summary>
     public static void Install() => HomeScreen.Created += screen => Build(screen);
 
@@ -35,6 +38,11 @@ public static class PhonePromotionView
         caption.Rect.AnchoredPosition = new Vector2(0, -62);
         caption.OutlineColor = new Color(120, 30, 60, 220);
         caption.Wrap = false;
+        // The lucky-phone panel lights it when a video chance becomes ready while the panel is closed.
+        var dot = Ui.Image(button.SceneObject, RedDotName, GameArt.Icon("red_dot"), 36, 36);
+        dot.Rect.AnchoredPosition = new Vector2(40, 40);
+        dot.RaycastTarget = false;
+        dot.SceneObject.SetActive(false);
         var entry = button.SceneObject.AddComponent<PhonePromotionClick>();
         button.OnClick.AddListener(() => entry.ProcessClick("home"));
         button.SceneObject.AddComponent<PromotionButtonScale>();

@@ -42,6 +42,8 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
     public const float SlowStep = 0.15f, FastStep = 0.05f;
     /// <summary>Seconds between two tries of a prize picture that failed to load.</summary>
     public const float PictureRetrySeconds = 5f;
+    /// <summary>Tries of one prize picture before its built-in picture stands in.</summary>
+    public const int PictureAttempts = 3;
 
     /// <summary>Cell i of the ring shows entry RewardIndex[i] of the campaign's award list.</summary>
     public static IReadOnlyList<int> RewardIndex { get; } = [7, 2, 5, 3, 6, 0, 1, 4];
@@ -220,6 +222,7 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
             .Then(info => { if (!IsDestroyed) OnMyInfo(info); })
             .Catch(ex =>
             {
+                waitUpdateTime = false;
                 StatisticManager.Record(UsageConst.Fragment_Luckphone_GetMyInfo_Failed, "msg_" + ex.Message);
                 Log.Warning("Campaign player state request failed: " + ex.Message);
                 if (!IsDestroyed) Alert(DialogType.Fail, DialogInfo.NetworkError, "", L("promotion_network_crash"));
@@ -307,6 +310,7 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
         if (screenAboveWasOpen || !IsShown && rewardUI is not { IsOpen: true } && alertDialog is not { IsOpen: true }) return;
         if (rewardUI is { IsOpen: true }) rewardUI.OnCloseClick();
         else if (alertDialog is { IsOpen: true }) alertDialog.OnCloseClick();
+        else if (sign?.signDialog is { IsOpen: true }) sign.signDialog.OnCloseClick();
         else if (ruleDialog is { ActiveSelf: true }) OnClickRuleDialogClose();
         else if (privilegeDialog is { ActiveSelf: true }) OnClickPrivilegeClose();
         else if (IsShown) OnCloseClick();
@@ -360,7 +364,8 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
 
     public void GetPromotionContext()
     {
-        if (!Acts) return;
+        // One request at a time: the start-up waiter asks again every few seconds while an answer may still come.
+        if (!Acts || isContextLoading) return;
         if (Online) isContextLoading = true;
         var request = PromotionRequests.GetPromotionContext((context, download) =>
         {
@@ -368,25 +373,41 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
             PContext = context;
             isContextInit = true;
             if (download) StartSequence(DownloadIcon());
+            else if (AllPicturesCached(context)) isSlotIconInit = true;
         });
         request?.Then(_ => isContextLoading = false).Catch(_ => isContextLoading = false);
     }
 
+    /// <summary>Every prize picture of the context has its file copy already (offline, nothing need be fetched).</summary>
+    static bool AllPicturesCached(PromotionContextResult context) =>
+        context.awards_control is { } awards && awards.All(a => !string.IsNullOrEmpty(a.image) && FileHelper.Exists(FileHelper.PicturePath(a.image)));
+
+    /// <summary>
+    /// Loads every prize picture of the context in turn. A picture that fails is tried again after a pause, at most
+    /// <see cref="PictureAttempts"/> times; after that its cell keeps the built-in picture of its prize and the rest go on,
+    /// so the wait for the pictures always ends.
+    /// </summary>
     IEnumerator<Wait?> DownloadIcon()
     {
         if (PContext?.awards_control is not { } awards) yield break;
         foreach (var award in awards.ToArray())
         {
-            while (true)
+            for (int attempt = 1; ; attempt++)
             {
                 bool? loaded = null;
                 DHelper.DownloadIcon(award.image, _ => loaded = true, () => loaded = false);
                 while (loaded is null) yield return null;
                 if (loaded == true) break;
+                if (attempt >= PictureAttempts)
+                {
+                    Log.Warning($"Prize picture of {award.name} did not load after {attempt} tries; its built-in picture stands in.");
+                    break;
+                }
                 yield return Wait.Seconds(PictureRetrySeconds);
             }
         }
         isSlotIconInit = true;
+        Log.Info("Lucky-phone prize pictures ready.");
     }
 
     // ---- The draw ----

@@ -48,6 +48,7 @@ public static class SlotMachineUINewView
         scroll.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(Width - 20f, BodyHeight), new Vector2(0.5f, 0f));
         var content = scroll.Content!.SceneObject;
         BuildBody(content, ui);
+        SlotMachineUINewTasksView.Build(content, ui);
 
         ui.panel = panel;
         ui.scrollView = scroll;

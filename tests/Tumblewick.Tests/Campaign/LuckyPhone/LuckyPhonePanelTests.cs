@@ -34,7 +34,9 @@ public class LuckyPhonePanelTests
         Assert.True(bed.Panel.IsShown);
         var gets = bed.Requests.Where(r => r.Method == "GET").Select(r => r.Path + r.Query).ToArray();
         string lan = chinese ? "cn" : "en";
-        Assert.Equal(["/promotion/43?ez_tag=gravelin_1_9_1&lan=" + lan, My], gets.Order());
+        string query = "?ez_tag=gravelin_1_9_1&lan=" + lan;
+        Assert.Equal(new[] { "/promotion/43" + query, My, "/promotion/43/participants", "/promotion/43/sign" + query, "/promotion/v3/43/action_status" + query }.Order(),
+            gets.Order());
         Assert.All(bed.Requests, r => Assert.Equal(CampaignTestBed.Token, r.Token));
         Assert.Equal(chances, bed.Panel.myChanceText!.Content);
         Assert.Equal(fragments, bed.Panel.myPieceText!.Content);
