@@ -28,7 +28,50 @@ public static class InternetReachability
         }
     }
 
-    public static bool AskSystem() => NetworkInterface.GetIsNetworkAvailable();
+    /// <summary>
+    /// The system's answer. Reading it walks every network interface (tens of kilobytes of garbage on Linux), so
+    /// the answer is kept until the system reports a change of addresses or availability; where the system cannot
+    /// report changes it is asked every time.
+    /// </summary>
+    public static bool AskSystem()
+    {
+        int seen = Volatile.Read(ref systemChanges);
+        if (WatchSystem() && Volatile.Read(ref systemAnswerAt) == seen) return systemAnswer;
+        bool answer = NetworkInterface.GetIsNetworkAvailable();
+        systemAnswer = answer;
+        // A change reported while the interfaces were read leaves the answer stale: the next question asks again.
+        Volatile.Write(ref systemAnswerAt, seen);
+        return answer;
+    }
+
+    // Counts the changes the system reported; the kept answer is good while it was read at the current count.
+    static int systemChanges;
+    static int systemAnswerAt = -1;
+    static volatile bool systemAnswer;
+    static int watching; // 0 not yet tried, 1 watching, -1 the system reports no changes
+
+    static bool WatchSystem()
+    {
+        int state = Volatile.Read(ref watching);
+        if (state != 0) return state > 0;
+        lock (WatchGate)
+        {
+            if (watching != 0) return watching > 0;
+            try
+            {
+                NetworkChange.NetworkAddressChanged += (_, _) => Interlocked.Increment(ref systemChanges);
+                NetworkChange.NetworkAvailabilityChanged += (_, _) => Interlocked.Increment(ref systemChanges);
+                watching = 1;
+            }
+            catch (Exception ex) when (ex is NetworkInformationException or PlatformNotSupportedException or System.Net.Sockets.SocketException)
+            {
+                watching = -1;
+            }
+            return watching > 0;
+        }
+    }
+
+    static readonly object WatchGate = new();
 
     static void Reset()
     {
