@@ -10,7 +10,13 @@ public sealed record DesktopOptions
         Usage: Tumblewick.Desktop [options]
           --frames N          quit after N frames
           --fps N             draw at most N frames a second (0: as fast as possible), for measuring
-          --screenshot PATH   write a PNG of the last frame to PATH (with --frames: the frame N)
+          --screenshot PATH   write a PNG of the last frame to PATH (with --frames: the frame N;
+                              with --quit-at: the frame the run quits in)
+          --fixed-step        every frame advances game time by exactly 1/60 s, however long it took
+                              (frame N is the same moment on every machine; dates keep the real clock)
+          --quit-at TEXT      quit once a log line contains TEXT (exit code 5 if it never comes)
+          --linger N          with --quit-at: run N more frames after that line first
+          --log-input         log every pointer press, release and move while pressed, and named keys
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
@@ -26,8 +32,9 @@ public sealed record DesktopOptions
                               gift (a gift balloon takes off), save-failed (the notice
                               of a save that failed), knight (the knight mini-game,
                               as its entry opens it), appwall (the list of the maker's
-                              other games) goldegg (the gold egg's pick page)
-                              or luckyphone (the lucky-phone draw)
+                              other games), goldegg (the gold egg's pick page), luckyphone (the
+                              lucky-phone draw), automerge or extraslot (the auto-merge and
+                              extra-slot dialogs)
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
                               send campaign requests to URL instead of the local
@@ -38,6 +45,14 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     /// <summary>A frame rate over the game's own 60 (0: uncapped), or null.</summary>
     public int? FrameRate { get; init; }
+    /// <summary>Every frame is one sixtieth of a second of game time.</summary>
+    public bool FixedStep { get; init; }
+    /// <summary>Quit once a log line contains this text.</summary>
+    public string? QuitAt { get; init; }
+    /// <summary>Frames run after the <see cref="QuitAt"/> line before quitting.</summary>
+    public int Linger { get; init; }
+    /// <summary>Log the pointer and key events each frame takes in.</summary>
+    public bool LogInput { get; init; }
     public string? ScreenshotPath { get; init; }
     /// <summary>"zh", "en", or null for the system language.</summary>
     public string? Language { get; init; }
@@ -53,7 +68,7 @@ public sealed record DesktopOptions
     public static readonly string[] Screens =
         { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share",
         "shop", "double", "city", "rebuild", "tasks", "achievements", "collection", "discover", "postcard", "quest",
-        "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg", "luckyphone" };
+        "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg", "luckyphone", "automerge", "extraslot" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }
@@ -85,6 +100,27 @@ public sealed record DesktopOptions
                 case "--debug-video":
                     o = o with { DebugVideo = true };
                     break;
+                case "--fixed-step":
+                    o = o with { FixedStep = true };
+                    break;
+                case "--log-input":
+                    o = o with { LogInput = true };
+                    break;
+                case "--quit-at":
+                {
+                    var v = Next();
+                    if (string.IsNullOrEmpty(v)) { error = "--quit-at needs the text of a log line"; return null; }
+                    o = o with { QuitAt = v };
+                    break;
+                }
+                case "--linger":
+                {
+                    var v = Next();
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n))
+                    { error = $"--linger needs a whole number of frames, not '{v}'"; return null; }
+                    o = o with { Linger = n };
+                    break;
+                }
                 case "--frames":
                 {
                     var v = Next();
@@ -150,6 +186,7 @@ public sealed record DesktopOptions
                     return null;
             }
         }
+        if (o.Linger > 0 && o.QuitAt is null) { error = "--linger goes with --quit-at"; return null; }
         return o;
     }
 

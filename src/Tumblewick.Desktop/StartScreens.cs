@@ -22,6 +22,8 @@ public static class StartScreens
             "turntable" => Tumblewick.Minigames.Turntable.TurntableStart.OpenAtStart,
             "mystery" => Tumblewick.Minigames.Rewards.RewardsStart.OpenMysteryAtStart,
             "gift" => Tumblewick.Minigames.Rewards.RewardsStart.OpenGiftAtStart,
+            "automerge" => () => Engine.Scene.SceneManager.Active.FindFirst<Game.Board.AutoMerge>()?.ShowDialog(),
+            "extraslot" => () => Engine.Scene.SceneManager.Active.FindFirst<Game.Board.ADUpgradeSlotDialog>()?.Open(),
             "save-failed" => () => Tumblewick.Foundation.Dialogs.SaveFailureNotice.Open(Engine.Storage.SaveProblem.DiskFull),
             "knight" => () => Tumblewick.Minigames.Knight.KnightUIManager.Current?.OnClickOpenBtn(),
             "appwall" => () => Tumblewick.Campaign.AppWall.AppWallManger.Current?.ShowAppWallWhenReady(),

@@ -10,6 +10,7 @@ namespace Tumblewick.Desktop.Tests;
 /// Steady play makes (almost) no garbage: the home screen as the desktop program composes it, counted in bytes
 /// allocated on the main thread over 600 stepped frames after a warm-up.
 /// </summary>
+[Collection(InProcess.Name)]
 public class SteadyFrameAllocationTests
 {
     [Theory]

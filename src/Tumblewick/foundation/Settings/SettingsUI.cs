@@ -107,10 +107,11 @@ public sealed class SettingsUI : Behaviour
     public void OnOpen()
     {
         Record("Orvanel_Settingpage_Show");
+        Engine.Diagnostics.Log.Info("Settings opened.");
         Screen.SetActive(true);
         bool needsRealName = Preferences.GetInt(RealNameAuthFinishKey, 0) == 0;
         realNameAuthBtn?.SetActive(needsRealName);
-        UiControls.SetText(realNameAuthLabel, LanguageManger.isChineseVersion ? "实名认证" : "Authentication");
+        UiControls.SetText(realNameAuthLabel, Texts.Get("ui_authentication"));
         var size = needsRealName ? PanelWithRealName : PanelWithoutRealName;
         UiControls.SetSize(panelTransform, size.X, size.Y);
     }

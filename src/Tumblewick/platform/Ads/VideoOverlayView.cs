@@ -15,7 +15,7 @@ namespace Tumblewick.Platform.Ads;
 public sealed class VideoOverlayView : Behaviour
 {
     public const string ObjectName = "@VideoOverlay";
-    public const int SortingOrder = 1000;
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.VideoOverlay);
     /// <summary>The countdown and the close button sit in the screen's top-right corner (offsets from the canvas centre).</summary>
     public const float CornerX = 256f, CornerY = 176f;
 
@@ -103,7 +103,9 @@ public sealed class VideoOverlayView : Behaviour
         bool closable = video.Closable;
         countdownBadge.SceneObject.SetActive(!closable);
         close.SceneObject.SetActive(closable);
-        countdown.Content = Math.Ceiling(left).ToString(CultureInfo.InvariantCulture);
+        string seconds = Math.Ceiling(left).ToString(CultureInfo.InvariantCulture);
+        if (!closable && seconds != countdown.Content) Engine.Diagnostics.Log.Info($"Video countdown: {seconds} s left.");
+        countdown.Content = seconds;
     }
 
     void CloseVideo()
