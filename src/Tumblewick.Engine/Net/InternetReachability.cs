@@ -33,49 +33,60 @@ public static class InternetReachability
     /// the answer is kept until the system reports a change of addresses or availability; where the system cannot
     /// report changes it is asked every time.
     /// </summary>
-    public static bool AskSystem()
-    {
-        int seen = Volatile.Read(ref systemChanges);
-        if (WatchSystem() && Volatile.Read(ref systemAnswerAt) == seen) return systemAnswer;
-        bool answer = NetworkInterface.GetIsNetworkAvailable();
-        systemAnswer = answer;
-        // A change reported while the interfaces were read leaves the answer stale: the next question asks again.
-        Volatile.Write(ref systemAnswerAt, seen);
-        return answer;
-    }
+    public static bool AskSystem() => Watcher.Ask();
 
-    // Counts the changes the system reported; the kept answer is good while it was read at the current count.
-    static int systemChanges;
-    static int systemAnswerAt = -1;
-    static volatile bool systemAnswer;
-    static int watching; // 0 not yet tried, 1 watching, -1 the system reports no changes
+    // One watch of the system's network for the process: its subscription cannot be taken back by a reset.
+    static readonly SystemWatch Watcher = new();
 
-    static bool WatchSystem()
+    sealed class SystemWatch
     {
-        int state = Volatile.Read(ref watching);
-        if (state != 0) return state > 0;
-        lock (WatchGate)
+        readonly object gate = new();
+        // Counts the changes the system reported; the kept answer is good while it was read at the current count.
+        int changes;
+        int answerAt = -1;
+        volatile bool answer;
+        int watching; // 0 not yet tried, 1 watching, -1 the system reports no changes
+
+        public bool Ask()
         {
-            if (watching != 0) return watching > 0;
-            try
+            int seen = Volatile.Read(ref changes);
+            if (Watch() && Volatile.Read(ref answerAt) == seen) return answer;
+            bool now = NetworkInterface.GetIsNetworkAvailable();
+            answer = now;
+            // A change reported while the interfaces were read leaves the answer stale: the next question asks again.
+            Volatile.Write(ref answerAt, seen);
+            return now;
+        }
+
+        /// <summary>The next question asks the system again.</summary>
+        public void Forget() => Volatile.Write(ref answerAt, -1);
+
+        bool Watch()
+        {
+            int state = Volatile.Read(ref watching);
+            if (state != 0) return state > 0;
+            lock (gate)
             {
-                NetworkChange.NetworkAddressChanged += (_, _) => Interlocked.Increment(ref systemChanges);
-                NetworkChange.NetworkAvailabilityChanged += (_, _) => Interlocked.Increment(ref systemChanges);
-                watching = 1;
+                if (watching != 0) return watching > 0;
+                try
+                {
+                    NetworkChange.NetworkAddressChanged += (_, _) => Interlocked.Increment(ref changes);
+                    NetworkChange.NetworkAvailabilityChanged += (_, _) => Interlocked.Increment(ref changes);
+                    watching = 1;
+                }
+                catch (Exception ex) when (ex is NetworkInformationException or PlatformNotSupportedException or System.Net.Sockets.SocketException)
+                {
+                    watching = -1;
+                }
+                return watching > 0;
             }
-            catch (Exception ex) when (ex is NetworkInformationException or PlatformNotSupportedException or System.Net.Sockets.SocketException)
-            {
-                watching = -1;
-            }
-            return watching > 0;
         }
     }
-
-    static readonly object WatchGate = new();
 
     static void Reset()
     {
         Probe = AskSystem;
         Override = null;
+        Watcher.Forget();
     }
 }
