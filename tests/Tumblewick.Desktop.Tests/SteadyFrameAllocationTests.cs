@@ -15,7 +15,7 @@ public class SteadyFrameAllocationTests
 {
     [Theory]
     // A full board of packed boxes: the spawner waits, the auto-merge bubble is renewed every frame, nothing produces.
-    // What is left (about 90 bytes a frame) is the once-a-second red-dot pass: goal lists and keys by city.
+    // What is left (about 25 bytes a frame) is the campaign context request, tried again every 5 s while no server answers.
     [InlineData(false, 128)]
     // Opened houses: production ticks, coin tweens and the rolling coin text allocate when they happen, not per frame.
     [InlineData(true, 2048)]

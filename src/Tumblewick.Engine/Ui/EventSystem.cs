@@ -72,7 +72,8 @@ public static class EventSystem
         {
             data.ScrollDelta = wheel;
             var target = FindHandler<IScrollHandler>(hit);
-            if (target is not null) Execute<IScrollHandler>(target, h => h.OnScroll(data));
+            // The event goes along as an argument: a lambda holding it would cost a closure every frame.
+            if (target is not null) Execute<IScrollHandler, PointerEventData>(target, data, static (h, e) => h.OnScroll(e));
             data.ScrollDelta = 0f;
         }
     }

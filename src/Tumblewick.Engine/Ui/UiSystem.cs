@@ -101,8 +101,12 @@ public static class UiSystem
     {
         Units.Clear();
         var canvases = ActiveCanvases();
-        foreach (var c in canvases)
+        // Indexed: a foreach over the read-only list would box its enumerator twice a frame (drawing and hits).
+        for (int n = 0; n < canvases.Count; n++)
+        {
+            var c = canvases[n];
             Units.Add(new DrawUnit(c.SceneObject, c.Space, c.SortingOrder, 1f, true, c.SceneObject.GetComponent<LayerMember>() is { Enabled: true } m ? m : null));
+        }
         var members = Layers.Registered;
         for (int k = 0; k < members.Count; k++)
         {

@@ -26,8 +26,23 @@ public sealed class AchievementManager : TSingleton<AchievementManager>
 
     public void Init() { }
 
-    public string GetAchiPrefKey(int id) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}_achi_{1}", CityManager.Instance.currentCityName, id);
+    /// <summary>"{city}_achi_{id}" for the current city. The red dot asks for every chain's key each second: they are kept.</summary>
+    public string GetAchiPrefKey(int id)
+    {
+        string city = CityManager.Instance.currentCityName;
+        if (!string.Equals(city, keysCity, StringComparison.Ordinal))
+        {
+            keysByID.Clear();
+            keysCity = city;
+        }
+        if (!keysByID.TryGetValue(id, out var key))
+            keysByID[id] = key = string.Format(CultureInfo.InvariantCulture, "{0}_achi_{1}", city, id);
+        return key;
+    }
+
+    // The current city's claim keys by achievement id.
+    readonly Dictionary<int, string> keysByID = new();
+    string? keysCity;
 
     public bool GetIsAchiRewarded(int id) => Preferences.GetInt(GetAchiPrefKey(id)) == 1;
 
@@ -71,9 +86,10 @@ public sealed class AchievementManager : TSingleton<AchievementManager>
     }
 
     /// <summary>Progress of a step's kind; 0 for a step without a readable row.</summary>
-    public int GetProgress(Achievement achievement)
+    public int GetProgress(Achievement achievement) => achievement.staticData is { } row ? GetProgress(row) : 0;
+
+    int GetProgress(AchievementSData row)
     {
-        if (achievement.staticData is not { } row) return 0;
         try { return GetAchiProgressByType(row.GetAchiType()); }
         catch (ArgumentException ex)
         {
@@ -123,10 +139,26 @@ public sealed class AchievementManager : TSingleton<AchievementManager>
         return true;
     }
 
+    /// <summary>
+    /// Some chain's current step (as <see cref="GetCurrentAchiList"/> picks it) is claimable. Asked every second:
+    /// the same walk over the table, without building the list.
+    /// </summary>
     public bool shouldDisplayRedDot()
     {
-        foreach (var a in GetCurrentAchiList())
-            if (IsClaimable(a)) return true;
+        var table = StaticDataManager.Instance.getDict<AchievementSData>();
+        if (table is null) return false;
+        string? lastType = null;
+        foreach (var row in table.Values)
+        {
+            if (row.type == lastType) continue;
+            if (GetIsAchiRewarded(row.id))
+            {
+                // A chain's last step, claimed: nothing to claim in this chain.
+                if (row.next != 0) continue;
+            }
+            else if (GetProgress(row) >= row.target) return true;
+            lastType = row.type;
+        }
         return false;
     }
 

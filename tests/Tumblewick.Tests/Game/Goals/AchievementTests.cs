@@ -42,6 +42,31 @@ public class AchievementTests
         Assert.False(m.shouldDisplayRedDot());
     }
 
+    [Fact]
+    public void The_red_dot_follows_the_current_city_and_agrees_with_the_current_list()
+    {
+        using var w = new GoalsWorld();
+        var m = AchievementManager.Instance;
+        bool ListSaysClaimable() => m.GetCurrentAchiList().Any(m.IsClaimable);
+        w.City.discoverRebuild = 2;
+        Assert.True(m.shouldDisplayRedDot());
+        Assert.True(ListSaysClaimable());
+        Preferences.SetInt("Shanghai_achi_101", 1);
+        Assert.Equal(ListSaysClaimable(), m.shouldDisplayRedDot());
+        Assert.Equal("Shanghai_achi_101", m.GetAchiPrefKey(101));
+
+        // Guangzhou keeps claims of its own: its first step is open there, under its own key.
+        CityManager.Instance.ChangeCity("Guangzhou");
+        Assert.Equal("Guangzhou_achi_101", m.GetAchiPrefKey(101));
+        w.City.discoverRebuild = 2;
+        Assert.True(m.shouldDisplayRedDot());
+        Preferences.SetInt("Guangzhou_achi_101", 1);
+        Assert.Equal(ListSaysClaimable(), m.shouldDisplayRedDot());
+        w.City.discoverRebuild = 0;
+        Assert.False(m.shouldDisplayRedDot());
+        Assert.False(ListSaysClaimable());
+    }
+
     [Theory]
     [InlineData(false, 1, 2)]
     [InlineData(true, 1, 5)]
