@@ -40,7 +40,7 @@ public sealed class SignCalendarWindowTests(XvfbDisplay display, ITestOutputHelp
         var data = Path.Combine(work, "data");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "preferences.json"),
-            """{ "GDPR_ACCEPTED": { "t": "i", "v": 1 }, "ShouldMergeTutorial": { "t": "i", "v": 0 } }""");
+            """{ "GDPR_ACCEPTED": { "t": "i", "v": 1 }, "ShouldMergeTutorial": { "t": "i", "v": 0 }, "NoTutorial": { "t": "i", "v": 1 } }""");
 
         var first = Shot(work, lang, "signed-in", data);
         var log = File.ReadAllText(Path.Combine(data, "tumblewick.log"));
