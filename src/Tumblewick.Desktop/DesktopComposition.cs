@@ -182,6 +182,9 @@ public static class DesktopComposition
         CitiesView.Install();
         GoalScreens.Install();
 
+        // The campaign's features whose switches are off in this build: the red envelope.
+        Campaign.RedPacket.RedPacketInstall.Wire();
+
         // The mini-games: the box upgrade dialog and the gift balloons, the turntable, the knight game.
         Minigames.Rewards.RewardsStart.Wire();
         Minigames.Turntable.TurntableStart.Wire();

@@ -23,6 +23,7 @@ public static class StartScreens
             "mystery" => Tumblewick.Minigames.Rewards.RewardsStart.OpenMysteryAtStart,
             "gift" => Tumblewick.Minigames.Rewards.RewardsStart.OpenGiftAtStart,
             "save-failed" => () => Tumblewick.Foundation.Dialogs.SaveFailureNotice.Open(Engine.Storage.SaveProblem.DiskFull),
+            "red-packet" => Tumblewick.Campaign.RedPacket.RedPacketInstall.OpenAtStart,
             "knight" => () => Tumblewick.Minigames.Knight.KnightUIManager.Current?.OnClickOpenBtn(),
             _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),
         };
