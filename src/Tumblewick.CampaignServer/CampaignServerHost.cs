@@ -61,6 +61,9 @@ public sealed class CampaignServerHost : IAsyncDisposable
 
     public CampaignState State { get; }
 
+    /// <summary>The app wall's installer archives and icons.</summary>
+    public AppWallPackages AppWall { get; } = new();
+
     /// <summary>The requests received, oldest first: empty unless the server was started with <c>keepRequests</c>.</summary>
     public IReadOnlyList<ReceivedRequest> Requests => received.ToArray();
 
@@ -192,6 +195,12 @@ public sealed class CampaignServerHost : IAsyncDisposable
                 catch (OperationCanceledException) { return; }
             }
             await Write(ctx, scripted.Status, scripted.ContentType, Encoding.UTF8.GetBytes(scripted.Body)).ConfigureAwait(false);
+            return;
+        }
+
+        if (!toPictures && AppWallPackages.Handles(path))
+        {
+            await AppWall.Serve(ctx, path).ConfigureAwait(false);
             return;
         }
 

@@ -126,7 +126,9 @@ public static class DesktopComposition
         PlatformSeams.AntiAddiction = new DesktopAntiAddictionSdk();
         PlatformSeams.Widget = new DesktopAppWidgetSdk(Path.Combine(dataFolder, "widget.json"));
         PlatformSeams.Permissions = new DesktopPermissionSdk();
-        PlatformSeams.AppWallData = new DesktopAppWallSdk(Path.Combine(dataFolder, "appwall.json"));
+        // The app wall's made-up games are served by the campaign server the SDK names.
+        PlatformSeams.AppWallData = new DesktopAppWallSdk(Path.Combine(dataFolder, "appwall.json"), () => Ondrel.Utility.GetDomain());
+        PlatformSeams.Packages = new DesktopPackageManager(Path.Combine(dataFolder, "installed-packages.json"), log);
         PlatformSeams.Notifications = new DesktopNotificationSdk(log);
         PlatformSeams.ShareSheet = new DesktopShareSheet(Path.Combine(dataFolder, "share"), log);
         PlatformSeams.Browser = new DesktopSystemBrowser(log);
@@ -189,6 +191,9 @@ public static class DesktopComposition
         Minigames.Rewards.RewardsStart.Wire();
         Minigames.Turntable.TurntableStart.Wire();
         Minigames.Knight.KnightInstall.Install();
+
+        // The app wall on the home screen; the coin and city managers take its install rewards.
+        Campaign.AppWall.AppWallSetup.Wire();
     }
 
     /// <summary>Loads the scene the flags name: the game's first scene (the default), the title screen or the showcase.</summary>

@@ -23,8 +23,9 @@ public sealed record DesktopOptions
                               tasks, achievements, collection, discover, postcard, quest,
                               turntable (the free-spin page), mystery (a mystery box opened),
                               gift (a gift balloon takes off), save-failed (the notice
-                              of a save that failed) or knight (the knight mini-game,
-                              as its entry opens it)
+                              of a save that failed), knight (the knight mini-game,
+                              as its entry opens it) or appwall (the list of the maker's
+                              other games)
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
                               send campaign requests to URL instead of the local
@@ -48,7 +49,7 @@ public sealed record DesktopOptions
     public static readonly string[] Screens =
         { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share",
         "shop", "double", "city", "rebuild", "tasks", "achievements", "collection", "discover", "postcard", "quest",
-        "turntable", "mystery", "gift", "save-failed", "knight" };
+        "turntable", "mystery", "gift", "save-failed", "knight", "appwall" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }

@@ -2,7 +2,7 @@ namespace Tumblewick.Sdk.Null;
 
 /// <summary>
 /// The device services of a process that was given none: no real-name check, no widget, no permission, no app
-/// wall, no notification, no share sheet, no browser. Each call does nothing and each question answers "no".
+/// wall, no package manager, no notification, no share sheet, no browser. Each call does nothing and each question answers "no".
 /// </summary>
 public static class NullDevices
 {
@@ -13,6 +13,15 @@ public static class NullDevices
     public static readonly INotificationSdk Notifications = new NoNotifications();
     public static readonly IShareSheet ShareSheet = new NoShareSheet();
     public static readonly ISystemBrowser Browser = new NoBrowser();
+    public static readonly IPackageManager Packages = new NoPackages();
+
+    sealed class NoPackages : IPackageManager
+    {
+        public bool IsAppInstalled(string packageId) => false;
+        public string? ReadDeclaredPackage(ReadOnlySpan<byte> archive) => null;
+        public bool Install(byte[] archive) => false;
+        public void OpenApp(string packageId) { }
+    }
 
     sealed class NoAntiAddiction : IAntiAddictionSdk
     {

@@ -29,6 +29,8 @@ public static class PlatformSeams
     public static IAppWidgetSdk Widget { get; set; } = null!;
     public static IPermissionSdk Permissions { get; set; } = null!;
     public static IAppWallSdk AppWallData { get; set; } = null!;
+    /// <summary>The package manager and installer the app wall hands its downloads to.</summary>
+    public static IPackageManager Packages { get; set; } = null!;
     public static INotificationSdk Notifications { get; set; } = null!;
     public static IShareSheet ShareSheet { get; set; } = null!;
     public static ISystemBrowser Browser { get; set; } = null!;
@@ -59,6 +61,7 @@ public static class PlatformSeams
         Widget = NullDevices.Widget;
         Permissions = NullDevices.Permissions;
         AppWallData = NullDevices.AppWall;
+        Packages = NullDevices.Packages;
         Notifications = NullDevices.Notifications;
         ShareSheet = NullDevices.ShareSheet;
         Browser = NullDevices.Browser;
