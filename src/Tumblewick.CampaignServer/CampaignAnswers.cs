@@ -154,10 +154,14 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
             }
             if (action == "sign_in")
             {
-                if (p.LastSignDay == today) return Refuse(3, "今日已签到");
-                p.LastSignDay = today;
-                p.SignInDays++;
-                p.RemainChance++;
+                // A check-in the server already has for today is answered like the first one, with the count as it
+                // stands: a client trying again after a lost answer learns the count instead of a refusal.
+                if (p.LastSignDay != today)
+                {
+                    p.LastSignDay = today;
+                    p.SignInDays++;
+                    p.RemainChance++;
+                }
                 return Json(new { error_code = 0, cool_time = 0, remain_chance = p.RemainChance, sign_in_days = p.SignInDays, reset_times = p.ResetTimes, message = "", cool_time_second = 0 });
             }
             int limit = Math.Max(known.Limit, 1);

@@ -23,6 +23,7 @@ public static class StartScreens
             "mystery" => Tumblewick.Minigames.Rewards.RewardsStart.OpenMysteryAtStart,
             "gift" => Tumblewick.Minigames.Rewards.RewardsStart.OpenGiftAtStart,
             "save-failed" => () => Tumblewick.Foundation.Dialogs.SaveFailureNotice.Open(Engine.Storage.SaveProblem.DiskFull),
+            "check-in" => Tumblewick.Campaign.Sign.PromotionDailyCheckView.OpenAtStart,
             "red-packet" => Tumblewick.Campaign.RedPacket.RedPacketInstall.OpenAtStart,
             "knight" => () => Tumblewick.Minigames.Knight.KnightUIManager.Current?.OnClickOpenBtn(),
             "appwall" => () => Tumblewick.Campaign.AppWall.AppWallManger.Current?.ShowAppWallWhenReady(),
