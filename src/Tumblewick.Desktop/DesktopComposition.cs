@@ -184,8 +184,10 @@ public static class DesktopComposition
         CitiesView.Install();
         GoalScreens.Install();
 
-        // The campaign's features whose switches are off in this build: the red envelope.
+        // The campaign's features whose switches are off in this build: the red envelope; the lottery library's
+        // stand-in, which the gold egg's G22 variant opens.
         Campaign.RedPacket.RedPacketInstall.Wire();
+        Campaign.CampaignSeams.LotteryLibrary = new Campaign.Lottery.LotteryLibraryStandIn();
 
         // The mini-games: the box upgrade dialog and the gift balloons, the turntable, the knight game.
         Minigames.Rewards.RewardsStart.Wire();

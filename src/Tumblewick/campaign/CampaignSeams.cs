@@ -1,3 +1,4 @@
+using Tumblewick.Campaign.Lottery;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Platform.Usage;
 
@@ -18,6 +19,9 @@ public static class CampaignSeams
     /// <summary>The seven-day check-in strip is shown.</summary>
     public static Func<bool> HasPhoneCheckIn { get; set; } = DefaultPhoneCheckIn;
 
+    /// <summary>The maker's lottery library (none by default: its configuration is never valid).</summary>
+    public static ILotteryLibrary LotteryLibrary { get; set; } = NoLotteryLibrary.Instance;
+
     static bool DefaultRedPocket() => ABTestHelper.Instance.HasRedPocket();
     static bool DefaultPhoneCheckIn() => ABTestHelper.Instance.HasPhoneCheckIn();
 
@@ -25,5 +29,6 @@ public static class CampaignSeams
     {
         HasRedPocket = DefaultRedPocket;
         HasPhoneCheckIn = DefaultPhoneCheckIn;
+        LotteryLibrary = NoLotteryLibrary.Instance;
     }
 }
