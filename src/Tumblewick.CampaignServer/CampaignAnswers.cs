@@ -10,6 +10,8 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
 {
     internal readonly record struct Reply(int Status, string ContentType, string Body);
 
+    readonly GoldEggRoutes goldEgg = new(state);
+
     static readonly JsonSerializerOptions WireOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>Reply for an exhausted action, in the words the client looks for.</summary>
@@ -43,6 +45,7 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
     public Reply Answer(string method, string path, IQueryCollection query, string body, string token)
     {
         var seg = path.Trim('/').Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (goldEgg.TryAnswer(method, seg, token) is { } egg) return egg;
         if (seg.Length == 3 && seg[0] == "promotion" && seg[1] == "game" && seg[2] == "keyaction" && method == "POST")
             return KeyAction(body, token);
         if (seg.Length == 3 && seg[0] == "game" && seg[1] == "luckydraw3" && seg[2] == "winners" && method == "GET")
@@ -61,7 +64,6 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
             ("GET", "my") => MyState(token),
             ("PUT", "my") => PutAction(body, token),
             ("POST", "my/reward/draw") => Draw(token, needChance: true),
-            ("POST", "hit_egg") => Draw(token, needChance: false),
             ("GET", "sign") => SignState(token),
             ("GET", "participants") => ParticipantsList(),
             ("GET", "action_status") => ActionStatus(token),

@@ -8,6 +8,8 @@ public sealed class PlayerState
     public string LastSignDay { get; set; } = "";
     public int ResetTimes { get; set; }
     public int Draws { get; set; }
+    /// <summary>Gold-egg strikes answered.</summary>
+    public int EggDraws { get; set; }
     public bool ContactGiven { get; set; }
     /// <summary>Times each action was accepted.</summary>
     public Dictionary<string, int> Actions { get; set; } = new();

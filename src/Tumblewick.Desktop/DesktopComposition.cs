@@ -184,10 +184,10 @@ public static class DesktopComposition
         CitiesView.Install();
         GoalScreens.Install();
 
-        // The campaign's features whose switches are off in this build: the red envelope; the lottery library's
-        // stand-in, which the gold egg's G22 variant opens.
+        // The campaign's features whose switches are off in this build: the red envelope; the lottery bridge with
+        // its library's stand-in, which the phone entry and the gold egg open under the egg variant G22.
         Campaign.RedPacket.RedPacketInstall.Wire();
-        Campaign.CampaignSeams.LotteryLibrary = new Campaign.Lottery.LotteryLibraryStandIn();
+        Campaign.Lottery.LotteryInstall.Wire();
 
         // The mini-games: the box upgrade dialog and the gift balloons, the turntable, the knight game.
         Minigames.Rewards.RewardsStart.Wire();
@@ -196,6 +196,9 @@ public static class DesktopComposition
 
         // The app wall on the home screen; the coin and city managers take its install rewards.
         Campaign.AppWall.AppWallSetup.Wire();
+
+        // The gold egg: the board's and the start-up's egg seams, the campaign's phone entry, the egg's views.
+        Minigames.GoldEgg.GoldEggStart.Install();
     }
 
     /// <summary>Loads the scene the flags name: the game's first scene (the default), the title screen or the showcase.</summary>

@@ -27,6 +27,7 @@ public static class StartScreens
             "red-packet" => Tumblewick.Campaign.RedPacket.RedPacketInstall.OpenAtStart,
             "knight" => () => Tumblewick.Minigames.Knight.KnightUIManager.Current?.OnClickOpenBtn(),
             "appwall" => () => Tumblewick.Campaign.AppWall.AppWallManger.Current?.ShowAppWallWhenReady(),
+            "goldegg" => Tumblewick.Minigames.GoldEgg.GoldEggStart.OpenScreen,
             _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),
         };
         // After the first frame, when every screen has run its start step.

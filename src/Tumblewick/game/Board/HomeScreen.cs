@@ -87,6 +87,8 @@ public sealed class HomeScreen : Behaviour
         home.taskRedDot = RedDot(screen.Buttons["tasks"].SceneObject);
         home.shanghaiRedDot = RedDot(screen.Buttons["city"].SceneObject);
         home.guangzhouRedDot = RedDot(screen.Buttons["city"].SceneObject);
+        // The campaign's phone entry, when one was added; the start-up code hides it for one channel.
+        if (screen.Buttons.TryGetValue("promotion", out var phone)) home.promotionPhone = phone.SceneObject;
         return home;
     }
 

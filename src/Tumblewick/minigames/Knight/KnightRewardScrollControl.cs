@@ -62,7 +62,7 @@ public sealed class KnightRewardScrollControl : Behaviour
     static string Format(string key, string value) => KnightTexts.Get(key).Replace("{0}", value, StringComparison.Ordinal);
 
     /// <summary>Whether the gold egg runs its G22 variant (the phone fragment then shows the other phone).</summary>
-    static bool IsGoldEggG22() => false;
+    static bool IsGoldEggG22() => GoldEgg.GoldEggManger.Instance?.goldEggType == GoldEgg.GoldEggManger.GoldEggType.G22;
 
     protected override void Start()
     {
