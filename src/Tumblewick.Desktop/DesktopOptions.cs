@@ -25,7 +25,9 @@ public sealed record DesktopOptions
                               gift (a gift balloon takes off), save-failed (the notice
                               of a save that failed), knight (the knight mini-game,
                               as its entry opens it), appwall (the list of the maker's
-                              other games) or goldegg (the gold egg's pick page)
+                              other games), goldegg (the gold egg's pick page),
+                              red-packet or check-in (switched off in this build: the
+                              switch on for the run, the envelope's flight or the strip)
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
                               send campaign requests to URL instead of the local
@@ -49,7 +51,8 @@ public sealed record DesktopOptions
     public static readonly string[] Screens =
         { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share",
         "shop", "double", "city", "rebuild", "tasks", "achievements", "collection", "discover", "postcard", "quest",
-        "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg" };
+        "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg",
+        "red-packet", "check-in" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }
