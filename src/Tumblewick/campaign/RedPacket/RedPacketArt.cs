@@ -10,6 +10,8 @@ namespace Tumblewick.Campaign.RedPacket;
 public static class RedPacketArt
 {
     public const string Envelope = "Sprites/RedPacket/envelope";
+    /// <summary>The popup's gold seal where the flap closes.</summary>
+    public const string Seal = "Sprites/RedPacket/seal";
     /// <summary>"Sprites/RedPacket/close_1" … "close_3" and "close_x".</summary>
     public static string Close(string which) => "Sprites/RedPacket/close_" + which;
 
@@ -22,6 +24,7 @@ public static class RedPacketArt
         if (registered) return;
         registered = true;
         SpriteRegistry.Register(Envelope, new SpriteDefinition(100, 130, DrawEnvelope));
+        SpriteRegistry.Register(Seal, new SpriteDefinition(160, 160, DrawSeal));
         foreach (var which in new[] { "1", "2", "3", "x" })
             SpriteRegistry.Register(Close(which), new SpriteDefinition(64, 64, r => DrawClose(r, which)));
     }
@@ -37,6 +40,15 @@ public static class RedPacketArt
         Paint.GlossyDisc(r, new Vector2(50, 62), 15, Gold, GoldRim);
         Paint.Star(r, new Vector2(50, 62), 8, 3.5f, Red);
         Paint.Gloss(r, body, 12, 0.2f);
+    }
+
+    static void DrawSeal(IRenderer r)
+    {
+        r.FillCircle(new Vector2(80, 84), 74, Color.Black.WithAlpha(0.18f));
+        Paint.GlossyDisc(r, new Vector2(80, 80), 72, Gold, GoldRim);
+        r.DrawCircleOutline(new Vector2(80, 80), 56, 4, GoldRim.WithAlpha(0.6f));
+        Paint.Star(r, new Vector2(80, 80), 38, 16, Red);
+        Paint.Sparkle(r, new Vector2(124, 36), 12, Color.White);
     }
 
     static void DrawClose(IRenderer r, string which)

@@ -55,18 +55,18 @@ public sealed class RedPacketView : Behaviour
         flap.RaycastTarget = false;
         flap.Rect.AnchoredPosition = new Vector2(0, 240);
         Label(card, "Title", L("red_packet_title"), 52, 500, 80, new Color(255, 226, 140), new Vector2(0, 270));
-        var seal = Ui.Image(card, "Envelope", RedPacketArt.Envelope, 170, 220);
+        var seal = Ui.Image(card, "Seal", RedPacketArt.Seal, 190, 190);
         seal.PreserveAspect = true;
         seal.RaycastTarget = false;
-        seal.Rect.AnchoredPosition = new Vector2(0, 40);
-        Label(card, "Offer", L("red_packet_offer"), 32, 480, 90, White, new Vector2(0, -140));
+        seal.Rect.AnchoredPosition = new Vector2(0, 130);
+        Label(card, "Offer", L("red_packet_offer"), 32, 480, 90, White, new Vector2(0, -60));
         var (watch, _) = IconButton(card, "WatchButton", "orange", "video", L("red_packet_watch"), () => Popup.OnClickAd(),
             380, 100, new Vector2(0, -255), 34);
         _ = watch;
         var close = Ui.Button(card, "CloseButton", null, () => Popup.OnClickClose(), 72, 72, RedPacketArt.Close("x"));
         var closeImage = close.SceneObject.GetComponent<Image>()!;
         closeImage.Type = ImageType.Simple;
-        close.SceneObject.Rect.AnchoredPosition = new Vector2(250, 390);
+        close.SceneObject.Rect.AnchoredPosition = new Vector2(232, 302);
 
         Popup.panel = shade.SceneObject;
         Popup.closeImage = closeImage;
