@@ -45,11 +45,19 @@ public sealed class RedPacketUI : Behaviour
 
     bool wasReachable = true;
 
-    protected override void Start() => wasReachable = InternetReachability.IsReachable;
-
-    protected override void Update()
+    protected override void Start()
     {
-        // A claim kept while offline goes out once the network is back.
+        wasReachable = InternetReachability.IsReachable;
+        InvokeRepeating(nameof(WatchNetwork), WatchNetwork, NetworkCheckInterval, NetworkCheckInterval);
+    }
+
+    /// <summary>Seconds between two looks at the network while a claim is owed.</summary>
+    public const float NetworkCheckInterval = 1f;
+
+    /// <summary>A claim kept while offline goes out once the network is back.</summary>
+    void WatchNetwork()
+    {
+        if (PendingClaims == 0) return;
         bool reachable = InternetReachability.IsReachable;
         if (reachable && !wasReachable) ClaimPending(tellPlayer: false);
         wasReachable = reachable;
@@ -125,6 +133,7 @@ public sealed class RedPacketUI : Behaviour
         if (ClaimUnderWay || PendingClaims == 0) return;
         if (!InternetReachability.IsReachable)
         {
+            wasReachable = false;
             if (tellPlayer) Notice(NetworkNoticeKey);
             return;
         }
