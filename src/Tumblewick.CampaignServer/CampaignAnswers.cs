@@ -8,6 +8,8 @@ namespace Tumblewick.CampaignServer;
 /// <summary>The server's own answers: plausible campaign records for local play, kept per token.</summary>
 sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
 {
+    readonly LuckyPhoneRoutes luckyPhone = new(state, pictureBase);
+
     internal readonly record struct Reply(int Status, string ContentType, string Body);
 
     readonly GoldEggRoutes goldEgg = new(state);
@@ -16,21 +18,6 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
 
     /// <summary>Reply for an exhausted action, in the words the client looks for.</summary>
     public const string LimitReached = "超过次数限制";
-
-    static readonly (string Name, string NameZh, double Value)[] Ring =
-    [
-        ("nothing", "谢谢参与", 0),
-        ("get_coins", "金币", 0),
-        ("IPHONE_piece_one", "iPhone 11碎片*1", 0.1),
-        ("crazy_mode", "疯狂模式", 0),
-        ("secret_box", "神秘宝箱", 0),
-        ("IPHONE_piece_two", "iPhone 11碎片*2", 0.2),
-        ("lipstick", "口红", 0),
-        ("IPHONE", "iPhone 11", 1),
-    ];
-
-    // The order in which draws stop on the ring (indices into Ring); the phone itself never comes up locally.
-    static readonly int[] DrawOrder = [2, 1, 0, 3, 5, 4, 1, 6, 2, 0];
 
     // The daily actions every action-status answer lists, with their limits from the table of accepted actions.
     static readonly (string Action, int Limit)[] Limits =
@@ -60,22 +47,22 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
 
         return (method, rest) switch
         {
-            ("GET", "") => version == "v3" ? Context() : PrizeList(),
-            ("GET", "my") => MyState(token),
+            ("GET", "") => version == "v3" ? luckyPhone.Context(query["lan"].ToString()) : luckyPhone.PrizeList(query["lan"].ToString()),
+            ("GET", "my") => luckyPhone.MyState(token),
             ("PUT", "my") => PutAction(body, token),
-            ("POST", "my/reward/draw") => Draw(token, needChance: true),
+            ("POST", "my/reward/draw") => luckyPhone.Draw(token, body, needChance: true),
             ("GET", "sign") => SignState(token),
-            ("GET", "participants") => ParticipantsList(),
+            ("GET", "participants") => LuckyPhoneRoutes.Participants(),
             ("GET", "action_status") => ActionStatus(token),
             ("GET", "rules") => new Reply(200, "text/html; charset=utf-8", RulesPage),
-            ("POST", "winners") => ContactData(token),
+            ("POST", "winners") => luckyPhone.Claim(token, body),
             _ => NotFound(),
         };
     }
 
     static Reply NotFound() => new(404, "application/json", "{\"error_code\":404,\"message\":\"no such route\"}");
 
-    static string Field(string body, string name)
+    internal static string Field(string body, string name)
     {
         try
         {
@@ -105,41 +92,6 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
             new { phone = "159****0412", name = "L*" },
         },
     });
-
-    static Reply PrizeList() => Json(new
-    {
-        awards_control = Ring.Select(r => new { name = r.Name, name_zh = r.NameZh }).ToArray(),
-        error_code = 0,
-    });
-
-    Reply Context() => Json(new
-    {
-        awards_control = Ring.Select(r => new { image = $"{pictureBase()}/prize/{r.Name}.png", name = r.Name, name_zh = r.NameZh }).ToArray(),
-        rule_desc = "每次抽奖消耗一次机会；集满10枚碎片即可兑换手机。",
-        error_code = 0,
-        task_list = new object[]
-        {
-            new { show_order = 1, name = "观看视频", reward_desc = "抽奖机会*1", is_group = 0, action_name = "see_video", is_show = 1, reward_type = "chance" },
-            new { show_order = 2, name = "6级灵兽奖励", reward_desc = "抽奖机会*1", is_group = 0, action_name = "achieve_grade_6", is_show = 1, reward_type = "chance" },
-            new { show_order = 3, name = "12级灵兽奖励", reward_desc = "抽奖机会*1", is_group = 0, action_name = "achieve_grade_12", is_show = 1, reward_type = "chance" },
-            new { show_order = 1, name = "5级灵兽奖励", reward_desc = "iPhone 11碎片*1", is_group = 0, action_name = "achieve_grade_5", is_show = 1, reward_type = "reward" },
-        },
-    });
-
-    Reply MyState(string token) => state.Read(token, p => Json(new
-    {
-        error_code = 0,
-        rewards = p.Rewards.Select(r => new
-        {
-            reward = r.Key,
-            reward_zh = Ring.FirstOrDefault(x => x.Name == r.Key).NameZh ?? r.Key,
-            value = r.Value.ToString("0.##", CultureInfo.InvariantCulture),
-            count = 1,
-        }).ToArray(),
-        remain_chance = p.RemainChance,
-        is_need_user_info = p.Rewards.ContainsKey("IPHONE") && !p.ContactGiven ? 1 : 0,
-        is_get_phone = p.Rewards.ContainsKey("IPHONE") ? 1 : 0,
-    }));
 
     Reply PutAction(string body, string token)
     {
@@ -185,20 +137,6 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
         message,
     });
 
-    Reply Draw(string token, bool needChance) => state.Change(token, p =>
-    {
-        if (needChance && p.RemainChance <= 0) return Refuse(5, "没有抽奖机会");
-        if (needChance) p.RemainChance--;
-        var prize = Ring[DrawOrder[p.Draws++ % DrawOrder.Length]];
-        if (prize.Value > 0) p.Rewards[prize.Name] = Math.Round(p.Rewards.GetValueOrDefault(prize.Name) + prize.Value, 2);
-        return Json(new
-        {
-            remain_chance = p.RemainChance,
-            rewards_list = new[] { new { reward = prize.Name, value = prize.Value.ToString("0.##", CultureInfo.InvariantCulture), reward_zh = prize.NameZh } },
-            error_code = 0,
-        });
-    });
-
     Reply SignState(string token)
     {
         string today = DateTime.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
@@ -217,18 +155,6 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
         }));
     }
 
-    static Reply ParticipantsList() => Json(new
-    {
-        error_code = 0,
-        participants_list = new[]
-        {
-            new { user = 10086, reward = "IPHONE_piece_one" },
-            new { user = 20417, reward = "get_coins" },
-            new { user = 31552, reward = "crazy_mode" },
-        },
-        message = "",
-    });
-
     Reply ActionStatus(string token) => state.Read(token, p => Json(new
     {
         error_code = 0,
@@ -241,13 +167,6 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
                 return new { limit = l.Limit, action_name = l.Action, is_done = times >= l.Limit ? 1 : 0, action_type = "daily", times };
             }).ToArray(),
     }));
-
-    Reply ContactData(string token)
-    {
-        // The contact data itself is not kept: the local server only notes that it arrived.
-        state.Change(token, p => { p.ContactGiven = true; return 0; });
-        return Ok();
-    }
 
     const string RulesPage = "<!DOCTYPE html><html><head><meta charset=\"utf-8\"><title>活动规则</title></head>" +
                              "<body><h1>活动规则</h1><p>完成任务获得抽奖机会；集满10枚碎片即可兑换手机。</p></body></html>";

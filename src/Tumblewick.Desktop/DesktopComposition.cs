@@ -199,6 +199,9 @@ public static class DesktopComposition
 
         // The gold egg: the board's and the start-up's egg seams, the campaign's phone entry, the egg's views.
         Minigames.GoldEgg.GoldEggStart.Install();
+
+        // The campaign's lucky-phone panel with its dialogs, in every home screen.
+        Campaign.LuckyPhone.LuckyPhoneStart.Wire();
     }
 
     /// <summary>Loads the scene the flags name: the game's first scene (the default), the title screen or the showcase.</summary>

@@ -26,6 +26,7 @@ public sealed record DesktopOptions
                               of a save that failed), knight (the knight mini-game,
                               as its entry opens it), appwall (the list of the maker's
                               other games), goldegg (the gold egg's pick page),
+                              luckyphone (the lucky-phone draw),
                               red-packet or check-in (switched off in this build: the
                               switch on for the run, the envelope's flight or the strip)
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
@@ -51,7 +52,7 @@ public sealed record DesktopOptions
     public static readonly string[] Screens =
         { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share",
         "shop", "double", "city", "rebuild", "tasks", "achievements", "collection", "discover", "postcard", "quest",
-        "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg",
+        "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg", "luckyphone",
         "red-packet", "check-in" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>

@@ -28,6 +28,7 @@ public static class StartScreens
             "knight" => () => Tumblewick.Minigames.Knight.KnightUIManager.Current?.OnClickOpenBtn(),
             "appwall" => () => Tumblewick.Campaign.AppWall.AppWallManger.Current?.ShowAppWallWhenReady(),
             "goldegg" => Tumblewick.Minigames.GoldEgg.GoldEggStart.OpenScreen,
+            "luckyphone" => () => Tumblewick.Campaign.LuckyPhone.SlotMachineUINew.OpenRunning(),
             _ => () => Tumblewick.Game.Goals.GoalScreens.Current?.Open(screen),
         };
         // After the first frame, when every screen has run its start step.

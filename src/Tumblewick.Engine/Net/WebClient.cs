@@ -44,6 +44,11 @@ public static class WebClient
     /// <summary>Requests sent since the last reset (every try counts).</summary>
     public static int SentCount { get; private set; }
 
+    static int inFlight;
+
+    /// <summary>Requests whose promise has not settled yet (tests step frames until it is 0).</summary>
+    public static int InFlight => Math.Max(0, Volatile.Read(ref inFlight));
+
     /// <summary>
     /// Sets header <paramref name="name"/> on every later request to <paramref name="authority"/>
     /// ("host" or "host:port", as the address writes it) that goes over HTTPS or to a loopback host.
@@ -129,6 +134,8 @@ public static class WebClient
         var promise = new Promise<string>();
         int gen;
         lock (Gate) gen = generation;
+        Interlocked.Increment(ref inFlight);
+        promise.Then(_ => Interlocked.Decrement(ref inFlight)).Catch(_ => Interlocked.Decrement(ref inFlight));
         string? body = null;
         try { if (request.Body is not null) body = JsonSerializer.Serialize(request.Body, request.Body.GetType(), WireJson.Options); }
         catch (Exception ex) when (ex is JsonException or NotSupportedException)
@@ -280,6 +287,7 @@ public static class WebClient
             HeldUntil.Clear();
             SentCount = 0;
         }
+        Volatile.Write(ref inFlight, 0);
         DefaultTimeout = 15f;
         MaxAnswerBytes = DefaultMaxAnswerBytes;
     }

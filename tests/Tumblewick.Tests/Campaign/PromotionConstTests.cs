@@ -124,6 +124,8 @@ public class PromotionConstTests
         await using var bed = await CampaignTestBed.StartAsync();
         CampaignTestBed.ConnectSdk(bed.Server.BaseUrl, application: application);
         CampaignEnvironment.HasPromotionV3 = () => v3;
+        // A player who won a phone, so that the claim of its contact data is accepted.
+        bed.Server.State.Change(CampaignTestBed.Token, p => p.Rewards["IPHONE"] = 1);
         var sends = new (string Method, string Url, object? Body)[]
         {
             ("GET", PromotionConst.WithTagAndLanguage(PromotionConst.GetPromotionInfoUrl()), null),

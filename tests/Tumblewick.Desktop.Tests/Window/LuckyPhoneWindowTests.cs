@@ -1,0 +1,114 @@
+using Tumblewick.Engine.Rendering;
+using Xunit.Abstractions;
+
+namespace Tumblewick.Desktop.Tests.Window;
+
+/// <summary>The lucky-phone panel, a draw that lights the ring and its prize dialog, in both editions, under Xvfb.</summary>
+public sealed class LuckyPhoneWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
+{
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    const float K = 450f / 720f; // window pixels per canvas unit
+    /// <summary>The start button in the middle of the ring, and the ring, in canvas units from the centre.</summary>
+    const float RingY = 74f, RingSize = 596f;
+
+    static Rect W(float centreX, float centreY, float width, float height) =>
+        new((360f + centreX - width / 2f) * K, (720f - centreY - height / 2f) * K, width * K, height * K);
+
+    static int Near(PngImage png, Rect r, string hex, int tolerance = 40)
+    {
+        var c = Color.FromHex(hex);
+        return png.Count(r, p => PngImage.Distance(p, c) <= tolerance);
+    }
+
+    /// <summary>A player who accepted the privacy terms and finished the tutorial.</summary>
+    static string Data(string work)
+    {
+        var data = Path.Combine(work, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "preferences.json"),
+            """{ "GDPR_ACCEPTED": { "t": "i", "v": 1 }, "ShouldMergeTutorial": { "t": "i", "v": 0 } }""");
+        return data;
+    }
+
+    PngImage Finish(DesktopProgram.Running run, string shot)
+    {
+        var result = run.WaitForExit(Timeout);
+        output.WriteLine($"Screenshot: {shot}");
+        Assert.True(result.ExitCode == 0, result.ToString());
+        return PngImage.Load(shot);
+    }
+
+    /// <summary>Opens the panel, presses start once it shows and waits until the ring has stopped on the prize.</summary>
+    (DesktopProgram.Running Run, Xdotool X, string Window, string Shot) Draw(string name, string lang)
+    {
+        var work = DesktopProgram.NewWorkFolder(name);
+        var shot = Path.Combine(work, name + ".png");
+        var run = DesktopProgram.Start(display.Name, work, "--frames", "480", "--lang", lang, "--open", "luckyphone",
+            "--data", Data(work), "--screenshot", shot);
+        var x = new Xdotool(display.Name);
+        var window = x.FindWindow("Pellavine", Timeout);
+        Assert.True(run.WaitForOutput("Lucky-phone panel opened.", Timeout), run.OutputSoFar);
+        ClickUntil(run, x, window, W(0, RingY, 2, 2), "Lucky-phone draw sent.");
+        Assert.True(run.WaitForOutput("Lucky-phone draw stopped on cell", Timeout), run.OutputSoFar);
+        return (run, x, window, shot);
+    }
+
+    /// <summary>Clicks until the program logs <paramref name="line"/>: a click in the window's first frames can be lost.</summary>
+    static void ClickUntil(DesktopProgram.Running run, Xdotool x, string window, Rect at, string line)
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            x.Click(window, (int)at.X, (int)at.Y);
+            if (run.WaitForOutput(line, TimeSpan.FromSeconds(4))) return;
+        }
+        Assert.Fail($"No \"{line}\" after five clicks.\n{run.OutputSoFar}");
+    }
+
+    [Theory]
+    [InlineData("zh")]
+    [InlineData("en")]
+    public void The_panel_covers_the_home_screen_with_its_header_chances_and_ring(string lang)
+    {
+        var work = DesktopProgram.NewWorkFolder("luckyphone-" + lang);
+        var shot = Path.Combine(work, "panel.png");
+        var run = DesktopProgram.Start(display.Name, work, "--frames", "150", "--lang", lang, "--open", "luckyphone", "--data", Data(work), "--screenshot", shot);
+        var png = Finish(run, shot);
+        Assert.True(Near(png, W(0, 568, 560, 80), "#FF7EB3", 45) > 9000, "pink header");
+        Assert.True(Near(png, W(0, RingY + RingSize / 2 - 10, RingSize - 56, 12), "#FF966E") > 1500, "ring");
+        Assert.True(Near(png, W(0, RingY, 160, 140), "#FFC531", 50) > 3000, "start button");
+        // Eight white cells around the start button, none lit yet.
+        Assert.True(Near(png, W(-192, RingY + 192, 150, 60), "#FFFFFF", 10) > 1500, "top-left cell");
+        Assert.True(Near(png, W(0, RingY, RingSize, RingSize), "#FFEB04", 30) < 300, "no cell lit");
+        // The chances came from the local server (a new player holds one).
+        var log = File.ReadAllText(Path.Combine(work, "data", "tumblewick.log"));
+        Assert.Contains("Lucky-phone panel opened.", log);
+        Assert.DoesNotContain("auth_token=", log);
+    }
+
+    [Theory]
+    [InlineData("zh")]
+    [InlineData("en")]
+    public void A_draw_opens_the_prize_dialog_over_the_ring(string lang)
+    {
+        var (run, _, _, shot) = Draw("luckyphone-dialog-" + lang, lang);
+        var png = Finish(run, shot);
+        // The success panel has an orange header, the fail panel (no prize) a blue one; both a big confirm button.
+        int success = Near(png, W(0, 220, 520, 70), "#FF9F2E", 45), fail = Near(png, W(0, 220, 520, 70), "#3FA8F4", 45);
+        output.WriteLine($"orange {success}, blue {fail}");
+        Assert.True(Math.Max(success, fail) > 6000, "dialog header");
+        Assert.True(Near(png, W(0, -150, 500, 300), "#FFFFFF", 10) > 20000, "dialog face");
+    }
+
+    [Theory]
+    [InlineData("zh")]
+    [InlineData("en")]
+    public void After_the_dialog_the_ring_stays_lit_on_the_prize(string lang)
+    {
+        var (run, x, window, shot) = Draw("luckyphone-lit-" + lang, lang);
+        // The dialog's close button, at its top right corner.
+        ClickUntil(run, x, window, W(268, 248, 2, 2), "Campaign dialog");
+        var png = Finish(run, shot);
+        Assert.True(Near(png, W(0, RingY, RingSize, RingSize), "#FFEB04", 30) > 4000, "one cell lit yellow");
+        Assert.True(Near(png, W(0, 568, 560, 80), "#FF7EB3", 45) > 9000, "panel still open");
+    }
+}
