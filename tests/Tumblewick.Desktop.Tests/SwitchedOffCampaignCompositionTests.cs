@@ -2,6 +2,7 @@ using Tumblewick.Campaign;
 using Tumblewick.Campaign.Lottery;
 using Tumblewick.Campaign.LuckyPhone;
 using Tumblewick.Campaign.RedPacket;
+using Tumblewick.Campaign.Sign;
 using Tumblewick.CampaignServer;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
@@ -65,6 +66,27 @@ public class SwitchedOffCampaignCompositionTests
         Assert.True(icon.SceneObject.ActiveSelf);
         host.Click(icon.SceneObject);
         Assert.True(icon.redPacketUI!.IsOpen);
+    }
+
+    [Fact]
+    public async Task Open_check_in_shows_the_strip_and_a_second_check_in_of_the_day_is_told_once_by_the_panel()
+    {
+        var (host, server, _, _) = await Start("--open", "check-in");
+        await using var _s = server;
+        using var _h = host;
+        string serverToday = DateTime.UtcNow.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        server.State.Change(Token, p => { p.SignInDays = 0; p.LastSignDay = serverToday; return 0; });
+        host.Run(0.3f);
+        var strip = host.Scene.FindFirst<PromotionDailyCheck>()!;
+        Assert.True(strip.SceneObject.ActiveInHierarchy);
+        Assert.True(strip.checkBtn!.ActiveSelf);
+        Campaign.Client.PromotionConst.SetToken();
+        host.Click(strip.checkBtn);
+        Engine.Net.HeadlessNet.StepUntil(host, () => !strip.IsChecking);
+        host.Step();
+        Assert.True(SlotMachineUINew.Running!.alertDialog!.IsOpen, "the panel's dialog says so");
+        Assert.False(Foundation.Dialogs.NoticeUI.instance?.IsOpen ?? false, "and nothing else");
+        Assert.True(strip.checkedBtn!.ActiveSelf);
     }
 
     [Fact]

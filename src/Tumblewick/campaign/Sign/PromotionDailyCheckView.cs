@@ -3,6 +3,7 @@ using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Resources;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Campaign.LuckyPhone;
 using Tumblewick.Foundation;
 using Tumblewick.Foundation.Art;
 using Tumblewick.Game;
@@ -13,7 +14,7 @@ namespace Tumblewick.Campaign.Sign;
 /// <summary>
 /// The check-in strip's layout: seven dots in a row with the prize box over the seventh, the check button and the
 /// checked plate below. <see cref="CreateWindow"/> shows it on its own window, which answers the strip's two
-/// events with their notices as the draw panel would.
+/// events with their notices when no draw panel runs to answer them.
 /// </summary>
 public sealed class PromotionDailyCheckView : Behaviour
 {
@@ -122,9 +123,18 @@ public sealed class PromotionDailyCheckView : Behaviour
         EventManager.Instance.RemoveEventListener(EventDefine.GetDrawChanceAfter7Days, OnDrawChanceGet);
     }
 
-    void OnCheckInFailed(object? sender, EventArgs? args) => GameSeams.Feedback.OpenNotice(L("check_in_already"), "", null, false, null);
+    // The running lucky-phone panel answers both events with its own dialogs; without one the window does.
+    static bool PanelAnswers => SlotMachineUINew.Running is not null;
 
-    void OnDrawChanceGet(object? sender, EventArgs? args) => GameSeams.Feedback.OpenNotice(L("promotion_7_chances"), "", null, true, null);
+    void OnCheckInFailed(object? sender, EventArgs? args)
+    {
+        if (!PanelAnswers) GameSeams.Feedback.OpenNotice(L("check_in_already"), "", null, false, null);
+    }
+
+    void OnDrawChanceGet(object? sender, EventArgs? args)
+    {
+        if (!PanelAnswers) GameSeams.Feedback.OpenNotice(L("promotion_7_chances"), "", null, true, null);
+    }
 
     protected override void Update()
     {
