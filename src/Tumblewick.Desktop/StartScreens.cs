@@ -23,6 +23,7 @@ public static class StartScreens
             "mystery" => Tumblewick.Minigames.Rewards.RewardsStart.OpenMysteryAtStart,
             "gift" => Tumblewick.Minigames.Rewards.RewardsStart.OpenGiftAtStart,
             "save-failed" => () => Tumblewick.Foundation.Dialogs.SaveFailureNotice.Open(Engine.Storage.SaveProblem.DiskFull),
+            "older-panel" => () => Tumblewick.Campaign.LuckyPhone.OlderPanelStart.OpenAtStart(),
             "check-in" => Tumblewick.Campaign.Sign.PromotionDailyCheckView.OpenAtStart,
             "red-packet" => Tumblewick.Campaign.RedPacket.RedPacketInstall.OpenAtStart,
             "knight" => () => Tumblewick.Minigames.Knight.KnightUIManager.Current?.OnClickOpenBtn(),

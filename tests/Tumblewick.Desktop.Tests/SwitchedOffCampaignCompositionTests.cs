@@ -90,6 +90,21 @@ public class SwitchedOffCampaignCompositionTests
     }
 
     [Fact]
+    public async Task Open_older_panel_shows_the_first_panel_with_its_rows_and_the_running_panels_dialogs()
+    {
+        var (host, server, _, _) = await Start("--open", "older-panel");
+        await using var _s = server;
+        using var _h = host;
+        host.Run(0.3f);
+        var older = host.Scene.FindFirst<SlotMachineUI>()!;
+        Assert.True(older.IsShown);
+        Assert.Same(SlotMachineUINew.Running!.alertDialog, older.alertDialog);
+        Assert.Equal(7, older.tasks.Length);
+        Assert.False(older.dailyCheck!.SceneObject.ActiveSelf, "the check-in strip keeps to its switch");
+        Engine.Net.HeadlessNet.StepUntil(host, () => older.remainCount > 0);
+    }
+
+    [Fact]
     public async Task Under_the_egg_variant_G22_the_phone_entry_opens_the_lottery_library_through_the_bridge()
     {
         var (host, server, _, scene) = await Start();
