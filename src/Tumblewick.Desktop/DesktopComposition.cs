@@ -83,7 +83,12 @@ public static class DesktopComposition
             Window = new WindowOptions("Pellavine", 450, 900),
             PreferencesFile = options.PreferencesFile,
             Frames = options.Frames,
+            FrameRate = options.FrameRate,
             ScreenshotPath = options.ScreenshotPath,
+            FixedStep = options.FixedStep,
+            QuitAtLine = options.QuitAt,
+            QuitLingerFrames = options.Linger,
+            LogInput = options.LogInput,
         });
         bool opened;
         string openError;

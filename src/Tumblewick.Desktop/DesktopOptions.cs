@@ -9,7 +9,14 @@ public sealed record DesktopOptions
         """
         Usage: Tumblewick.Desktop [options]
           --frames N          quit after N frames
-          --screenshot PATH   write a PNG of the last frame to PATH (with --frames: the frame N)
+          --fps N             draw at most N frames a second (0: as fast as possible), for measuring
+          --screenshot PATH   write a PNG of the last frame to PATH (with --frames: the frame N;
+                              with --quit-at: the frame the run quits in)
+          --fixed-step        every frame advances game time by exactly 1/60 s, however long it took
+                              (frame N is the same moment on every machine; dates keep the real clock)
+          --quit-at TEXT      quit once a log line contains TEXT (exit code 5 if it never comes)
+          --linger N          with --quit-at: run N more frames after that line first
+          --log-input         log every pointer press, release and move while pressed, and named keys
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
@@ -38,6 +45,16 @@ public sealed record DesktopOptions
         """;
 
     public int? Frames { get; init; }
+    /// <summary>A frame rate over the game's own 60 (0: uncapped), or null.</summary>
+    public int? FrameRate { get; init; }
+    /// <summary>Every frame is one sixtieth of a second of game time.</summary>
+    public bool FixedStep { get; init; }
+    /// <summary>Quit once a log line contains this text.</summary>
+    public string? QuitAt { get; init; }
+    /// <summary>Frames run after the <see cref="QuitAt"/> line before quitting.</summary>
+    public int Linger { get; init; }
+    /// <summary>Log the pointer and key events each frame takes in.</summary>
+    public bool LogInput { get; init; }
     public string? ScreenshotPath { get; init; }
     /// <summary>"zh", "en", or null for the system language.</summary>
     public string? Language { get; init; }
@@ -86,12 +103,41 @@ public sealed record DesktopOptions
                 case "--debug-video":
                     o = o with { DebugVideo = true };
                     break;
+                case "--fixed-step":
+                    o = o with { FixedStep = true };
+                    break;
+                case "--log-input":
+                    o = o with { LogInput = true };
+                    break;
+                case "--quit-at":
+                {
+                    var v = Next();
+                    if (string.IsNullOrEmpty(v)) { error = "--quit-at needs the text of a log line"; return null; }
+                    o = o with { QuitAt = v };
+                    break;
+                }
+                case "--linger":
+                {
+                    var v = Next();
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n))
+                    { error = $"--linger needs a whole number of frames, not '{v}'"; return null; }
+                    o = o with { Linger = n };
+                    break;
+                }
                 case "--frames":
                 {
                     var v = Next();
                     if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
                     { error = $"--frames needs a whole number of at least 1, not '{v}'"; return null; }
                     o = o with { Frames = n };
+                    break;
+                }
+                case "--fps":
+                {
+                    var v = Next();
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n > 1000)
+                    { error = $"--fps needs a whole number from 0 to 1000, not '{v}'"; return null; }
+                    o = o with { FrameRate = n };
                     break;
                 }
                 case "--screenshot":
@@ -143,6 +189,7 @@ public sealed record DesktopOptions
                     return null;
             }
         }
+        if (o.Linger > 0 && o.QuitAt is null) { error = "--linger goes with --quit-at"; return null; }
         return o;
     }
 

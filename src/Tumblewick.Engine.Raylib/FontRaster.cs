@@ -5,7 +5,7 @@ using RlFont = Raylib_cs.Font;
 namespace Tumblewick.Engine.Raylib;
 
 /// <summary>
-/// Rasterises a font's glyphs in parallel and packs them into a tight atlas image with its mipmaps (CPU only,
+/// Rasterises a font's glyphs in parallel and packs them into a tight atlas image (CPU only,
 /// any thread), then uploads the atlas as the font's texture (GPU, the window's thread). The atlas is packed
 /// here in shelves rather than by raylib, whose power-of-two estimate doubles the texture for a CJK set.
 /// </summary>
@@ -68,7 +68,12 @@ internal static unsafe class FontRaster
         }
         var recs = (Rectangle*)Rl.MemAlloc((uint)(sizeof(Rectangle) * total));
         var atlas = Pack(all, recs, total, padding);
-        Rl.ImageMipmaps(&atlas);
+        // Drawing reads the atlas and the glyphs' rectangles and offsets only: the glyph images go once packed.
+        for (int i = 0; i < total; i++)
+        {
+            if (all[i].Image.Data != null) Rl.MemFree(all[i].Image.Data);
+            all[i].Image.Data = null;
+        }
         return new Raster((nint)all, (nint)recs, atlas, total, size, padding, path);
     }
 
@@ -92,7 +97,6 @@ internal static unsafe class FontRaster
             shelf = Math.Max(shelf, h);
         }
         int height = y + shelf + padding;
-        height = (height + 3) & ~3;   // keep mip levels whole for a few steps
 
         int bytes = AtlasWidth * height * 2;
         var data = (byte*)Rl.MemAlloc((uint)bytes);
@@ -138,7 +142,7 @@ internal static unsafe class FontRaster
             Rl.UnloadFont(font);
             throw new FontLoadException($"Font fell back to raylib's built-in font: {raster.Path}");
         }
-        Rl.SetTextureFilter(font.Texture, font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }
 }

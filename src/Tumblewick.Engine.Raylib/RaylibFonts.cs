@@ -14,8 +14,9 @@ namespace Tumblewick.Engine.Raylib;
 /// </summary>
 public sealed class RaylibFonts : IFontProvider, IDisposable
 {
-    public const int BaseSize = 64;
-    const int Padding = 4;
+    public const int BaseSize = 48;
+    // Enough for bilinear filtering at the glyph edges (the atlas has no mipmaps to keep apart).
+    const int Padding = 2;
 
     readonly Dictionary<int, RlFont> natives = new();
     readonly Dictionary<string, Font> byName = new(StringComparer.OrdinalIgnoreCase);
@@ -107,7 +108,8 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
             catch (FontLoadException ex) { Log.Error($"{ex.Message}; titles use the regular face."); }
         }
         else if (p.Bold is null) Log.Warning($"No bold face at {p.BoldPath}; titles use the regular face.");
-        Log.Info($"Fonts ready: {p.Codepoints.Length} characters, {(fonts.Bold == regular ? 1 : 2)} faces at {BaseSize} px, {p.Clock.ElapsedMilliseconds} ms after loading began.");
+        var atlas = fonts.Native(regular).Texture;
+        Log.Info($"Fonts ready: {p.Codepoints.Length} characters, {(fonts.Bold == regular ? 1 : 2)} faces at {BaseSize} px in {atlas.Width}x{atlas.Height} atlases, {p.Clock.ElapsedMilliseconds} ms after loading began.");
         return fonts;
     }
 

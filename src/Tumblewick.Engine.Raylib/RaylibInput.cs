@@ -39,7 +39,7 @@ public sealed class RaylibInput : IInput
         typed.Clear();
         for (int cp = Rl.GetCharPressed(); cp != 0; cp = Rl.GetCharPressed())
             if (Rune.IsValid(cp)) typed.Append(new Rune(cp).ToString());
-        TypedText = typed.ToString();
+        TypedText = typed.Length == 0 ? "" : typed.ToString();
     }
 
     public bool IsPointerDown(PointerButton button = PointerButton.Left) => Rl.IsMouseButtonDown((MouseButton)button);

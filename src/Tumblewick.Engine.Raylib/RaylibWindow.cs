@@ -75,7 +75,9 @@ public sealed class RaylibWindow : IWindowBackend
         var fonts = pendingFonts!;
         pendingFonts = null;
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.Msaa4xHint;
+        // No multisampling: the art's edges are drawn soft already, and 4x MSAA cost a software rasteriser more than
+        // half its frame rate for no difference a player sees.
+        ConfigFlags flags = 0;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(options.Width, options.Height, options.Title);
@@ -131,6 +133,13 @@ public sealed class RaylibWindow : IWindowBackend
         renderer.EndWindowFrame();
         Rl.EndDrawing();
         frameOpen = false;
+    }
+
+    public void Idle(float seconds)
+    {
+        if (!IsOpen) return;
+        Rl.PollInputEvents();
+        Rl.WaitTime(seconds);
     }
 
     /// <summary>Reads the frame drawn so far and writes it as a PNG (raylib's own screenshot call drops folders).</summary>

@@ -5,6 +5,7 @@ using Tumblewick.Sdk.Desktop;
 
 namespace Tumblewick.Desktop.Tests;
 
+[Collection(InProcess.Name)]
 public class AppWallCompositionTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using System.Reflection;
 
 namespace Tumblewick.Desktop.Tests;
 
+[Collection(InProcess.Name)]
 public class ArchitectureTests
 {
     /// <summary>Assemblies this one references, its own project assemblies followed down.</summary>

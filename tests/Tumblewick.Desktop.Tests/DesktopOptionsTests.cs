@@ -1,5 +1,6 @@
 namespace Tumblewick.Desktop.Tests;
 
+[Collection(InProcess.Name)]
 public class DesktopOptionsTests
 {
     [Theory]
@@ -24,6 +25,9 @@ public class DesktopOptionsTests
     [InlineData("--screenshot")]
     [InlineData("--data")]
     [InlineData("--verbose")]
+    [InlineData("--quit-at")]
+    [InlineData("--linger 5")]
+    [InlineData("--quit-at x --linger -1")]
     public void Bad_command_lines_are_refused_with_a_reason(string line)
     {
         Assert.Null(DesktopOptions.Parse(line.Split(' '), out var error));
@@ -38,5 +42,15 @@ public class DesktopOptionsTests
         Assert.True(Path.IsPathRooted(o.ScreenshotPath!));
         Assert.Equal(Path.Combine(o.DataFolder, "preferences.json"), o.PreferencesFile);
         Assert.Equal(Path.Combine(o.DataFolder, "tumblewick.log"), o.LogFile);
+    }
+
+    [Fact]
+    public void The_window_test_flags_are_read()
+    {
+        var o = DesktopOptions.Parse(["--fixed-step", "--quit-at", "City switched to Guangzhou.", "--linger", "30", "--log-input"], out var error)!;
+        Assert.Equal("", error);
+        Assert.Equal((true, "City switched to Guangzhou.", 30, true), (o.FixedStep, o.QuitAt, o.Linger, o.LogInput));
+        var plain = DesktopOptions.Parse([], out _)!;
+        Assert.Equal((false, null, 0, false), (plain.FixedStep, plain.QuitAt, plain.Linger, plain.LogInput));
     }
 }

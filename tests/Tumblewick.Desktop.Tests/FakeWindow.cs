@@ -35,6 +35,7 @@ public sealed class FakeWindow : IWindowBackend
     public void SetTargetFrameRate(int fps) => TargetFrameRate = fps;
     public void BeginFrame(CanvasViewport viewport) { Calls.Add($"begin {viewport.WindowWidth}x{viewport.WindowHeight}"); }
     public void EndFrame() { Calls.Add("end"); frames++; BeforeFrame?.Invoke(frames); }
+    public void Idle(float seconds) => Calls.Add("idle");
     public bool SaveScreenshot(string path) { Calls.Add("screenshot " + Path.GetFileName(path)); return true; }
     public void Close() { Calls.Add("close"); IsOpen = false; }
     public void Dispose() { if (IsOpen) Close(); }

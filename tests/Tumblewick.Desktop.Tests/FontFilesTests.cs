@@ -3,6 +3,7 @@ using Tumblewick.Engine.Resources;
 
 namespace Tumblewick.Desktop.Tests;
 
+[Collection(InProcess.Name)]
 public class FontFilesTests
 {
     [Theory]

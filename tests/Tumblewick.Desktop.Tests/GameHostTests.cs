@@ -6,6 +6,7 @@ using Tumblewick.Engine.Timing;
 
 namespace Tumblewick.Desktop.Tests;
 
+[Collection(InProcess.Name)]
 public class GameHostTests : IDisposable
 {
     sealed class Lifecycle : Behaviour
@@ -34,14 +35,15 @@ public class GameHostTests : IDisposable
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
     }
 
-    GameHost Host(int? frames = null, string? screenshot = null)
+    GameHost Host(int? frames = null, string? screenshot = null, Func<GameHostOptions, GameHostOptions>? more = null)
     {
-        var host = new GameHost(window, new GameHostOptions
+        var options = new GameHostOptions
         {
             PreferencesFile = Path.Combine(folder, "preferences.json"),
             Frames = frames,
             ScreenshotPath = screenshot is null ? null : Path.Combine(folder, screenshot),
-        });
+        };
+        var host = new GameHost(window, more?.Invoke(options) ?? options);
         Assert.True(host.Open(out var error), error);
         return host;
     }
@@ -81,6 +83,30 @@ public class GameHostTests : IDisposable
         Assert.Equal(3, host.FramesRun);
     }
 
+    [Fact]
+    public void A_minimised_window_draws_nothing_and_an_unfocused_one_plays_on_at_a_lower_rate()
+    {
+        using var host = Host();
+        var probe = SceneObject.Create("probe").AddComponent<Lifecycle>();
+        host.RunOneFrame();
+        window.Calls.Clear();
+        window.IsMinimised = true;
+        host.RunOneFrame();
+        host.RunOneFrame();
+        Assert.Equal(["idle", "idle"], window.Calls);
+
+        window.IsMinimised = false;
+        window.IsFocused = false;
+        window.Calls.Clear();
+        host.RunOneFrame();
+        Assert.Equal(GameHost.BackgroundFrameRate, window.TargetFrameRate);
+        Assert.Equal(["begin 450x900", "end"], window.Calls);
+        window.IsFocused = true;
+        host.RunOneFrame();
+        Assert.Equal(60, window.TargetFrameRate);
+        Assert.Equal(["update 0.017", "pause", "blur", "resume", "update 0.017", "focus", "update 0.017"], probe.Calls);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -109,5 +135,73 @@ public class GameHostTests : IDisposable
         Assert.False(host.Open(out var error));
         Assert.Equal("no display here", error);
         Assert.Throws<InvalidOperationException>(() => host.Run());
+    }
+
+    [Fact]
+    public void A_fixed_step_makes_every_frame_a_sixtieth_of_a_second_however_long_it_took()
+    {
+        using var host = Host(frames: 3, more: o => o with { FixedStep = true });
+        var probe = SceneObject.Create("probe").AddComponent<Lifecycle>();
+        window.BeforeFrame = n => window.FrameTime = n == 1 ? 0.2f : 0.001f;
+        window.FrameTime = 0.037f;
+        host.Run();
+
+        Assert.Equal(["update 0.017", "update 0.017", "update 0.017", "quit"], probe.Calls);
+        Assert.Equal(3f / 60f, Time.GameTime, 5);
+    }
+
+    sealed class Announcer : Behaviour
+    {
+        public int AtFrame;
+        protected override void Update() { if (Time.FrameCount == AtFrame) Tumblewick.Engine.Diagnostics.Log.Info("The shop opened."); }
+    }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(3, 7)]
+    public void The_run_quits_after_the_awaited_log_line_and_its_lingering_frames_with_the_screenshot_of_the_last(int linger, int framesRun)
+    {
+        using var host = Host(frames: 100, screenshot: "line.png", more: o => o with { QuitAtLine = "shop opened", QuitLingerFrames = linger });
+        SceneObject.Create("probe").AddComponent<Announcer>().AtFrame = 4;
+        Assert.Equal(0, host.Run());
+
+        Assert.True(host.QuitLineSeen);
+        Assert.Equal(framesRun, host.FramesRun);
+        Assert.True(host.ScreenshotWritten);
+        Assert.Equal(1, window.Calls.Count(c => c.StartsWith("screenshot", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_run_whose_awaited_line_never_comes_ends_at_the_frame_limit_with_its_own_exit_code()
+    {
+        using var host = Host(frames: 5, more: o => o with { QuitAtLine = "never written" });
+        Assert.Equal(GameHost.AwaitedLineMissing, host.Run());
+        Assert.False(host.QuitLineSeen);
+        Assert.Equal(5, host.FramesRun);
+    }
+
+    [Fact]
+    public void The_input_log_writes_a_line_for_each_press_move_while_held_release_and_named_key()
+    {
+        var lines = new List<string>();
+        using var sink = Tumblewick.Engine.Diagnostics.Log.AddSink(e => { if (e.Message.StartsWith("Input:", StringComparison.Ordinal)) lines.Add(e.Message); });
+        using var host = Host(more: o => o with { LogInput = true });
+        var input = window.Scripted;
+        input.MoveTo(10, 20);
+        host.RunOneFrame();                       // a move without a press says nothing
+        input.Press();
+        host.RunOneFrame();
+        host.RunOneFrame();                       // held still: nothing new
+        input.MoveTo(30.4f, 40.6f);
+        host.RunOneFrame();
+        input.Release();
+        input.PressKey(Tumblewick.Engine.Input.Key.Escape, hold: true);
+        input.Type("secret");
+        host.RunOneFrame();
+        input.ReleaseKey(Tumblewick.Engine.Input.Key.Escape);
+        host.RunOneFrame();
+
+        Assert.Equal(["Input: pointer down at 10,20", "Input: pointer held at 30,41", "Input: pointer up at 30,41",
+            "Input: key Escape pressed", "Input: key Escape released"], lines);
     }
 }

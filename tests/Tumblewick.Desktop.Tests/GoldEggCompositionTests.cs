@@ -17,6 +17,7 @@ using Tumblewick.Sdk.Fake;
 namespace Tumblewick.Desktop.Tests;
 
 /// <summary>The desktop program's composition, headless: what a player reaches of the gold egg and its phone entry.</summary>
+[Collection(InProcess.Name)]
 public class GoldEggCompositionTests
 {
     const string Token = "player-token-1";

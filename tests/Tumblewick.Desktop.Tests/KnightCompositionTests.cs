@@ -10,6 +10,7 @@ using Tumblewick.Sdk.Fake;
 namespace Tumblewick.Desktop.Tests;
 
 /// <summary>The knight game as the desktop program composes it, on a headless host with the fake SDK.</summary>
+[Collection(InProcess.Name)]
 public sealed class KnightCompositionTests
 {
     [Fact]

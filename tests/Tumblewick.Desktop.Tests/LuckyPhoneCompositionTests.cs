@@ -9,6 +9,7 @@ using Tumblewick.Platform.Sdk;
 
 namespace Tumblewick.Desktop.Tests;
 
+[Collection(InProcess.Name)]
 public class LuckyPhoneCompositionTests
 {
     [Theory]

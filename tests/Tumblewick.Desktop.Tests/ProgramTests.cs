@@ -3,6 +3,7 @@ using Tumblewick.Desktop.Tests.Window;
 namespace Tumblewick.Desktop.Tests;
 
 /// <summary>The desktop program's answers that need no window.</summary>
+[Collection(InProcess.Name)]
 public class ProgramTests
 {
     [Theory]
@@ -14,7 +15,7 @@ public class ProgramTests
     public void Flags_and_a_missing_display_get_one_clear_answer(string[] args, int exitCode, string text)
     {
         var work = DesktopProgram.NewWorkFolder("flags");
-        var run = DesktopProgram.Run(display: null, work, TimeSpan.FromSeconds(30), args);
+        var run = DesktopProgram.Run(display: null, work, DesktopProgram.RunTimeout, args);
         Assert.Equal(exitCode, run.ExitCode);
         Assert.Contains(text, run.Output);
         if (exitCode != 0)

@@ -7,6 +7,7 @@ using Tumblewick.Engine.Rendering;
 namespace Tumblewick.Desktop.Tests;
 
 /// <summary>The drawing and input seams as the headless host wires them.</summary>
+[Collection(InProcess.Name)]
 public class RenderingSeamTests
 {
     [Fact]

@@ -3,6 +3,7 @@ using Tumblewick.Engine.Rendering;
 
 namespace Tumblewick.Desktop.Tests;
 
+[Collection(InProcess.Name)]
 public class TitleScreenTests
 {
     [Theory]

@@ -141,4 +141,32 @@ public class FrameLoopTests
         }
         finally { File.Delete(file); }
     }
+
+    sealed class Current : Behaviour
+    {
+        public static Current? Instance;
+        protected override void Awake() => Instance = this;
+        protected override void OnDestroy() { if (Instance == this) Instance = null; }
+    }
+
+    [Fact]
+    public void A_new_host_destroys_what_the_previous_one_left_kept_objects_too_so_their_OnDestroy_runs()
+    {
+        Recorder.Calls = new();
+        var first = new HeadlessHost();
+        var plain = first.Spawn<Recorder>();
+        plain.Id = "plain";
+        var kept = first.Spawn<Recorder>();
+        kept.Id = "kept";
+        kept.DontDestroyOnLoad();
+        first.Spawn<Current>();
+        first.Step();
+        Recorder.Calls.Clear();
+
+        using var second = new HeadlessHost();
+        Assert.Equal(["plain.OnDisable", "plain.OnDestroy", "kept.OnDisable", "kept.OnDestroy"], Recorder.Calls);
+        Assert.True(plain.IsDestroyed && kept.IsDestroyed);
+        Assert.Null(Current.Instance);
+        Assert.Empty(second.Scene.Roots);
+    }
 }

@@ -10,15 +10,21 @@ namespace Tumblewick.Engine.Hosting;
 /// <summary>
 /// The desktop host: opens the window, sets the wall clock, randomness and preferences for a real run, and drives
 /// <see cref="GameLoop"/> once a window frame. Minimising pauses the game and restoring resumes it; window focus
-/// is the game's focus; the close button and the end of a frame limit quit, and the quit save always runs.
+/// is the game's focus; the close button, the end of a frame limit and an awaited log line quit, and the quit save
+/// always runs. With <see cref="GameHostOptions.FixedStep"/> every frame is one sixtieth of a second of game time.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
     readonly IWindowBackend window;
     readonly GameHostOptions options;
     readonly List<IDisposable> stages = new();
+    /// <summary>Frames a second while the window is unfocused; a minimised window looks for events as often.</summary>
+    public const int BackgroundFrameRate = 20;
     int appliedFrameRate = -1;
     volatile bool quitRequested;
+    volatile bool quitLineSeen;
+    readonly IDisposable? quitLineSink;
+    int? quitLineFrame;
 
     public GameHost(IWindowBackend window, GameHostOptions options)
     {
@@ -26,10 +32,19 @@ public sealed class GameHost : IDisposable
         this.options = options;
         Clock.Source = new SystemClock();
         Rand.Source = new SystemRandom();
-        Preferences.Store = new PreferencesStore(options.PreferencesFile);
+        // The writes within a second go to a worker thread; pause, quit and city switch still write at once.
+        Preferences.Store = new PreferencesStore(options.PreferencesFile) { WriteInBackground = true };
         Loop = new GameLoop();
         Time.TargetFrameRate = options.Window.TargetFrameRate;
+        if (options.QuitAtLine is { Length: > 0 } awaited)
+            quitLineSink = Log.AddSink(e =>
+            {
+                if (!quitLineSeen && e.Message.Contains(awaited, StringComparison.Ordinal)) quitLineSeen = true;
+            });
     }
+
+    /// <summary>The exit code of a run that ended before the log line it was to quit on.</summary>
+    public const int AwaitedLineMissing = 5;
 
     public GameLoop Loop { get; }
     public IWindowBackend Window => window;
@@ -39,6 +54,8 @@ public sealed class GameHost : IDisposable
     public double? FirstFrameMilliseconds { get; private set; }
     /// <summary>Whether the screenshot asked for was written.</summary>
     public bool ScreenshotWritten { get; private set; }
+    /// <summary>Whether the log line the run waits for (<see cref="GameHostOptions.QuitAtLine"/>) has been written.</summary>
+    public bool QuitLineSeen => quitLineSeen;
 
     /// <summary>Opens the window and points the renderer, input and viewport at it; false with a reason when it cannot.</summary>
     public bool Open(out string error)
@@ -48,11 +65,15 @@ public sealed class GameHost : IDisposable
         GameInput.Source = window.Input;
         Graphics.Viewport = new CanvasViewport(window.Width, window.Height);
         stages.Add(Loop.AddStage(FrameStage.Input, GameInput.Update));
+        if (options.LogInput) stages.Add(Loop.AddStage(FrameStage.Input, new InputLog(window.Input).Write));
         stages.Add(Loop.AddStage(FrameStage.Draw, Graphics.DrawFrame));
         return true;
     }
 
-    /// <summary>Runs frames until the window is closed or the frame limit is reached, then quits. Returns the exit code.</summary>
+    /// <summary>
+    /// Runs frames until the window is closed, the frame limit is reached or the awaited log line has come, then quits.
+    /// Returns the exit code: 0, or <see cref="AwaitedLineMissing"/> when the run waited for a log line that never came.
+    /// </summary>
     public int Run()
     {
         if (!window.IsOpen) throw new InvalidOperationException("Open the window before running.");
@@ -64,6 +85,11 @@ public sealed class GameHost : IDisposable
             if (last) break;
         }
         Shutdown();
+        if (options.QuitAtLine is { Length: > 0 } awaited && !quitLineSeen)
+        {
+            Log.Error($"The log line awaited to quit never came: \"{awaited}\"");
+            return AwaitedLineMissing;
+        }
         return 0;
     }
 
@@ -71,9 +97,18 @@ public sealed class GameHost : IDisposable
     public bool RunOneFrame()
     {
         SyncWindowState();
-        if (Time.TargetFrameRate != appliedFrameRate)
+        // A minimised window draws nothing: it only takes in events, a few times a second, until it is restored.
+        if (Loop.IsPaused)
         {
-            appliedFrameRate = Time.TargetFrameRate;
+            window.Idle(1f / BackgroundFrameRate);
+            return false;
+        }
+        int frameRate = options.FrameRate ?? Time.TargetFrameRate;
+        // Behind other windows the game plays on at a lower rate, so it does not hold the machine.
+        if (!Loop.HasFocus) frameRate = frameRate <= 0 ? BackgroundFrameRate : Math.Min(frameRate, BackgroundFrameRate);
+        if (frameRate != appliedFrameRate)
+        {
+            appliedFrameRate = frameRate;
             window.SetTargetFrameRate(appliedFrameRate);
         }
         var viewport = new CanvasViewport(window.Width, window.Height);
@@ -81,17 +116,20 @@ public sealed class GameHost : IDisposable
             Log.Info($"Window resized to {window.Width}x{window.Height}.");
         Graphics.Viewport = viewport;
         window.BeginFrame(viewport);
-        bool limitReached = false;
-        if (!Loop.IsPaused)
+        float dt = options.FixedStep ? GameHostOptions.FixedStepSeconds : Math.Clamp(window.FrameTime, 0f, options.MaxFrameSeconds);
+        try { Loop.RunFrame(dt); }
+        catch (Exception ex) { Log.Exception(ex, "Frame"); }
+        FramesRun++;
+        if (FramesRun == 1) NoteFirstFrame();
+        bool limitReached = options.Frames is int n && FramesRun >= n;
+        if (limitReached) Log.Info($"Frame {FramesRun} drawn: the frame limit is reached.");
+        if (quitLineSeen && quitLineFrame is null)
         {
-            float dt = Math.Clamp(window.FrameTime, 0f, options.MaxFrameSeconds);
-            try { Loop.RunFrame(dt); }
-            catch (Exception ex) { Log.Exception(ex, "Frame"); }
-            FramesRun++;
-            if (FramesRun == 1) NoteFirstFrame();
-            limitReached = options.Frames is int n && FramesRun >= n;
-            if (limitReached && options.ScreenshotPath is string path) TakeScreenshot(path);
+            quitLineFrame = FramesRun;
+            Log.Info($"Awaited line seen in frame {FramesRun}; quitting {options.QuitLingerFrames} frames later.");
         }
+        if (quitLineFrame is int seen && FramesRun >= seen + options.QuitLingerFrames) limitReached = true;
+        if (limitReached && options.ScreenshotPath is string path) TakeScreenshot(path);
         window.EndFrame();
         return limitReached;
     }
@@ -144,6 +182,7 @@ public sealed class GameHost : IDisposable
     public void Shutdown()
     {
         if (!Loop.QuitRequested) Loop.Quit();
+        quitLineSink?.Dispose();
         foreach (var s in stages) s.Dispose();
         stages.Clear();
         if (window.IsOpen) window.Close();

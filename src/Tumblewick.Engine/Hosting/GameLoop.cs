@@ -18,6 +18,11 @@ public sealed class GameLoop
     readonly List<Behaviour> invokers = new();
     readonly List<object> destroyQueue = new();
     readonly SortedList<int, List<Action>> stages = new();
+    // Snapshots taken each frame, kept between frames so that a frame makes no garbage.
+    readonly List<Behaviour> frameBehaviours = new();
+    readonly List<Behaviour> frameInvokers = new();
+    readonly List<Sequence> frameSequences = new();
+    readonly List<Action> frameStage = new();
 
     public GameLoop()
     {
@@ -76,32 +81,54 @@ public sealed class GameLoop
         MainThread.Drain();
         RunStage(FrameStage.Input);
 
-        var snapshot = behaviours.ToArray();
-        foreach (var b in snapshot)
+        var snapshot = frameBehaviours;
+        snapshot.Clear();
+        snapshot.AddRange(behaviours);
+        for (int i = 0; i < snapshot.Count; i++)
+        {
+            var b = snapshot[i];
             if (!b.Started && !b.IsDestroyed && b.IsActiveAndEnabled && b.Awoken) b.CallStart();
+        }
 
-        foreach (var b in snapshot)
-            if (b.Started && b.IsActiveAndEnabled) b.Guard("Update", b.Update);
+        for (int i = 0; i < snapshot.Count; i++)
+        {
+            var b = snapshot[i];
+            if (b.Started && b.IsActiveAndEnabled) b.RunUpdate();
+        }
 
         if (invokers.Count > 0)
         {
-            foreach (var b in invokers.ToArray())
+            frameInvokers.Clear();
+            frameInvokers.AddRange(invokers);
+            foreach (var b in frameInvokers)
             {
                 if (b.IsDestroyed || !b.HasInvocations) { invokers.Remove(b); continue; }
                 b.TickInvocations(Time.DeltaTime);
             }
+            frameInvokers.Clear();
         }
 
         TickSequences();
         RunStage(FrameStage.Tweens);
 
-        foreach (var b in snapshot)
-            if (b.Started && b.IsActiveAndEnabled) b.Guard("LateUpdate", b.LateUpdate);
+        for (int i = 0; i < snapshot.Count; i++)
+        {
+            var b = snapshot[i];
+            if (b.Started && b.IsActiveAndEnabled) b.RunLateUpdate();
+        }
         RunStage(FrameStage.LateUpdate);
 
-        foreach (var s in sequences.ToArray())
-            if (s.AtEndOfFrame) s.ResumeAtEndOfFrame();
+        if (sequences.Count > 0)
+        {
+            frameSequences.Clear();
+            frameSequences.AddRange(sequences);
+            foreach (var s in frameSequences)
+                if (s.AtEndOfFrame) s.ResumeAtEndOfFrame();
+            frameSequences.Clear();
+        }
         RunStage(FrameStage.EndOfFrame);
+        // Destroyed behaviours are not held past the frame.
+        snapshot.Clear();
 
         FlushDestroyed();
         RunStage(FrameStage.Draw);
@@ -111,8 +138,10 @@ public sealed class GameLoop
     void TickSequences()
     {
         if (sequences.Count == 0) return;
-        var list = sequences.ToArray();
-        foreach (var s in list) s.Tick();
+        frameSequences.Clear();
+        frameSequences.AddRange(sequences);
+        foreach (var s in frameSequences) s.Tick();
+        frameSequences.Clear();
         sequences.RemoveAll(s =>
         {
             if (!s.IsDone) return false;
@@ -124,11 +153,14 @@ public sealed class GameLoop
     void RunStage(FrameStage stage)
     {
         if (!stages.TryGetValue((int)stage, out var list) || list.Count == 0) return;
-        foreach (var a in list.ToArray())
+        frameStage.Clear();
+        frameStage.AddRange(list);
+        foreach (var a in frameStage)
         {
             try { a(); }
             catch (Exception ex) { Log.Exception(ex, $"Frame stage {stage}"); }
         }
+        frameStage.Clear();
     }
 
     void FlushDestroyed()

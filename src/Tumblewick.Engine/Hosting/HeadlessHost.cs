@@ -8,7 +8,8 @@ namespace Tumblewick.Engine.Hosting;
 
 /// <summary>
 /// A host without a window for tests: a manual clock, scripted randomness, an in-memory (or file)
-/// preferences store, and frames stepped by hand. Building one resets every process-wide state.
+/// preferences store, and frames stepped by hand. Building one destroys what the previous host left in the scene
+/// (so every OnDestroy runs) and then resets every process-wide state (every reset registered with <see cref="StaticState"/>).
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -16,6 +17,8 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost(DateTime? start = null, string? preferencesFile = null, IRandom? random = null)
     {
+        // The previous test's objects go first, while the statics they clear in OnDestroy are still theirs.
+        SceneManager.Reset();
         StaticState.ResetAll();
         ResetEngineState();
         Clock = new ManualClock(start ?? DefaultStart);

@@ -29,6 +29,8 @@ public interface IWindowBackend : IDisposable
     /// <summary>Starts drawing a frame; the renderer then draws in canvas units through <paramref name="viewport"/>.</summary>
     void BeginFrame(CanvasViewport viewport);
     void EndFrame();
+    /// <summary>Takes in window events and waits about <paramref name="seconds"/> without drawing (a minimised window).</summary>
+    void Idle(float seconds);
     /// <summary>Writes what the current frame has drawn so far as a PNG; call before <see cref="EndFrame"/>.</summary>
     bool SaveScreenshot(string path);
     void Close();

@@ -16,7 +16,7 @@ public sealed class ScriptedInput : IInput
     readonly bool[] pressed = new bool[Buttons];
     readonly bool[] released = new bool[Buttons];
     readonly HashSet<Key> keysDown = new();
-    readonly HashSet<Key> keysPendingPress = new();
+    HashSet<Key> keysPendingPress = new();
     HashSet<Key> keysPressed = new();
     readonly StringBuilder typedPending = new();
     float wheelPending;
@@ -70,9 +70,9 @@ public sealed class ScriptedInput : IInput
             released[i] = releasedPending[i];
             pressedPending[i] = releasedPending[i] = false;
         }
-        keysPressed = new HashSet<Key>(keysPendingPress);
+        (keysPressed, keysPendingPress) = (keysPendingPress, keysPressed);
         keysPendingPress.Clear();
-        TypedText = typedPending.ToString();
+        TypedText = typedPending.Length == 0 ? "" : typedPending.ToString();
         typedPending.Clear();
         WheelDelta = wheelPending;
         wheelPending = 0f;

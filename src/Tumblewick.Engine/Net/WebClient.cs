@@ -36,6 +36,10 @@ public static class WebClient
     /// <summary>Seconds a try may take when the request names no time-out.</summary>
     public static float DefaultTimeout { get; set; } = 15f;
 
+    /// <summary>Tries waiting now for a host held by <see cref="HoldRequestsUntil"/> (none of them has been sent yet).</summary>
+    internal static int HeldCount { get { lock (Gate) return Holding.Count; } }
+    static readonly HashSet<object> Holding = new();
+
     /// <summary>The longest answer read; a longer one fails the request (every answer the game expects is far smaller).</summary>
     public static int MaxAnswerBytes { get; set; } = DefaultMaxAnswerBytes;
 
@@ -192,8 +196,11 @@ public static class WebClient
             lock (Gate) held = HeldUntil.GetValueOrDefault(uri.Authority);
             if (held is not null && !held.IsCompleted)
             {
+                var waiting = new object();
+                lock (Gate) Holding.Add(waiting);
                 try { await held.WaitAsync(cts.Token).ConfigureAwait(false); }
                 catch (Exception ex) when (ex is not OperationCanceledException) { }
+                finally { lock (Gate) Holding.Remove(waiting); }
             }
             using var message = new HttpRequestMessage(new HttpMethod(request.Method), uri);
             foreach (var (name, value) in DefaultHeadersFor(request.Url))
@@ -285,6 +292,7 @@ public static class WebClient
             generation++;
             HeadersByHost.Clear();
             HeldUntil.Clear();
+            Holding.Clear();
             SentCount = 0;
         }
         Volatile.Write(ref inFlight, 0);

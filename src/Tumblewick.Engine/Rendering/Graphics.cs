@@ -13,6 +13,8 @@ public static class Graphics
     sealed record Drawer(int Order, long Seq, Action<IRenderer> Draw);
 
     static readonly List<Drawer> Drawers = new();
+    // The drawers of the frame being drawn, kept between frames so that drawing makes no garbage.
+    static readonly List<Drawer> FrameDrawers = new();
     static long seq;
 
     static Graphics() => StaticState.RegisterReset(Reset);
@@ -39,8 +41,9 @@ public static class Graphics
     /// <summary>Clears the canvas and runs every drawer; a drawer that throws is logged and the rest still draw.</summary>
     public static void DrawFrame()
     {
-        Drawer[] all;
-        lock (Drawers) all = Drawers.ToArray();
+        var all = FrameDrawers;
+        all.Clear();
+        lock (Drawers) all.AddRange(Drawers);
         var r = Renderer;
         r.Clear(ClearColor);
         foreach (var d in all)
@@ -48,6 +51,7 @@ public static class Graphics
             try { d.Draw(r); }
             catch (Exception ex) { Log.Exception(ex, "Drawer"); }
         }
+        all.Clear();
     }
 
     static void Reset()

@@ -94,8 +94,9 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
         if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize);
         float widest = 0;
         int lines = 0;
-        foreach (var line in text.Split('\n'))
+        foreach (var range in text.AsSpan().Split('\n'))
         {
+            var line = text.AsSpan(range);
             lines++;
             float w = 0;
             int n = 0;

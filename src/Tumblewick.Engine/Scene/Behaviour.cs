@@ -17,6 +17,7 @@ public abstract class Behaviour
     internal bool EnabledCalled;
     readonly List<Sequence> sequences = new();
     readonly List<Invocation> invocations = new();
+    List<Invocation>? dueInvocations;
 
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("Behaviour is not attached.");
     public string Name => SceneObject.Name;
@@ -96,6 +97,19 @@ public abstract class Behaviour
     {
         Started = true;
         Guard("Start", Start);
+    }
+
+    // The frame loop calls these every frame for every behaviour: a direct call, no delegate made each time.
+    internal void RunUpdate()
+    {
+        try { Update(); }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.Update on '{sceneObject?.Name}'"); }
+    }
+
+    internal void RunLateUpdate()
+    {
+        try { LateUpdate(); }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.LateUpdate on '{sceneObject?.Name}'"); }
     }
 
     internal void Guard(string what, Action a)
@@ -197,7 +211,10 @@ public abstract class Behaviour
     internal void TickInvocations(float dt)
     {
         if (invocations.Count == 0) return;
-        foreach (var inv in invocations.ToArray())
+        var due = dueInvocations ??= new List<Invocation>();
+        due.Clear();
+        due.AddRange(invocations);
+        foreach (var inv in due)
         {
             // The frame that added an invocation does not count towards its delay.
             if (inv.AddedFrame != Time.FrameCount) inv.Remaining -= dt;
@@ -206,10 +223,12 @@ public abstract class Behaviour
             {
                 if (inv.Interval < 0f) invocations.Remove(inv);
                 else inv.Remaining += inv.Interval;
-                Guard($"Invoke({inv.Name})", inv.Action);
+                try { inv.Action(); }
+                catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.Invoke({inv.Name}) on '{sceneObject?.Name}'"); }
                 if (inv.Interval < 0f) break;
             }
         }
+        due.Clear();
     }
 
     sealed class Invocation(string name, Action action, float delay, float interval)

@@ -20,9 +20,11 @@ public sealed class Scene
     {
         if (nameOrPath.Contains('/'))
         {
-            var parts = nameOrPath.Split('/', 2);
-            var root = roots.FirstOrDefault(r => r.Name == parts[0] && !r.IsDestroyed);
-            return root?.Find(parts[1]);
+            int slash = nameOrPath.IndexOf('/');
+            var first = nameOrPath.AsSpan(0, slash);
+            foreach (var r in roots)
+                if (!r.IsDestroyed && first.SequenceEqual(r.Name)) return r.Find(nameOrPath.AsSpan(slash + 1));
+            return null;
         }
         foreach (var r in roots)
             if (r.FindDeep(nameOrPath) is SceneObject hit) return hit;

@@ -37,5 +37,15 @@ public static class SceneManager
         foreach (var r in active.Roots.ToArray()) r.DestroyNow();
     }
 
-    internal static void Reset() => active = new Scene("Empty");
+    /// <summary>
+    /// Destroys every object of the active scene, those kept across scene changes too (OnDisable and OnDestroy run),
+    /// then starts an empty scene: a new host begins where no object of the previous one lives on.
+    /// </summary>
+    internal static void Reset()
+    {
+        var old = active;
+        active = new Scene("Empty");
+        if (old?.RootList is not { } roots) return;
+        foreach (var r in roots.ToArray()) r.DestroyNow();
+    }
 }

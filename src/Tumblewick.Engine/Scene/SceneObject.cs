@@ -136,15 +136,27 @@ public sealed class SceneObject
     }
 
     /// <summary>A direct child by name, or a descendant by a "a/b/c" path.</summary>
-    public SceneObject? Find(string path)
+    public SceneObject? Find(string path) => Find(path.AsSpan());
+
+    internal SceneObject? Find(ReadOnlySpan<char> path)
     {
-        var o = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        // Walks the path's parts in place: screens look children up every frame.
+        SceneObject? o = this;
+        foreach (var range in path.Split('/'))
         {
-            o = o.children.FirstOrDefault(c => c.Name == part && !c.IsDestroyed);
+            var part = path[range];
+            if (part.IsEmpty) continue;
+            o = o.ChildNamed(part);
             if (o is null) return null;
         }
         return o;
+    }
+
+    SceneObject? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var c in children)
+            if (!c.IsDestroyed && name.SequenceEqual(c.Name)) return c;
+        return null;
     }
 
     /// <summary>A descendant (or this object) of the given name, depth first.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Tumblewick.Engine.Diagnostics;
 
 namespace Tumblewick.Engine.Storage;
@@ -15,8 +14,8 @@ namespace Tumblewick.Engine.Storage;
 /// </summary>
 public sealed class PreferencesStore
 {
-    enum Kind { Int, Float, Text }
-    readonly record struct Entry(Kind Kind, long Int, float Float, string? Text);
+    internal enum Kind { Int, Float, Text }
+    internal readonly record struct Entry(Kind Kind, long Int, float Float, string? Text);
 
     /// <summary>What a key that holds a value set aside gets after its own name.</summary>
     public const string DamagedSuffix = ".damaged";
@@ -248,7 +247,10 @@ public sealed class PreferencesStore
 
     void MarkDirty() { dirty = true; if (dirtySince < 0) dirtySince = float.NaN; }
 
-    /// <summary>Called every frame with the real time: writes changes that are a second old (a failed write is tried again a second later).</summary>
+    /// <summary>
+    /// Called every frame with the real time: writes changes that are a second old (a failed write is tried again a
+    /// second later). With <see cref="WriteInBackground"/> the frame only takes a copy of the entries.
+    /// </summary>
     public void Tick(float realtime)
     {
         lock (gate)
@@ -256,44 +258,87 @@ public sealed class PreferencesStore
             if (!dirty) return;
             if (float.IsNaN(dirtySince)) { dirtySince = realtime; return; }
             if (realtime - dirtySince < 1f) return;
+            if (WriteInBackground && FilePath is not null && !unreadable)
+            {
+                // One write at a time: while one is under way the changes wait for the next frame.
+                if (writing is { IsCompleted: false }) return;
+                var snapshot = TakeSnapshotLocked();
+                writing = Task.Run(() => Write(snapshot));
+                return;
+            }
         }
         Save();
     }
 
-    /// <summary>Writes the store now when anything changed.</summary>
+    /// <summary>
+    /// Writes the entries, sorted by key, on a worker thread when <see cref="Tick"/> finds changes a second old; the
+    /// frame only copies them. <see cref="Save"/> always writes at once and waits for a write under way.
+    /// </summary>
+    public bool WriteInBackground { get; init; }
+
+    Task? writing;
+
+    /// <summary>Writes the store now when anything changed (after a background write under way has finished).</summary>
     public void Save()
     {
-        string json;
+        WaitForWrite();
+        KeyValuePair<string, Entry>[] snapshot;
         lock (gate)
         {
             if (!dirty) return;
             if (FilePath is null) { dirty = false; dirtySince = -1f; WriteCount++; return; }
             if (unreadable) { dirtySince = float.NaN; return; }
-            dirty = false;
-            dirtySince = -1f;
-            json = Serialize();
+            snapshot = TakeSnapshotLocked();
         }
+        Write(snapshot);
+    }
+
+    /// <summary>Waits for a background write under way, if any.</summary>
+    public void WaitForWrite()
+    {
+        Task? w;
+        lock (gate) w = writing;
+        w?.GetAwaiter().GetResult();
+    }
+
+    KeyValuePair<string, Entry>[] TakeSnapshotLocked()
+    {
+        dirty = false;
+        dirtySince = -1f;
+        return entries.ToArray();
+    }
+
+    void Write(KeyValuePair<string, Entry>[] snapshot)
+    {
+        string path = FilePath!;
         try
         {
-            PrivateFiles.WriteAllTextAtomically(FilePath, json);
-            WriteCount++;
-            if (Problem != SaveProblem.None)
+            PrivateFiles.WriteAllTextAtomically(path, Serialize(snapshot));
+            lock (gate)
             {
-                Log.Info($"Preferences written again after {failedTries} failed tr{(failedTries == 1 ? "y" : "ies")}.");
-                Problem = SaveProblem.None;
-                failedTries = 0;
+                WriteCount++;
+                if (Problem != SaveProblem.None)
+                {
+                    Log.Info($"Preferences written again after {failedTries} failed tr{(failedTries == 1 ? "y" : "ies")}.");
+                    Problem = SaveProblem.None;
+                    failedTries = 0;
+                }
             }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            lock (gate) { dirty = true; dirtySince = float.NaN; }
-            var problem = Classify(ex, FilePath);
-            failedTries++;
-            if (Problem == SaveProblem.None) ProblemRuns++;
-            // One line when the trouble starts or changes, not one a second for as long as it lasts.
-            if (problem != Problem) Log.Error($"Preferences could not be written ({problem}): {ex.Message} Trying again every second.");
-            Problem = problem;
-            try { File.Delete(FilePath + ".tmp"); }
+            var problem = Classify(ex, path);
+            lock (gate)
+            {
+                dirty = true;
+                dirtySince = float.NaN;
+                failedTries++;
+                if (Problem == SaveProblem.None) ProblemRuns++;
+                // One line when the trouble starts or changes, not one a second for as long as it lasts.
+                if (problem != Problem) Log.Error($"Preferences could not be written ({problem}): {ex.Message} Trying again every second.");
+                Problem = problem;
+            }
+            try { File.Delete(path + ".tmp"); }
             catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
         }
     }
@@ -312,22 +357,33 @@ public sealed class PreferencesStore
         return SaveProblem.Other;
     }
 
-    string Serialize()
+    static readonly JsonWriterOptions WriterOptions = new()
     {
-        var root = new JsonObject();
-        foreach (var (k, e) in entries.OrderBy(p => p.Key, StringComparer.Ordinal))
+        Indented = true,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>{"key": {"t": "i"|"f"|"s", "v": value}, …} in key order, indented.</summary>
+    internal static string Serialize(KeyValuePair<string, Entry>[] snapshot)
+    {
+        Array.Sort(snapshot, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(256 + snapshot.Length * 48);
+        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
         {
-            root[k] = e.Kind switch
+            w.WriteStartObject();
+            foreach (var (k, e) in snapshot)
             {
-                Kind.Int => new JsonObject { ["t"] = "i", ["v"] = e.Int },
-                Kind.Float => new JsonObject { ["t"] = "f", ["v"] = e.Float },
-                _ => new JsonObject { ["t"] = "s", ["v"] = e.Text },
-            };
+                w.WriteStartObject(k);
+                switch (e.Kind)
+                {
+                    case Kind.Int: w.WriteString("t", "i"); w.WriteNumber("v", e.Int); break;
+                    case Kind.Float: w.WriteString("t", "f"); w.WriteNumber("v", e.Float); break;
+                    default: w.WriteString("t", "s"); w.WriteString("v", e.Text); break;
+                }
+                w.WriteEndObject();
+            }
+            w.WriteEndObject();
         }
-        return root.ToJsonString(new JsonSerializerOptions
-        {
-            WriteIndented = true,
-            Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        });
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 }

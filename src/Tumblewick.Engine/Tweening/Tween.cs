@@ -37,6 +37,8 @@ public abstract class Tween
     /// <summary>The ease of tweens that name none.</summary>
     public static Ease DefaultEase { get; set; } = Ease.OutQuad;
 
+    static Tween() => Hosting.StaticState.RegisterReset(() => DefaultEase = Ease.OutQuad);
+
     protected Tween()
     {
         createdFrame = Time.FrameCount;

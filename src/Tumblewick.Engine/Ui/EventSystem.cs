@@ -53,7 +53,7 @@ public static class EventSystem
         lastPosition = pos;
         hasLast = true;
 
-        var data = press ?? new PointerEventData();
+        var data = press ?? HoverData();
         data.Position = pos;
         data.WindowPosition = window;
         data.Delta = delta;
@@ -74,6 +74,16 @@ public static class EventSystem
             if (target is not null) Execute<IScrollHandler>(target, h => h.OnScroll(data));
             data.ScrollDelta = 0f;
         }
+    }
+
+    // Without a press the pointer's hover and wheel events share one event object, filled anew each frame.
+    static PointerEventData? hoverData;
+
+    static PointerEventData HoverData()
+    {
+        var d = hoverData;
+        if (d is null || d.Used) return hoverData = new PointerEventData();
+        return d;
     }
 
     static void Press(SceneObject? hit, Vector2 pos, Vector2 window)
@@ -135,12 +145,12 @@ public static class EventSystem
         for (int i = 0; i < hovered.Count; i++)
         {
             var old = hovered[i];
-            if (!chainScratch.Contains(old) && !old.IsDestroyed) Execute<IPointerExitHandler>(old, h => h.OnPointerExit(d));
+            if (!chainScratch.Contains(old) && !old.IsDestroyed) Execute<IPointerExitHandler, PointerEventData>(old, d, static (h, e) => h.OnPointerExit(e));
         }
         for (int i = chainScratch.Count - 1; i >= 0; i--)
         {
             var o = chainScratch[i];
-            if (!hovered.Contains(o)) Execute<IPointerEnterHandler>(o, h => h.OnPointerEnter(d));
+            if (!hovered.Contains(o)) Execute<IPointerEnterHandler, PointerEventData>(o, d, static (h, e) => h.OnPointerEnter(e));
         }
         hovered.Clear();
         hovered.AddRange(chainScratch);
@@ -170,6 +180,18 @@ public static class EventSystem
         }
     }
 
+    // The same with the event passed along, so that a per-frame call makes no closure.
+    static void Execute<T, TArg>(SceneObject o, TArg arg, Action<T, TArg> call) where T : class
+    {
+        var bs = o.Behaviours;
+        for (int i = 0; i < bs.Count; i++)
+        {
+            if (bs[i] is not T h || !bs[i].IsActiveAndEnabled) continue;
+            try { call(h, arg); }
+            catch (Exception ex) { Log.Exception(ex, $"{typeof(T).Name} on '{o.Name}'"); }
+        }
+    }
+
     static void Raise(Action? a)
     {
         if (a is null) return;
@@ -186,8 +208,11 @@ public static class EventSystem
     static void Reset()
     {
         press = null;
+        hoverData = null;
         hovered.Clear();
         hasLast = false;
+        lastPosition = default;
+        DragThreshold = 10f;
         BackPressed = null;
         BackKeyDown = false;
         PointerOver = null;

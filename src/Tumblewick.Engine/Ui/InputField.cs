@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Input;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
@@ -26,6 +27,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
 
     /// <summary>The field that takes the keyboard, or null.</summary>
     public static InputField? Focused { get; private set; }
+
+    static InputField() => StaticState.RegisterReset(() => Focused = null);
 
     public bool IsFocused => Focused == this;
 

@@ -28,8 +28,9 @@ public abstract class LayoutGroup : Behaviour, ILayoutController
         get
         {
             items.Clear();
-            foreach (var c in SceneObject.Children)
-                if (c.ActiveSelf && !c.IsDestroyed && c.GetComponent<LayoutIgnore>() is null) items.Add(c.Rect);
+            var children = SceneObject.Children;
+            for (int i = 0; i < children.Count; i++)
+                if (children[i] is var c && c.ActiveSelf && !c.IsDestroyed && c.GetComponent<LayoutIgnore>() is null) items.Add(c.Rect);
             return items;
         }
     }

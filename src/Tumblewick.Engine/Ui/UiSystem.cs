@@ -43,8 +43,10 @@ public static class UiSystem
     public static IReadOnlyList<Canvas> ActiveCanvases()
     {
         Canvases.Clear();
-        foreach (var root in SceneManager.Active.Roots)
+        var roots = SceneManager.Active.Roots;
+        for (int i = 0; i < roots.Count; i++)
         {
+            var root = roots[i];
             if (!root.ActiveInHierarchy) continue;
             var c = root.GetComponent<Canvas>();
             if (c is not null && c.Enabled) Canvases.Add(c);
@@ -189,7 +191,7 @@ public static class UiSystem
     static void Reset()
     {
         InputHook.Reset();
-        drawer?.Dispose();
+        var previous = drawer;
         drawer = null;
         drawerLoop = null;
         Canvases.Clear();
@@ -198,5 +200,6 @@ public static class UiSystem
         context = null;
         CanvasSpace.Reset();
         LastDrawnCount = 0;
+        previous?.Dispose();
     }
 }

@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Foundation.Dialogs;
 using Tumblewick.Foundation.Intro;

@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
 using Tumblewick.Foundation.Data;
@@ -10,6 +11,8 @@ public sealed class GameInit : Behaviour
 {
     /// <summary>Only one touch is tracked while this is false.</summary>
     public static bool MultiTouchEnabled { get; private set; } = true;
+
+    static GameInit() => StaticState.RegisterReset(() => MultiTouchEnabled = true);
 
     protected override void Start()
     {

@@ -12,7 +12,7 @@ namespace Tumblewick.Desktop.Tests.Compliance;
 /// </summary>
 public sealed class ConsentWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
     static readonly CanvasViewport Window = new(450, 900);
 
     static readonly Color Orange = new(255, 150, 60);
@@ -54,13 +54,14 @@ public sealed class ConsentWindowTests(XvfbDisplay display, ITestOutputHelper ou
 
     void ClickAndWaitForExit(string work, Vector2 point, bool expectQuit, string? screenshot = null)
     {
-        var args = new List<string> { "--frames", expectQuit ? "3000" : "120", "--lang", "zh", "--data", Args(work) };
+        // Declining quits by itself; accepting ends the run half a second after the acceptance.
+        var args = new List<string> { "--frames", "20000", "--lang", "zh", "--data", Args(work) };
+        if (!expectQuit) args.AddRange(["--quit-at", "Privacy terms accepted.", "--linger", "30"]);
         if (screenshot is not null) args.AddRange(new[] { "--screenshot", Path.Combine(work, screenshot) });
         var running = DesktopProgram.StartFirstRun(display.Name, work, args.ToArray());
-        Assert.True(running.WaitForOutput("First frame drawn", Timeout), running.OutputSoFar);
-        var xdo = new Xdotool(display.Name);
-        var window = xdo.FindWindow("Pellavine", Timeout);
-        Thread.Sleep(300);
+        running.Expect("First frame drawn");
+        var xdo = new Xdotool(display.Name, running);
+        var window = xdo.FindWindow(DesktopProgram.WindowTitle, Timeout);
         xdo.Click(window, (int)point.X, (int)point.Y);
         var run = running.WaitForExit(Timeout);
         Assert.False(run.TimedOut, run.ToString());

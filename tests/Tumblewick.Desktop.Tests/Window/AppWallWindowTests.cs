@@ -7,7 +7,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// <summary>The app wall over the home screen in the real window: its list, a download, the install and the claim.</summary>
 public sealed class AppWallWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
     const float K = 450f / 720f;
     const string Gold = "com.zelmo.games.pelthorn.android";
     /// <summary>The state control of the first row, in canvas units from the centre.</summary>
@@ -54,17 +54,17 @@ public sealed class AppWallWindowTests(XvfbDisplay display, ITestOutputHelper ou
     {
         var work = DesktopProgram.NewWorkFolder("appwall-claim");
         var data = Data(work);
-        var run = DesktopProgram.Start(display.Name, work, "--frames", "6000", "--lang", "zh", "--open", "appwall", "--data", data);
-        var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Pellavine", Timeout);
+        var run = DesktopProgram.Start(display.Name, work, "--frames", "20000", "--lang", "zh", "--open", "appwall", "--data", data);
+        var x = new Xdotool(display.Name, run);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
         var control = W(ControlX, ControlY, 2, 2);
-        string log = Path.Combine(data, "tumblewick.log");
-        bool Logged(string text) => File.Exists(log) && File.ReadAllText(log).Contains(text, StringComparison.Ordinal);
-        Wait(() => Logged("App wall shown"), "the wall opens");
-        ClickUntil(x, window, control, () => Logged("App wall download of " + Gold + " started."), "the download starts");
-        Wait(() => Logged("Package installer stand-in: " + Gold + " installed"), "the download is handed to the installer");
-        ClickUntil(x, window, control, () => Logged("App wall reward of " + Gold + " claimed."), "the claim is sent");
-        Wait(() => Logged("App wall reward of " + Gold + " accepted"), "the claim is accepted");
+        run.Expect("App wall shown");
+        x.Click(window, (int)control.X, (int)control.Y);
+        run.Expect("App wall download of " + Gold + " started.");
+        run.Expect("Package installer stand-in: " + Gold + " installed");
+        x.Click(window, (int)control.X, (int)control.Y);
+        run.Expect("App wall reward of " + Gold + " claimed.");
+        run.Expect("App wall reward of " + Gold + " accepted");
         // A polite kill ends the game the normal way: the quit save runs and the last frame is written.
         System.Diagnostics.Process.Start("kill", ["-TERM", run.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)])!.WaitForExit();
         var result = run.WaitForExit(Timeout);
@@ -73,27 +73,5 @@ public sealed class AppWallWindowTests(XvfbDisplay display, ITestOutputHelper ou
         var prefs = new PreferencesStore(Path.Combine(data, "preferences.json"));
         Assert.Equal(1, prefs.GetInt(Gold));
         Assert.True(long.Parse(prefs.GetString("ShanghaiCOINS", "0"), System.Globalization.CultureInfo.InvariantCulture) >= 20000);
-    }
-
-    /// <summary>Clicks until the game notes the press: on a busy machine a press and release can fall into one long frame.</summary>
-    static void ClickUntil(Xdotool x, string window, Rect at, Func<bool> noted, string what)
-    {
-        for (int i = 0; i < 10 && !noted(); i++)
-        {
-            x.Click(window, (int)at.X, (int)at.Y);
-            var sw = System.Diagnostics.Stopwatch.StartNew();
-            while (!noted() && sw.Elapsed < TimeSpan.FromSeconds(3)) Thread.Sleep(50);
-        }
-        Wait(noted, what);
-    }
-
-    static void Wait(Func<bool> condition, string what)
-    {
-        var sw = System.Diagnostics.Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (sw.Elapsed > Timeout) throw new TimeoutException(what);
-            Thread.Sleep(50);
-        }
     }
 }

@@ -9,7 +9,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// <summary>The board in the real window under Xvfb: boxes opened by clicks and two houses merged by a real drag.</summary>
 public sealed class BoardWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
     const float WindowScale = 450f / 720f;
 
     /// <summary>A new player's board: three columns and two rows shown, zoomed by 10/7 on its centre.</summary>
@@ -41,20 +41,23 @@ public sealed class BoardWindowTests(XvfbDisplay display, ITestOutputHelper outp
         Assert.True(first.ExitCode == 0, first.ToString());
 
         var after = Path.Combine(work, "after.png");
-        var run = DesktopProgram.Start(display.Name, work,
-            "--scene", "home", "--frames", "720", "--screenshot", after, "--lang", "en", "--data", Path.Combine(work, "data"));
-        var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Pellavine", Timeout);
-        Assert.True(run.WaitForOutput("First frame drawn", Timeout), run.OutputSoFar);
-        Thread.Sleep(500);
+        // The run ends four seconds of game time after the discovery popup closes: by then the house has earned once
+        // (a house earns every 2.5 s from its opening, its first time shifted by up to a second either way).
+        var run = DesktopProgram.Start(display.Name, work, "--scene", "home", "--frames", "20000",
+            "--quit-at", "Discovery popup closed.", "--linger", "240", "--screenshot", after, "--lang", "en", "--data", Path.Combine(work, "data"));
+        var x = new Xdotool(display.Name, run);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
+        run.Expect("First frame drawn");
         var a = SlotInWindow(1);
         var b = SlotInWindow(2);
         x.Click(window, a.X, a.Y);
+        run.Expect("Box opened in slot 1");
         x.Click(window, b.X, b.Y);
-        Thread.Sleep(400);
+        run.Expect("Box opened in slot 2");
         x.Drag(window, a.X, a.Y, b.X, b.Y, steps: 10);
+        run.Expect("Merged into level 2 in slot 2.");
         // The new level opens the discovery popup; its confirm button closes it.
-        Thread.Sleep(600);
+        run.Expect("Discovery popup opened for level 2.");
         x.Click(window, (int)((360f - 130f) * WindowScale), (int)((720f + 300f) * WindowScale));
         var result = run.WaitForExit(Timeout);
         output.WriteLine($"Screenshots: {before} {after}");

@@ -2,50 +2,18 @@ using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Storage;
 using Xunit.Abstractions;
 using Tumblewick.Foundation;
-using Tumblewick.Game.Cities;
 
 namespace Tumblewick.Desktop.Tests.Window;
 
-/// <summary>The house shop, the city switch and the offline-earnings popup in the real window under Xvfb.</summary>
+/// <summary>The house shop and the offline-earnings popup in the real window under Xvfb.</summary>
 public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
-    const float K = 450f / 720f; // window pixels per canvas unit
-    /// <summary>Heights of the two city buttons' centres (canvas units above the centre).</summary>
-    const float ShanghaiY = 469f, GuangzhouY = 405f;
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
 
-    /// <summary>A rectangle given in canvas units (origin at the centre, y upwards), in window pixels.</summary>
-    static Rect W(float centreX, float centreY, float width, float height) =>
-        new((360f + centreX - width / 2f) * K, (720f - centreY - height / 2f) * K, width * K, height * K);
-
-    static int Near(PngImage png, Rect r, string hex, int tolerance = 40)
-    {
-        var c = Color.FromHex(hex);
-        return png.Count(r, p => PngImage.Distance(p, c) <= tolerance);
-    }
-
-    /// <summary>
-    /// A saved Shanghai board whose opened houses reach level 10 (so ten levels are discovered), every slot usable,
-    /// with the given coins; <paramref name="more"/> adds keys of its own.
-    /// </summary>
-    static string SavedCity(string work, long coins, Action<PreferencesStore>? more = null, int spawnLevel = 1)
-    {
-        var data = Path.Combine(work, "data");
-        Directory.CreateDirectory(data);
-        var store = new PreferencesStore(Path.Combine(data, "preferences.json"));
-        var city = new City { level = 6, spawnLevel = spawnLevel };
-        for (int i = 0; i < City.SlotCount; i++) city.buildings[i] = new Building();
-        int[] levels = [10, 8, 7, 6, 5, 4, 3, 2, 1];
-        for (int i = 0; i < levels.Length; i++) city.buildings[i + 6] = new Building { id = 10000 + levels[i], isUnpacked = true };
-        store.SetString("ShanghaiCURRENT_CITY_DATA", city.ToJson());
-        store.SetString("ShanghaiCOINS", coins.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        store.SetInt("LEVLE_AD_GRID" + "Shanghai", 20);
-        store.SetInt("ShouldMergeTutorial", 0);
-        store.SetInt("GDPR_ACCEPTED", 1);
-        more?.Invoke(store);
-        store.Save();
-        return data;
-    }
+    static Rect W(float centreX, float centreY, float width, float height) => SavedCities.W(centreX, centreY, width, height);
+    static int Near(PngImage png, Rect r, string hex, int tolerance = 40) => SavedCities.Near(png, r, hex, tolerance);
+    static string SavedCity(string work, long coins, Action<PreferencesStore>? more = null, int spawnLevel = 1) =>
+        SavedCities.SavedCity(work, coins, more, spawnLevel);
 
     PngImage Run(string work, string name, params string[] args)
     {
@@ -71,52 +39,6 @@ public sealed class CitiesWindowTests(XvfbDisplay display, ITestOutputHelper out
         Assert.True(buy > 6000, "buy buttons");
         // One of the rows of levels 4 to 6 offers its house for a video, in blue.
         Assert.True(Near(png, W(200, -265, 170, 400), "#3FA8F4") > 1500, "video offer");
-    }
-
-    [Fact]
-    public void A_tap_on_guangzhou_welcomes_the_player_and_switches_the_city()
-    {
-        var work = DesktopProgram.NewWorkFolder("cities-switch");
-        var data = SavedCity(work, 1000);
-        var welcome = Run(work, "welcome", "--frames", "40", "--lang", "zh", "--open", "city", "--data", data);
-        // Guangzhou's welcome picture in the middle: its pale green sky and its orange ribbon.
-        Assert.True(Near(welcome, W(0, 130, 560, 160), "#CFF5DD", 30) > 8000, "welcome picture");
-        Assert.True(Near(welcome, W(0, -93, 280, 40), "#FF7A3D") > 1500, "welcome ribbon");
-
-        var later = DesktopProgram.NewWorkFolder("cities-switched");
-        var after = Run(later, "guangzhou", "--frames", "150", "--lang", "zh", "--open", "city", "--data", SavedCity(later, 1000));
-        // Guangzhou's button is now the selected (orange) one, Shanghai's the pink tappable one.
-        Assert.True(Near(after, W(280, GuangzhouY, 130, 50), "#FF9F2E") > 1200, "guangzhou selected");
-        Assert.True(Near(after, W(280, ShanghaiY, 130, 50), "#FF7EB3") > 1200, "shanghai tappable");
-    }
-
-    [Fact]
-    public void A_second_tap_within_the_welcome_keeps_the_player_in_shanghai()
-    {
-        var work = DesktopProgram.NewWorkFolder("cities-cancel");
-        var data = SavedCity(work, 1000);
-        var shot = Path.Combine(work, "cancel.png");
-        var run = DesktopProgram.Start(display.Name, work, "--frames", "300", "--lang", "zh", "--data", data, "--screenshot", shot);
-        var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Pellavine", Timeout);
-        Assert.True(run.WaitForOutput("First frame drawn", Timeout), run.OutputSoFar);
-        Thread.Sleep(600);
-        var guangzhou = W(280, GuangzhouY, 2, 2);
-        var shanghai = W(280, ShanghaiY, 2, 2);
-        x.Click(window, (int)guangzhou.X, (int)guangzhou.Y);
-        Thread.Sleep(300);
-        x.Click(window, (int)shanghai.X, (int)shanghai.Y);
-        var result = run.WaitForExit(Timeout);
-        output.WriteLine($"Screenshot: {shot}");
-        Assert.True(result.ExitCode == 0, result.ToString());
-        var png = PngImage.Load(shot);
-        Assert.True(Near(png, W(280, ShanghaiY, 130, 50), "#FF9F2E") > 1200, "shanghai still selected");
-        var log = File.ReadAllText(Path.Combine(data, "tumblewick.log"));
-        Assert.Contains("City switch to Guangzhou starts.", log);
-        Assert.Contains("City switch to Shanghai starts.", log);
-        Assert.DoesNotContain("City switched to Guangzhou.", log);
-        var prefs = new PreferencesStore(Path.Combine(data, "preferences.json"));
-        Assert.Equal("Shanghai", prefs.GetString("CURRENT_CITY", "Shanghai"));
     }
 
     [Fact]

@@ -5,11 +5,26 @@ namespace Tumblewick.Desktop.Tests.Window;
 
 /// <summary>
 /// Runs the built desktop program (the copy beside the tests) with flags, on a display, with a timeout.
-/// Each run gets its own work folder (for --data and screenshots) under the test output.
+/// Each run gets its own work folder (for --data and screenshots) under the test output. Tests wait for the lines
+/// the program prints (<see cref="Running.Expect"/>), never for the clock.
 /// </summary>
 public static class DesktopProgram
 {
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Tumblewick.Desktop.dll");
+
+    /// <summary>The title of the program's window.</summary>
+    public const string WindowTitle = "Pellavine";
+
+    /// <summary>How long a test waits for a line the program prints: generous, as a busy machine may be slow.</summary>
+    public static readonly TimeSpan LineTimeout = TimeSpan.FromSeconds(180);
+    /// <summary>How long a whole run may take before it is killed: a guard against a hang, far beyond any run on a busy machine.</summary>
+    public static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(300);
+
+    /// <summary>
+    /// Flags every run gets: frames of exactly 1/60 s (frame N is the same moment on any machine) and a log line for
+    /// each pointer step, which <see cref="Xdotool"/> waits for.
+    /// </summary>
+    static readonly string[] CommonFlags = ["--fixed-step", "--log-input"];
 
     /// <summary>A fresh folder for one run's data and screenshots.</summary>
     public static string NewWorkFolder(string label)
@@ -30,7 +45,20 @@ public static class DesktopProgram
     }
 
     /// <summary>Starts the program on a data folder left as it is: with a new folder, the very first start.</summary>
-    public static Running StartFirstRun(string? display, string workFolder, params string[] args)
+    public static Running StartFirstRun(string? display, string workFolder, params string[] args) =>
+        Launch(display, workFolder, CommonFlags, args);
+
+    /// <summary>
+    /// As <see cref="Start"/>, but frames advance game time by their measured length: only for a test about the wall
+    /// clock itself (what a kill loses in seconds), whose timings a fixed step would stretch on a busy machine.
+    /// </summary>
+    public static Running StartOnTheWallClock(string? display, string workFolder, params string[] args)
+    {
+        StoreConsent(DataFolderOf(workFolder, args));
+        return Launch(display, workFolder, CommonFlags.Where(f => f != "--fixed-step"), args);
+    }
+
+    static Running Launch(string? display, string workFolder, IEnumerable<string> flags, string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -40,6 +68,7 @@ public static class DesktopProgram
             WorkingDirectory = workFolder,
         };
         psi.ArgumentList.Add(ProgramPath);
+        foreach (var a in flags) psi.ArgumentList.Add(a);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["DISPLAY"] = display ?? "";
         psi.Environment["WAYLAND_DISPLAY"] = "";
@@ -77,36 +106,76 @@ public static class DesktopProgram
     public sealed class Running
     {
         readonly Process process;
+        readonly object gate = new();
         readonly StringBuilder stdout = new(), stderr = new();
+        readonly List<string> lines = new();
         readonly string workFolder;
 
         internal Running(Process p, string folder)
         {
             process = p;
             workFolder = folder;
-            p.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (stdout) stdout.AppendLine(e.Data); };
-            p.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (stderr) stderr.AppendLine(e.Data); };
+            p.OutputDataReceived += (_, e) => Take(stdout, e.Data);
+            p.ErrorDataReceived += (_, e) => Take(stderr, e.Data);
+            p.EnableRaisingEvents = true;
+            p.Exited += (_, _) => { lock (gate) Monitor.PulseAll(gate); };
             p.BeginOutputReadLine();
             p.BeginErrorReadLine();
+        }
+
+        void Take(StringBuilder into, string? line)
+        {
+            if (line is null) return;
+            lock (gate)
+            {
+                into.AppendLine(line);
+                lines.Add(line);
+                Monitor.PulseAll(gate);
+            }
         }
 
         public int ProcessId => process.Id;
         public bool HasExited => process.HasExited;
 
-        /// <summary>What the program has printed so far.</summary>
-        public string OutputSoFar { get { lock (stdout) return stdout.ToString(); } }
+        /// <summary>What the program has printed so far (standard output, then standard error).</summary>
+        public string OutputSoFar { get { lock (gate) return stdout.ToString() + stderr; } }
+
+        /// <summary>How many lines printed so far (either stream) contain <paramref name="text"/>.</summary>
+        public int Count(string text)
+        {
+            lock (gate) return lines.Count(l => l.Contains(text, StringComparison.Ordinal));
+        }
 
         /// <summary>Waits until the output holds <paramref name="text"/>; false on timeout or exit.</summary>
-        public bool WaitForOutput(string text, TimeSpan timeout)
+        public bool WaitForOutput(string text, TimeSpan timeout) => WaitForCount(text, 1, timeout);
+
+        /// <summary>
+        /// Waits until <paramref name="count"/> lines contain <paramref name="text"/>, woken by each line the program
+        /// prints; false when the program exits without them or the (generous) <paramref name="timeout"/> passes.
+        /// </summary>
+        public bool WaitForCount(string text, int count, TimeSpan timeout)
         {
-            var sw = Stopwatch.StartNew();
-            while (sw.Elapsed < timeout)
+            var deadline = Stopwatch.StartNew();
+            lock (gate)
             {
-                if (OutputSoFar.Contains(text, StringComparison.Ordinal)) return true;
-                if (process.HasExited) return OutputSoFar.Contains(text, StringComparison.Ordinal);
-                Thread.Sleep(10);
+                while (true)
+                {
+                    if (lines.Count(l => l.Contains(text, StringComparison.Ordinal)) >= count) return true;
+                    if (process.HasExited) break;
+                    var left = timeout - deadline.Elapsed;
+                    if (left <= TimeSpan.Zero) return false;
+                    Monitor.Wait(gate, left < TimeSpan.FromSeconds(1) ? left : TimeSpan.FromSeconds(1));
+                }
             }
-            return false;
+            process.WaitForExit();   // drains the output readers
+            return Count(text) >= count;
+        }
+
+        /// <summary>Waits for a line holding <paramref name="text"/> and fails the test, with the output so far, when none comes.</summary>
+        public void Expect(string text, TimeSpan? timeout = null)
+        {
+            if (!WaitForOutput(text, timeout ?? LineTimeout))
+                throw new Xunit.Sdk.XunitException($"The program never printed \"{text}\".\n--- output ---\n{OutputSoFar}");
         }
 
         public DesktopRun WaitForExit(TimeSpan timeout)
@@ -119,8 +188,7 @@ public static class DesktopProgram
             }
             else process.WaitForExit();   // drains the output readers
             string o, e;
-            lock (stdout) o = stdout.ToString();
-            lock (stderr) e = stderr.ToString();
+            lock (gate) { o = stdout.ToString(); e = stderr.ToString(); }
             return new DesktopRun(timedOut ? -1 : process.ExitCode, o, e, workFolder, timedOut);
         }
     }

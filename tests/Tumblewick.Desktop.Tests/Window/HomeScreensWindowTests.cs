@@ -7,7 +7,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// <summary>The home screen, the notice and the settings screen in a real window under Xvfb.</summary>
 public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
     const float K = 450f / 720f; // window pixels per canvas unit
 
     /// <summary>A rectangle given in canvas units (origin at the centre, y upwards), in window pixels.</summary>
@@ -107,11 +107,11 @@ public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelpe
     {
         var work = DesktopProgram.NewWorkFolder("settings-click");
         var shot = Path.Combine(work, "settings-click.png");
-        var running = DesktopProgram.Start(display.Name, work,
-            "--scene", "foundation", "--frames", "150", "--screenshot", shot, "--lang", "en", "--data", Path.Combine(work, "data"));
-        Assert.True(running.WaitForOutput("First frame drawn", Timeout), running.OutputSoFar);
-        var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Pellavine", TimeSpan.FromSeconds(10));
+        var running = DesktopProgram.Start(display.Name, work, "--scene", "foundation", "--frames", "20000",
+            "--quit-at", "Settings opened.", "--linger", "40", "--screenshot", shot, "--lang", "en", "--data", Path.Combine(work, "data"));
+        running.Expect("First frame drawn");
+        var x = new Xdotool(display.Name, running);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
         var button = W(300f, 660f, 92f, 92f);
         x.Click(window, (int)button.Center.X, (int)button.Center.Y);
         var run = running.WaitForExit(Timeout);

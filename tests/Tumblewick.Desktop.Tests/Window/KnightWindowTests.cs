@@ -9,7 +9,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// played with the arrow keys until the knight is reached and the revive page shows.</summary>
 public sealed partial class KnightWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
     const float K = 450f / 720f;
     const string Played = "{\"NoTutorial\":{\"t\":\"i\",\"v\":1},\"GDPR_ACCEPTED\":{\"t\":\"i\",\"v\":1}}";
 
@@ -63,25 +63,26 @@ public sealed partial class KnightWindowTests(XvfbDisplay display, ITestOutputHe
     {
         var work = DesktopProgram.NewWorkFolder("knight-play");
         var shot = Path.Combine(work, "revive.png");
-        var run = DesktopProgram.Start(display.Name, work, "--open", "knight", "--frames", "1000", "--screenshot", shot, "--lang", "en", "--data", Data(work));
-        var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Pellavine", Timeout);
-        Assert.True(run.WaitForOutput("Knight game: play screen open", Timeout), run.OutputSoFar);
-        Thread.Sleep(500);
+        // The run ends a second of game time after the revive page opens.
+        var run = DesktopProgram.Start(display.Name, work, "--open", "knight", "--frames", "20000", "--quit-at", "revive page is open", "--linger", "60",
+            "--screenshot", shot, "--lang", "en", "--data", Data(work));
+        var x = new Xdotool(display.Name, run);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
+        run.Expect("Knight game: play screen open");
         x.Drag(window, 150, 600, 270, 600, steps: 4);
-        Assert.True(run.WaitForOutput("Knight game: started", TimeSpan.FromSeconds(20)), run.OutputSoFar);
+        run.Expect("Knight game: started");
         // Keys go to the focused window: a click on the empty shade below the arena, then the focus.
         x.Click(window, 225, 885);
         Xdo("windowfocus", "--sync", window);
-        var spam = Stopwatch.StartNew();
-        while (spam.Elapsed < TimeSpan.FromSeconds(5) && !run.OutputSoFar.Contains("revive page is open"))
+        // All four arrows struck together (each press and release seen by a frame) until a monster falls; then the
+        // player stops, and the next monster reaches the knight.
+        for (int round = 0; round < 500 && run.Count("a monster struck down") == 0 && !run.HasExited; round++)
         {
-            Xdo("keydown", "Left", "Up", "Right", "Down");
-            Thread.Sleep(120);
-            Xdo("keyup", "Left", "Up", "Right", "Down");
-            Thread.Sleep(100);
+            x.KeyDown("Left", "Up", "Right", "Down");
+            x.KeyUp("Left", "Up", "Right", "Down");
         }
-        Assert.True(run.WaitForOutput("revive page is open", Timeout), run.OutputSoFar);
+        run.Expect("a monster struck down");
+        run.Expect("revive page is open");
         var result = run.WaitForExit(Timeout);
         output.WriteLine($"Screenshot: {shot}");
         Assert.True(result.ExitCode == 0, result.ToString());

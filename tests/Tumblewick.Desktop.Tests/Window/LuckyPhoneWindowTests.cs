@@ -6,7 +6,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// <summary>The lucky-phone panel, a draw that lights the ring and its prize dialog, in both editions, under Xvfb.</summary>
 public sealed class LuckyPhoneWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
     const float K = 450f / 720f; // window pixels per canvas unit
     /// <summary>The start button in the middle of the ring, and the ring, in canvas units from the centre.</summary>
     const float RingY = 74f, RingSize = 596f;
@@ -38,30 +38,24 @@ public sealed class LuckyPhoneWindowTests(XvfbDisplay display, ITestOutputHelper
         return PngImage.Load(shot);
     }
 
-    /// <summary>Opens the panel, presses start once it shows and waits until the ring has stopped on the prize.</summary>
-    (DesktopProgram.Running Run, Xdotool X, string Window, string Shot) Draw(string name, string lang)
+    /// <summary>
+    /// Opens the panel, presses start once it shows and waits until the ring has stopped on the prize; the run ends a
+    /// second of game time after the program logs <paramref name="quitAt"/>.
+    /// </summary>
+    (DesktopProgram.Running Run, Xdotool X, string Window, string Shot) Draw(string name, string lang, string quitAt)
     {
         var work = DesktopProgram.NewWorkFolder(name);
         var shot = Path.Combine(work, name + ".png");
-        var run = DesktopProgram.Start(display.Name, work, "--frames", "480", "--lang", lang, "--open", "luckyphone",
-            "--data", Data(work), "--screenshot", shot);
-        var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Pellavine", Timeout);
-        Assert.True(run.WaitForOutput("Lucky-phone panel opened.", Timeout), run.OutputSoFar);
-        ClickUntil(run, x, window, W(0, RingY, 2, 2), "Lucky-phone draw sent.");
-        Assert.True(run.WaitForOutput("Lucky-phone draw stopped on cell", Timeout), run.OutputSoFar);
+        var run = DesktopProgram.Start(display.Name, work, "--frames", "20000", "--quit-at", quitAt, "--linger", "60",
+            "--lang", lang, "--open", "luckyphone", "--data", Data(work), "--screenshot", shot);
+        var x = new Xdotool(display.Name, run);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
+        run.Expect("Lucky-phone panel opened.");
+        var start = W(0, RingY, 2, 2);
+        x.Click(window, (int)start.X, (int)start.Y);
+        run.Expect("Lucky-phone draw sent.");
+        run.Expect("Lucky-phone draw stopped on cell");
         return (run, x, window, shot);
-    }
-
-    /// <summary>Clicks until the program logs <paramref name="line"/>: a click in the window's first frames can be lost.</summary>
-    static void ClickUntil(DesktopProgram.Running run, Xdotool x, string window, Rect at, string line)
-    {
-        for (int i = 0; i < 5; i++)
-        {
-            x.Click(window, (int)at.X, (int)at.Y);
-            if (run.WaitForOutput(line, TimeSpan.FromSeconds(4))) return;
-        }
-        Assert.Fail($"No \"{line}\" after five clicks.\n{run.OutputSoFar}");
     }
 
     [Theory]
@@ -90,7 +84,7 @@ public sealed class LuckyPhoneWindowTests(XvfbDisplay display, ITestOutputHelper
     [InlineData("en")]
     public void A_draw_opens_the_prize_dialog_over_the_ring(string lang)
     {
-        var (run, _, _, shot) = Draw("luckyphone-dialog-" + lang, lang);
+        var (run, _, _, shot) = Draw("luckyphone-dialog-" + lang, lang, "Lucky-phone draw stopped on cell");
         var png = Finish(run, shot);
         // The success panel has an orange header, the fail panel (no prize) a blue one; both a big confirm button.
         int success = Near(png, W(0, 220, 520, 70), "#FF9F2E", 45), fail = Near(png, W(0, 220, 520, 70), "#3FA8F4", 45);
@@ -104,9 +98,11 @@ public sealed class LuckyPhoneWindowTests(XvfbDisplay display, ITestOutputHelper
     [InlineData("en")]
     public void After_the_dialog_the_ring_stays_lit_on_the_prize(string lang)
     {
-        var (run, x, window, shot) = Draw("luckyphone-lit-" + lang, lang);
+        var (run, x, window, shot) = Draw("luckyphone-lit-" + lang, lang, "Campaign dialog");
         // The dialog's close button, at its top right corner.
-        ClickUntil(run, x, window, W(268, 248, 2, 2), "Campaign dialog");
+        var close = W(268, 248, 2, 2);
+        x.Click(window, (int)close.X, (int)close.Y);
+        run.Expect("Campaign dialog");
         var png = Finish(run, shot);
         Assert.True(Near(png, W(0, RingY, RingSize, RingSize), "#FFEB04", 30) > 4000, "one cell lit yellow");
         Assert.True(Near(png, W(0, 568, 560, 80), "#FF7EB3", 45) > 9000, "panel still open");

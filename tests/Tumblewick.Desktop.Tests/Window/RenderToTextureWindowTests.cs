@@ -13,6 +13,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// one after the other in the middle of a frame (under the canvas scale, a pushed transform and a clip) and one drawn
 /// inside another texture's drawing must all come out the same, and the frame must go on as it was.
 /// </summary>
+[Collection(InProcess.Name)]
 public sealed class RenderToTextureWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
     const int Size = 100;

@@ -12,19 +12,19 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// </summary>
 public sealed class ResilienceProcessTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
-    const string CityKey = "ShanghaiCURRENT_CITY_DATA";
+    internal static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
+    internal const string CityKey = "ShanghaiCURRENT_CITY_DATA";
     const string StopKey = "LAST_STOP_TIMEShanghai";
 
     /// <summary>A saved Shanghai board with a level-5 house and the player's consent, in <paramref name="data"/>.</summary>
-    static string SaveGame(string data, Action<PreferencesStore>? more = null)
+    internal static string SaveGame(string data, Action<PreferencesStore>? more = null)
     {
         Directory.CreateDirectory(data);
         var store = new PreferencesStore(Path.Combine(data, "preferences.json"));
         var city = new City { level = 3 };
         for (int i = 0; i < City.SlotCount; i++) city.buildings[i] = new Building();
         city.buildings[6] = new Building { id = 10005, isUnpacked = true };
-        store.SetString(CityKey, city.ToJson());
+        store.SetString(CityKey, SavedCities.ToJson(city));
         store.SetString("ShanghaiCOINS", "123456");
         store.SetInt("ShouldMergeTutorial", 0);
         store.SetInt("GDPR_ACCEPTED", 1);
@@ -33,7 +33,7 @@ public sealed class ResilienceProcessTests(XvfbDisplay display, ITestOutputHelpe
         return Path.Combine(data, "preferences.json");
     }
 
-    static bool Run(string file, params string[] args)
+    internal static bool Run(string file, params string[] args)
     {
         try
         {
@@ -66,7 +66,8 @@ public sealed class ResilienceProcessTests(XvfbDisplay display, ITestOutputHelpe
         var work = DesktopProgram.NewWorkFolder("kill");
         var data = Path.Combine(work, "data");
         var file = SaveGame(data);
-        var running = DesktopProgram.Start(display.Name, work, "--data", data);
+        // The loss is measured in seconds of the wall clock: the periodic save runs on it, not on a fixed step.
+        var running = DesktopProgram.StartOnTheWallClock(display.Name, work, "--data", data);
         Assert.True(running.WaitForOutput("First frame drawn", Timeout), running.OutputSoFar);
         // The stop time reaches the file with the periodic save, and moves on with the next one.
         string? first = null;
@@ -104,58 +105,6 @@ public sealed class ResilienceProcessTests(XvfbDisplay display, ITestOutputHelpe
         Assert.Contains("\"ShanghaiCOINS\" (given 2 times)", run.Output);
         Assert.Single(Directory.GetFiles(data, "preferences.json.damaged-*"));
         Assert.Contains("10005", new PreferencesStore(file).GetString(CityKey));
-    }
-
-    [Fact]
-    public void A_save_file_that_cannot_be_replaced_is_told_once_and_the_quit_does_not_crash()
-    {
-        var work = DesktopProgram.NewWorkFolder("unwritable");
-        var data = Path.Combine(work, "data");
-        var file = SaveGame(data);
-        var before = File.ReadAllBytes(file);
-        if (!Run("chattr", "+i", file)) { output.WriteLine("chattr is not available here: nothing to check."); return; }
-        try
-        {
-            var shot = Path.Combine(work, "unwritable.png");
-            var run = DesktopProgram.Run(display.Name, work, Timeout, "--data", data, "--frames", "400", "--lang", "en", "--screenshot", shot);
-            output.WriteLine($"Screenshot: {shot}");
-            Assert.True(run.ExitCode == 0, run.ToString());
-            Assert.Single(run.Output.Split('\n'), l => l.Contains("Preferences could not be written (NotWritable)"));
-            Assert.Single(run.Output.Split('\n'), l => l.Contains("The player was told that progress cannot be saved (NotWritable)"));
-        }
-        finally { Run("chattr", "-i", file); }
-        Assert.Equal(before, File.ReadAllBytes(file));
-    }
-
-    [Fact]
-    public void A_full_disk_is_told_to_the_player_and_the_log_closes_without_a_crash()
-    {
-        var work = DesktopProgram.NewWorkFolder("disk-full");
-        var data = Path.Combine(work, "data");
-        Directory.CreateDirectory(data);
-        if (!Run("mount", "-t", "tmpfs", "-o", "size=512k", "tmpfs", data)) { output.WriteLine("No tmpfs can be mounted here: nothing to check."); return; }
-        try
-        {
-            var file = SaveGame(data);
-            // What room is left goes to a filler, so that no later write of the game finds any.
-            using (var filler = new FileStream(Path.Combine(data, "filler"), FileMode.Create))
-            {
-                var block = new byte[4096];
-                try { while (true) { filler.Write(block); filler.Flush(); } }
-                catch (IOException) { }
-            }
-            var run = DesktopProgram.Run(display.Name, work, Timeout, "--data", data, "--frames", "300");
-            output.WriteLine(run.ToString());
-            Assert.True(run.ExitCode == 0, run.ToString());
-            Assert.Contains("Preferences could not be written (DiskFull)", run.Output);
-            Assert.Contains("The player was told that progress cannot be saved (DiskFull)", run.Output);
-            Assert.DoesNotContain("Unhandled exception", run.Output);
-
-            // Room again: the progress of that run was kept in memory only, the old file is whole.
-            File.Delete(Path.Combine(data, "filler"));
-            Assert.Contains("10005", new PreferencesStore(file).GetString(CityKey));
-        }
-        finally { Run("umount", "-l", data); }
     }
 
     [Fact]

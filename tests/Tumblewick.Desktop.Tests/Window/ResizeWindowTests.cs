@@ -6,7 +6,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// <summary>The home screen in a landscape window: the portrait canvas stays whole, centred, with the city behind the bars.</summary>
 public sealed class ResizeWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
 
     // A short window (450 x 600) is covered headlessly: under Xvfb without a window manager a shrink of the height
     // alone is not always passed on to the GL surface, which would make this test depend on the X server's timing.
@@ -19,18 +19,18 @@ public sealed class ResizeWindowTests(XvfbDisplay display, ITestOutputHelper out
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "preferences.json"), "{\"NoTutorial\":{\"t\":\"i\",\"v\":1},\"GDPR_ACCEPTED\":{\"t\":\"i\",\"v\":1}}");
         var shot = Path.Combine(work, "resized.png");
-        var run = DesktopProgram.Start(display.Name, work,
-            "--scene", "home", "--frames", "240", "--screenshot", shot, "--lang", "en", "--data", data);
-        var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Pellavine", Timeout);
-        Assert.True(run.WaitForOutput("First frame drawn", Timeout), run.OutputSoFar);
+        // The run ends half a second of game time after the program has seen the new size.
+        var run = DesktopProgram.Start(display.Name, work, "--scene", "home", "--frames", "20000",
+            "--quit-at", $"Window resized to {w}x{h}.", "--linger", "30", "--screenshot", shot, "--lang", "en", "--data", data);
+        var x = new Xdotool(display.Name, run);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
+        run.Expect("First frame drawn");
         // The window system may drop a resize that comes while the window settles: ask again until the program sees it.
         bool resized = false;
         for (int attempt = 0; attempt < 5 && !resized; attempt++)
         {
-            if (attempt > 0) x.Resize(window, w - 10, h - 10);   // a repeat of the same size changes nothing
-            x.Resize(window, w, h);
-            resized = run.WaitForOutput($"Window resized to {w}x{h}.", TimeSpan.FromSeconds(5));
+            if (attempt > 0) x.TryResize(window, w - 10, h - 10, TimeSpan.FromSeconds(10));   // a repeat of the same size changes nothing
+            resized = x.TryResize(window, w, h, TimeSpan.FromSeconds(10));
         }
         Assert.True(resized, run.OutputSoFar);
 

@@ -8,7 +8,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// <summary>The lucky wheel, the mystery box's upgrade dialog and a gift balloon in the real window under Xvfb.</summary>
 public sealed class RewardsWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
     const float K = 450f / 720f; // window pixels per canvas unit
 
     /// <summary>A rectangle given in canvas units (origin at the centre, y upwards), in window pixels.</summary>
@@ -31,7 +31,7 @@ public sealed class RewardsWindowTests(XvfbDisplay display, ITestOutputHelper ou
         for (int i = 0; i < City.SlotCount; i++) city.buildings[i] = new Building();
         int[] levels = [9, 8, 7, 6, 5, 4];
         for (int i = 0; i < levels.Length; i++) city.buildings[i + 6] = new Building { id = 10000 + levels[i], isUnpacked = true };
-        store.SetString("ShanghaiCURRENT_CITY_DATA", city.ToJson());
+        store.SetString("ShanghaiCURRENT_CITY_DATA", SavedCities.ToJson(city));
         store.SetString("ShanghaiCOINS", "5000");
         store.SetInt("LEVLE_AD_GRID" + "Shanghai", 20);
         store.SetInt("ShouldMergeTutorial", 0);
@@ -80,8 +80,7 @@ public sealed class RewardsWindowTests(XvfbDisplay display, ITestOutputHelper ou
     {
         var gift = Run("gift", "--open", "gift", "--frames", "100");
         var plain = Run("nogift", "--frames", "100");
-        // The coin gift's golden balloon and orange box, somewhere over the board (how far it has come depends on the
-        // frame times of the start).
+        // The coin gift's golden balloon and orange box, somewhere over the board.
         var area = W(0, 100, 720, 900);
         int with = Near(gift, area, "#FFC531", 30) + Near(gift, area, "#FF9F2E", 30);
         int without = Near(plain, area, "#FFC531", 30) + Near(plain, area, "#FF9F2E", 30);

@@ -15,7 +15,7 @@ public sealed class ShowcaseWindowTests(XvfbDisplay display, ITestOutputHelper o
     {
         var work = DesktopProgram.NewWorkFolder(scene);
         var shot = Path.Combine(work, scene + ".png");
-        var run = DesktopProgram.Run(display.Name, work, TimeSpan.FromSeconds(60),
+        var run = DesktopProgram.Run(display.Name, work, DesktopProgram.RunTimeout,
             "--scene", scene, "--frames", "20", "--screenshot", shot, "--data", Path.Combine(work, "data"));
         output.WriteLine($"Screenshot: {shot}");
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -8,7 +8,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// <summary>The desktop program in a real window under Xvfb: screenshots of the title screen and pointer input.</summary>
 public sealed partial class TitleScreenWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
     static readonly CanvasViewport Window = new(450, 900);
 
     /// <summary>A band of the panel in window pixels, kept clear of the panel's rounded edges.</summary>
@@ -71,14 +71,15 @@ public sealed partial class TitleScreenWindowTests(XvfbDisplay display, ITestOut
     {
         var work = DesktopProgram.NewWorkFolder("pointer");
         var shot = Path.Combine(work, "letterbox.png");
-        var running = DesktopProgram.Start(display.Name, work,
-            "--scene", "title", "--frames", "150", "--screenshot", shot, "--lang", "en", "--data", Path.Combine(work, "data"));
-        Assert.True(running.WaitForOutput("First frame drawn", Timeout), running.OutputSoFar);
+        var running = DesktopProgram.Start(display.Name, work, "--scene", "title", "--frames", "20000",
+            "--quit-at", "Window resized to 900x900.", "--linger", "2", "--screenshot", shot, "--lang", "en", "--data", Path.Combine(work, "data"));
+        running.Expect("First frame drawn");
 
-        var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Pellavine", TimeSpan.FromSeconds(10));
+        var x = new Xdotool(display.Name, running);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
         var critter = Window.ToWindow(TitleScreen.CritterCentre);
         x.Click(window, (int)critter.X, (int)critter.Y);
+        running.Expect("Title screen pressed at canvas");
         x.Resize(window, 900, 900);
 
         var run = running.WaitForExit(Timeout);

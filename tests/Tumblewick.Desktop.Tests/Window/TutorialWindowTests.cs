@@ -7,7 +7,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// <summary>A new player led by the tutorial through the two guide boxes and the first merge, with real pointer input.</summary>
 public sealed class TutorialWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
     const float K = 450f / 720f;
 
     static double Brightness(PngImage png, Rect r)
@@ -24,22 +24,23 @@ public sealed class TutorialWindowTests(XvfbDisplay display, ITestOutputHelper o
         var work = DesktopProgram.NewWorkFolder("tutorial-walk");
         var shot = Path.Combine(work, "countdown-step.png");
         var data = Path.Combine(work, "data");
-        var run = DesktopProgram.Start(display.Name, work, "--frames", "660", "--screenshot", shot, "--lang", "en", "--data", data);
-        var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Pellavine", Timeout);
-        Assert.True(run.WaitForOutput("First frame drawn", Timeout), run.OutputSoFar);
-        Thread.Sleep(600);
+        // The run ends a second of game time after the countdown box's step is set up.
+        var run = DesktopProgram.Start(display.Name, work, "--frames", "20000", "--quit-at", "Tutorial step 5 (click) set up.", "--linger", "60",
+            "--screenshot", shot, "--lang", "en", "--data", data);
+        var x = new Xdotool(display.Name, run);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
         var tip = ((int)(360 * K), (int)(720 * K));
         var a = BoardWindowTests.SlotInWindow(1);
         var b = BoardWindowTests.SlotInWindow(2);
+        run.Expect("Tutorial step 0 (tips) set up.");
         x.Click(window, tip.Item1, tip.Item2);      // the welcome tip
-        Thread.Sleep(400);
+        run.Expect("Tutorial step 1: the finger points at its target.");
         x.Click(window, a.X, a.Y);                  // first guide box
-        Thread.Sleep(400);
+        run.Expect("Tutorial step 2: the finger points at its target.");
         x.Click(window, b.X, b.Y);                  // second guide box
-        Thread.Sleep(600);
+        run.Expect("Tutorial step 3: the finger points at its target.");
         x.Drag(window, a.X, a.Y, b.X, b.Y, steps: 10);
-        Thread.Sleep(700);
+        run.Expect("Tutorial step 4 (tips) set up.");
         x.Click(window, tip.Item1, tip.Item2);      // the coins tip
         var result = run.WaitForExit(Timeout);
         output.WriteLine($"Screenshot: {shot}");

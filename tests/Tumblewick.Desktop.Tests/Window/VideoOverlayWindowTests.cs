@@ -8,7 +8,7 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// <summary>The SDK stand-in's rewarded video in the real window: the overlay with its countdown, and its close.</summary>
 public sealed class VideoOverlayWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
 {
-    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan Timeout = DesktopProgram.RunTimeout;
     static readonly CanvasViewport Window = new(450, 900);
 
     /// <summary>A window pixel of a point given as an offset from the canvas centre (y up, as the UI places it).</summary>
@@ -22,11 +22,12 @@ public sealed class VideoOverlayWindowTests(XvfbDisplay display, ITestOutputHelp
     {
         var work = DesktopProgram.NewWorkFolder("video");
         var shot = Path.Combine(work, "video-overlay.png");
-        // A long video, so the countdown is still running at the last frame however slowly the frames come.
+        // The video plays on the SDK's own clock, not on the game's frames: the run ends on the frame that first shows
+        // 18 of its 20 seconds left, its progress bar a tenth full and its countdown running, however slow the frames.
         var data = Directory.CreateDirectory(Path.Combine(work, "data")).FullName;
         File.WriteAllText(Path.Combine(data, "sdk-settings.json"), "{\"VideoSeconds\": 20}");
-        var run = DesktopProgram.Run(display.Name, work, Timeout,
-            "--debug-video", "--frames", "300", "--screenshot", shot, "--lang", "zh", "--data", Path.Combine(work, "data"));
+        var run = DesktopProgram.Run(display.Name, work, Timeout, "--debug-video", "--frames", "20000",
+            "--quit-at", "Video countdown: 18 s left.", "--screenshot", shot, "--lang", "zh", "--data", Path.Combine(work, "data"));
         output.WriteLine($"Screenshot: {shot}");
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("Debug video: shown", run.Output);
@@ -50,15 +51,18 @@ public sealed class VideoOverlayWindowTests(XvfbDisplay display, ITestOutputHelp
     public void Pressing_close_after_the_countdown_runs_the_close_callback_on_the_main_thread()
     {
         var work = DesktopProgram.NewWorkFolder("video-close");
-        var running = DesktopProgram.Start(display.Name, work,
-            "--debug-video", "--frames", "720", "--lang", "en", "--data", Path.Combine(work, "data"));
-        Assert.True(running.WaitForOutput("Debug video: closable", Timeout), running.OutputSoFar);
+        // A one-second video: its close button comes after a second instead of five.
+        var data = Directory.CreateDirectory(Path.Combine(work, "data")).FullName;
+        File.WriteAllText(Path.Combine(data, "sdk-settings.json"), "{\"VideoSeconds\": 1}");
+        var running = DesktopProgram.Start(display.Name, work, "--debug-video", "--frames", "20000",
+            "--quit-at", "Debug video closed", "--lang", "en", "--data", Path.Combine(work, "data"));
+        running.Expect("Debug video: closable");
 
-        var x = new Xdotool(display.Name);
-        var window = x.FindWindow("Pellavine", TimeSpan.FromSeconds(10));
+        var x = new Xdotool(display.Name, running);
+        var window = x.FindWindow(DesktopProgram.WindowTitle, Timeout);
         var close = FromCentre(VideoOverlayView.CornerX, VideoOverlayView.CornerY);
         x.Click(window, (int)close.X, (int)close.Y);
-        Assert.True(running.WaitForOutput("Debug video closed on the main thread: True", TimeSpan.FromSeconds(10)), running.OutputSoFar);
+        running.Expect("Debug video closed on the main thread: True");
 
         var run = running.WaitForExit(Timeout);
         Assert.True(run.ExitCode == 0, run.ToString());

@@ -120,8 +120,8 @@ public class WebClientTests
             host.Step(0.1f);                 // the failure reaches the main thread
             if (tries == 4) break;
             host.Step(0.8f);
-            Thread.Sleep(50);
-            Assert.Equal(tries, server.Requests.Count);
+            // A try is counted on the main thread as it is sent: none may have gone out before the second is up.
+            Assert.Equal(tries, WebClient.SentCount);
             host.Step(0.2f);                 // a second after the failure
         }
         host.StepUntil(() => failure is not null);
@@ -160,8 +160,10 @@ public class WebClientTests
         WebClient.HoldRequestsUntil(server.Authority, ready.Task);
         Answer? answer = null;
         WebClient.Send<Answer>(new WebRequest("GET", server.BaseUrl + "/first")).Then(a => answer = a);
-        Thread.Sleep(150);
+        // The request stops at the hold, before anything goes out on the wire.
+        HeadlessNet.WaitFor(() => WebClient.HeldCount == 1);
         host.Step();
+        Assert.Equal(1, WebClient.HeldCount);
         Assert.Empty(server.Requests);
         ready.SetResult();
         host.StepUntil(() => answer is not null);

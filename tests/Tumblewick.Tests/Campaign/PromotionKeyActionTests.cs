@@ -22,8 +22,8 @@ public class PromotionKeyActionTests
             HeadlessNet.WaitFor(() => MainThread.Pending > 0);
             bed.Host.Step(0.1f);             // the failure reaches the main thread
             bed.Host.Step(0.8f);
-            Thread.Sleep(50);
-            Assert.Equal(tries, bed.Server.Requests.Count);
+            // A try is counted on the main thread as it is sent: none may have gone out before the second is up.
+            Assert.Equal(tries, Tumblewick.Engine.Net.WebClient.SentCount);
             bed.Host.Step(0.2f);             // a second after the failure
         }
         HeadlessNet.WaitFor(() => bed.Server.Requests.Count == 4);

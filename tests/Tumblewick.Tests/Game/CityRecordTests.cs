@@ -54,17 +54,17 @@ public class CityRecordTests
     }
 
     [Theory]
-    [InlineData("not json")]
-    [InlineData("[1,2]")]
-    [InlineData("{\"level\":4}")]
-    public void Damaged_or_partial_records_load_with_defaults(string stored)
+    [InlineData("not json", 1)]
+    [InlineData("[1,2]", 1)]
+    [InlineData("{\"level\":4}", 4)]
+    public void Damaged_or_partial_records_load_with_defaults(string stored, int level)
     {
         using var host = new Tumblewick.Engine.Hosting.HeadlessHost();
         Preferences.SetString("GuangzhouCURRENT_CITY_DATA", stored);
         var city = CityManager.Instance.GetCity("Guangzhou");
         Assert.Equal(City.SlotCount, city.buildings.Length);
         Assert.Equal(1, city.spawnLevel);
-        Assert.True(city.level is 1 or 4);
+        Assert.Equal(level, city.level);
         // What did not read is kept under a key of its own, so the board can be recovered.
         if (stored != "{\"level\":4}") Assert.Equal(stored, Preferences.GetString("GuangzhouCURRENT_CITY_DATA.damaged"));
     }

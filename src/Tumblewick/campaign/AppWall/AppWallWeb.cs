@@ -1,5 +1,6 @@
 using System.Net;
 using System.Security.Cryptography;
+using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Net;
 
 namespace Tumblewick.Campaign.AppWall;
@@ -24,8 +25,12 @@ public static class AppWallWeb
     })
     { Timeout = TimeSpan.FromSeconds(20) };
 
+    static readonly TimeSpan DefaultReadTimeout = TimeSpan.FromSeconds(20);
+
     /// <summary>Seconds a read may stall before the transfer counts as failed.</summary>
-    public static TimeSpan ReadTimeout { get; set; } = TimeSpan.FromSeconds(20);
+    public static TimeSpan ReadTimeout { get; set; } = DefaultReadTimeout;
+
+    static AppWallWeb() => StaticState.RegisterReset(() => ReadTimeout = DefaultReadTimeout);
 
     /// <summary>Whether the address may be fetched: https, or plain http to a loopback host.</summary>
     public static bool IsAllowed(string? url, out Uri uri)

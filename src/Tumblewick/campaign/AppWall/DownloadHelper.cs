@@ -67,9 +67,10 @@ public sealed class DownloadHelper : Behaviour
 
     static DownloadHelper() => StaticState.RegisterReset(() =>
     {
-        cancel.Cancel();
+        var previous = cancel;
         cancel = new CancellationTokenSource();
         Active.Clear();
+        previous?.Cancel();
     });
 
     static string NameOf(string url) => Foundation.Download.FileHelper.ApkName(url);

@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Net;
 using Tumblewick.Campaign.Records;
@@ -27,7 +28,11 @@ public static class PromotionConst
     public const int REWARD_PIECE_COUNT = 10;
 
     public const string GetPhoneTitle = "恭喜你，获得 iPhone 11 一台！";
-    public static string MyPieceText = "iPhone 11碎片*{0}";
+    public static string MyPieceText = DefaultMyPieceText;
+
+    const string DefaultMyPieceText = "iPhone 11碎片*{0}";
+
+    static PromotionConst() => StaticState.RegisterReset(() => MyPieceText = DefaultMyPieceText);
     public const string NoticeTips1 = "恭喜抽到{0}，当前奖品可在“我的奖品”区查看，集满10枚即可兑换手机。";
     public const string NoticeTips1Eng = "Getting {0} ! You can check the prize you've won in the “My Prize” area. Collect 10 fragments to redeem your iPhone.";
     public const string NoticeTips9 = "恭喜抽中{0}，快点击下方按钮填写收货地址吧！";

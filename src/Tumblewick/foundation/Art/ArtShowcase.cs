@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Hosting;
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
@@ -11,6 +12,8 @@ public sealed class ArtShowcase : Behaviour
 {
     /// <summary>The city whose creatures and background the showcase shows.</summary>
     public static string City { get; set; } = "Shanghai";
+
+    static ArtShowcase() => StaticState.RegisterReset(() => City = "Shanghai");
 
     /// <summary>Builds the showcase in the active scene and returns its canvas.</summary>
     public static Canvas Build()

@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Diagnostics;
 
 namespace Tumblewick.Foundation.Download;
@@ -5,8 +6,12 @@ namespace Tumblewick.Foundation.Download;
 /// <summary>File checks and writes for the download cache, and the cache's naming rule.</summary>
 public static class FileHelper
 {
+    static readonly string DefaultPersistentDataPath = Path.Combine(Path.GetTempPath(), "tumblewick-data");
+
     /// <summary>The app's persistent data folder; the program sets it to its data folder.</summary>
-    public static string PersistentDataPath { get; set; } = Path.Combine(Path.GetTempPath(), "tumblewick-data");
+    public static string PersistentDataPath { get; set; } = DefaultPersistentDataPath;
+
+    static FileHelper() => StaticState.RegisterReset(() => PersistentDataPath = DefaultPersistentDataPath);
 
     public static bool Exists(string path)
     {

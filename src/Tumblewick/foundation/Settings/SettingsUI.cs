@@ -107,6 +107,7 @@ public sealed class SettingsUI : Behaviour
     public void OnOpen()
     {
         Record("Orvanel_Settingpage_Show");
+        Engine.Diagnostics.Log.Info("Settings opened.");
         Screen.SetActive(true);
         bool needsRealName = Preferences.GetInt(RealNameAuthFinishKey, 0) == 0;
         realNameAuthBtn?.SetActive(needsRealName);

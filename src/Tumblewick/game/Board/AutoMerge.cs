@@ -30,7 +30,9 @@ public sealed class AutoMerge : Behaviour
     /// <summary>Asks for the buff's video: (ad name, on close, on failure).</summary>
     public Action<string, Action, Action> requestVideo = RewardedVideo.Request;
 
-    Sequence? bubble;
+    const float BubbleSeconds = 5f;
+    float bubbleLeft;
+    int bubbleShownFrame;
 
     protected override void Awake() => _instance = this;
 
@@ -52,6 +54,7 @@ public sealed class AutoMerge : Behaviour
 
     protected override void Update()
     {
+        CountDownBubble();
         autoMergeTimer += Time.DeltaTime;
         autoMergeBubbleTimer += Time.DeltaTime;
         if (autoMergeTimer > 0.3f)
@@ -137,21 +140,22 @@ public sealed class AutoMerge : Behaviour
     {
         if (!isEnableAutoMerge || GameSeams.Buffs.HasAutoMergeBuff() || dialogShown) return;
         if (!bubbleShown) StatisticManager.Record("Orvanel_AutoMerge_Bubble_Show");
-        StopSequence(bubble);
-        bubble = StartSequence(BubbleFor5Seconds());
+        // Shown for five seconds from now; a full board renews it every frame, so this is a countdown, not a sequence.
+        bubbleShown = true;
+        bubbleLeft = BubbleSeconds;
+        bubbleShownFrame = Time.FrameCount;
     }
 
-    IEnumerator<Wait?> BubbleFor5Seconds()
+    void CountDownBubble()
     {
-        bubbleShown = true;
-        yield return Wait.Seconds(5f);
-        bubbleShown = false;
+        if (!bubbleShown || bubbleShownFrame == Time.FrameCount) return;
+        bubbleLeft -= Time.DeltaTime;
+        if (bubbleLeft <= 1e-6f) bubbleShown = false;
     }
 
     public void CancelBubble()
     {
         if (!bubbleShown) return;
-        StopSequence(bubble);
         bubbleShown = false;
     }
 

@@ -39,6 +39,9 @@ public sealed class HomeScreen : Behaviour
     Text xpText = null!, coinsText = null!, incomeText = null!, levelText = null!, timerText = null!, fullText = null!, earningsText = null!;
     Image levelFill = null!, timerFill = null!, background = null!;
     CurrencyText coinLabel = null!;
+    string? shownIncome;
+    long shownXp = -1, shownAllXp = -1;
+    BigInteger shownCoins = -1;
     SceneObject spawnBox = null!, earnings = null!, bubble = null!, finger = null!, extraDialog = null!, autoDialog = null!, coinIcon = null!;
     Image trash = null!;
     float shownFill = -1f;
@@ -372,15 +375,21 @@ public sealed class HomeScreen : Behaviour
     {
         // Grouped digits while they fit the pill; the short form with a unit beyond a trillion.
         var coins = Parts.Currency.coins;
-        coinsText.Content = coins >= Trillion ? CurrencyManager.GetSuffix(coins) : coinLabel.text.Length == 0 ? "0" : coinLabel.text;
-        incomeText.Content = "+" + Parts.Income.text;
+        if (coins < Trillion) coinsText.Content = coinLabel.text.Length == 0 ? "0" : coinLabel.text;
+        else if (coins != shownCoins || coinsText.Content.Length == 0) { shownCoins = coins; coinsText.Content = CurrencyManager.GetSuffix(coins); }
+        // Texts built from parts are made again only when a part changes, so a quiet frame makes no garbage.
+        if (!ReferenceEquals(shownIncome, Parts.Income.text)) { shownIncome = Parts.Income.text; incomeText.Content = "+" + shownIncome; }
         var lp = Parts.Level;
         levelText.Content = lp.levelText;
         float fill = Math.Clamp(lp.fill, 0f, 1f);
         if (shownFill < 0f || fill < shownFill) shownFill = fill;
         else shownFill += (fill - shownFill) * MathF.Min(1f, Engine.Timing.Time.DeltaTime * 8f);
         levelFill.FillAmount = shownFill;
-        xpText.Content = $"{Math.Min(lp.currentXP, lp.allXP)}/{lp.allXP}";
+        if (lp.currentXP != shownXp || lp.allXP != shownAllXp || xpText.Content.Length == 0)
+        {
+            (shownXp, shownAllXp) = (lp.currentXP, lp.allXP);
+            xpText.Content = $"{Math.Min(lp.currentXP, lp.allXP)}/{lp.allXP}";
+        }
 
         var sp = Parts.Spawner;
         timerText.Content = sp.timerText;

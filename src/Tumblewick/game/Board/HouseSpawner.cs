@@ -32,6 +32,9 @@ public sealed class HouseSpawner : Behaviour
     public float timer;
     /// <summary>The countdown figure, the fill of the countdown and the full marker, for the view.</summary>
     public string timerText = "10";
+    // The second the timer text shows: it is made again only when that changes.
+    float shownSeconds = float.NaN;
+    string? shownTimerText;
     public float chestFill;
     public bool fullTextShown, countDownShown = true;
     /// <summary>The pulse scale of the countdown box.</summary>
@@ -108,7 +111,12 @@ public sealed class HouseSpawner : Behaviour
             return;
         }
         timer -= Time.DeltaTime;
-        timerText = MathF.Round(timer, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture);
+        float shown = MathF.Round(timer, MidpointRounding.ToEven);
+        if (shown != shownSeconds || !ReferenceEquals(timerText, shownTimerText))
+        {
+            shownSeconds = shown;
+            timerText = shownTimerText = shown.ToString("0", CultureInfo.InvariantCulture);
+        }
         chestFill = 1f - timer / timeToSpawnNewChest;
         if (timer > 0.5f) return;
         timer = GameSeams.Buffs.HasFasterBoxBuff() ? FasterInterval : timeToSpawnNewChest;

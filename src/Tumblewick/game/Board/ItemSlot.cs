@@ -149,6 +149,7 @@ public sealed class ItemSlot : Behaviour, IDropHandler, IPointerEnterHandler, IP
         CityManager.Instance.BuildingLevelUp(h.staticData, level);
         CityManager.Instance.Merge(level);
         EventManager.Instance.DispatchEvent(EventDefine.MergeHouse, null, new MergeHouseArgs { house = h });
+        Engine.Diagnostics.Log.Info($"Merged into level {level} in slot {index}.");
         GameSeams.Tutorial.Next();
     }
 

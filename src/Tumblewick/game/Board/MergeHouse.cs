@@ -161,6 +161,7 @@ public sealed class MergeHouse : Behaviour, IMergeHouse, IPointerClickHandler
         else GameSeams.Feedback.PlayClickBox();
         ShowOpened(effect: true);
         Opened?.Invoke();
+        Engine.Diagnostics.Log.Info($"Box opened in slot {slot?.index}: level {level}.");
     }
 
     void ShowOpened(bool effect)

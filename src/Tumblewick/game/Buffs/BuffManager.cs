@@ -94,7 +94,7 @@ public sealed class BuffManager : Behaviour, ITimedBuffs
     /// </summary>
     static DateTime Read(string prefix, ref DateTime cache)
     {
-        string key = prefix + City;
+        string key = KeyOf(prefix);
         if (Preferences.HasKey(key) && DateCodec.ParseDateTime(Preferences.GetString(key, "")) is DateTime stored)
             return cache = stored;
         var now = WholeSeconds(Clock.Now);
@@ -105,7 +105,19 @@ public sealed class BuffManager : Behaviour, ITimedBuffs
     static void Write(string prefix, ref DateTime cache, DateTime value)
     {
         cache = WholeSeconds(value);
-        Preferences.SetString(prefix + City, DateCodec.FormatDateTime(cache));
+        Preferences.SetString(KeyOf(prefix), DateCodec.FormatDateTime(cache));
+    }
+
+    // The end-time keys of every city, made once: the end times are read every frame.
+    static readonly Dictionary<(string, string), string> EndTimeKeys =
+        (from prefix in new[] { DOUBLE_TIME_TO, BETTER_BOX_TIME_TO, FASTER_GET_BOX_TIME_TO, AUTO_MERGE_TIME_TO }
+         from city in CityManager.AllCities
+         select (prefix, city)).ToDictionary(k => k, k => k.prefix + k.city);
+
+    static string KeyOf(string prefix)
+    {
+        var city = City;
+        return EndTimeKeys.TryGetValue((prefix, city), out var key) ? key : prefix + city;
     }
 
     /// <summary>Stored end times keep whole seconds.</summary>
@@ -207,7 +219,7 @@ public sealed class BuffManager : Behaviour, ITimedBuffs
         }
         else
         {
-            DoubleTimeText = MTimeUtil.FormatTwoWithUnit(Remaining(doubleEnd, now));
+            DoubleTimeText = TimeText(Remaining(doubleEnd, now), ref doubleTimeSeconds, DoubleTimeText);
             DoubleTimeTipsShown = false;
             if (!DoubleIncome.IsDoubleCoin)
             {
@@ -219,14 +231,14 @@ public sealed class BuffManager : Behaviour, ITimedBuffs
         if (HasBetterBoxBuff())
         {
             BetterBoxBadgeShown = true;
-            BetterBoxTimeText = MTimeUtil.FormatTwoWithUnit(Remaining(BetterBoxTimeTo, now));
+            BetterBoxTimeText = TimeText(Remaining(BetterBoxTimeTo, now), ref betterBoxSeconds, BetterBoxTimeText);
         }
         else BetterBoxBadgeShown = false;
 
         if (HasFasterBoxBuff())
         {
             FasterBoxBadgeShown = true;
-            FasterBoxTimeText = MTimeUtil.FormatTwoWithUnit(Remaining(FasterGetBoxTimeTo, now));
+            FasterBoxTimeText = TimeText(Remaining(FasterGetBoxTimeTo, now), ref fasterBoxSeconds, FasterBoxTimeText);
         }
         else FasterBoxBadgeShown = false;
 
@@ -237,7 +249,7 @@ public sealed class BuffManager : Behaviour, ITimedBuffs
                 AutoMergeTimeShown = true;
                 AutoMergeButtonInteractable = false;
             }
-            AutoMergeTimeText = MTimeUtil.FormatTwoWithUnit(Remaining(AutoMergeTimeTo, now));
+            AutoMergeTimeText = TimeText(Remaining(AutoMergeTimeTo, now), ref autoMergeSeconds, AutoMergeTimeText);
         }
         else if (AutoMergeTimeShown)
         {
@@ -245,6 +257,16 @@ public sealed class BuffManager : Behaviour, ITimedBuffs
             AutoMergeButtonEnabled = true;
             AutoMergeButtonInteractable = true;
         }
+    }
+
+    // The seconds each countdown text shows: a text is made again only when its second changes.
+    long doubleTimeSeconds = -1, betterBoxSeconds = -1, fasterBoxSeconds = -1, autoMergeSeconds = -1;
+
+    static string TimeText(long seconds, ref long shownSeconds, string shown)
+    {
+        if (seconds == shownSeconds && shown.Length > 0) return shown;
+        shownSeconds = seconds;
+        return MTimeUtil.FormatTwoWithUnit(seconds);
     }
 
     /// <summary>Whole seconds from <paramref name="now"/> to <paramref name="end"/>, 0 once it has passed.</summary>

@@ -3,6 +3,7 @@ using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation.Art;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Game.Board;
 using static Tumblewick.Game.PopupKit;
 
@@ -88,6 +89,9 @@ public sealed class CitySwitchView : Behaviour
         dot.Rect.AnchoredPosition = new Vector2(62, 20);
     }
 
+    bool welcomeGuangzhou, welcomeChinese;
+    static readonly string SelectedFace = GameArt.Button("orange"), OtherFace = GameArt.Button("pink");
+
     protected override void LateUpdate()
     {
         if (!dotsAdopted) AdoptRedDots();
@@ -98,7 +102,12 @@ public sealed class CitySwitchView : Behaviour
         {
             bool gz = s.welcomeSprite.EndsWith("Guangzhou", StringComparison.Ordinal);
             if (welcome.SpritePath != s.welcomeSprite) welcome.SpritePath = s.welcomeSprite;
-            welcomeText.Content = T("欢迎来到", "Welcome to ") + (gz ? T("广州", "Guangzhou") : T("上海", "Shanghai"));
+            bool chinese = LanguageManger.isChineseVersion;
+            if (gz != welcomeGuangzhou || chinese != welcomeChinese || welcomeText.Content.Length == 0)
+            {
+                (welcomeGuangzhou, welcomeChinese) = (gz, chinese);
+                welcomeText.Content = T("欢迎来到", "Welcome to ") + (gz ? T("广州", "Guangzhou") : T("上海", "Shanghai"));
+            }
         }
         welcome.Alpha = s.welcomeAlpha;
         welcomeVeil.Alpha = s.welcomeAlpha * (170f / 255f);
@@ -116,7 +125,7 @@ public sealed class CitySwitchView : Behaviour
     static void Show(Button b, Image image, bool selected, bool enabled)
     {
         b.Interactable = enabled;
-        image.SpritePath = GameArt.Button(selected ? "orange" : "pink");
+        image.SpritePath = selected ? SelectedFace : OtherFace;
         image.Color = selected || enabled ? White : new Color(200, 200, 200);
         b.SceneObject.Rect.Scale = selected ? new Vector2(1.06f, 1.06f) : Vector2.One;
     }

@@ -56,6 +56,7 @@ public sealed class DiscoverUI : Behaviour
         if (buildingImg is not null) buildingImg.SpritePath = BoardArt.Creature(b.group, b.level);
         buildingId = b.id;
         panel?.SetActive(true);
+        Log.Info($"Discovery popup opened for level {b.level}.");
         countdownBtn?.SetActive(false);
         if (buildingImg is not null)
         {
@@ -76,6 +77,7 @@ public sealed class DiscoverUI : Behaviour
             if (ABTestHelper.Instance.UseHawaiiConfig()) RewardedVideo.ShowFullScreen(FullScreenAdName);
         }
         panel?.SetActive(false);
+        Log.Info("Discovery popup closed.");
         var ab = ABTestHelper.Instance;
         if (d == 4) ab.TriggerRewardFlowExp();
         if (d is 6 or 10 && ab.HasRewardFlow())

@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Hosting;
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
@@ -28,6 +29,8 @@ public sealed class GoalScreens : Behaviour
 
     /// <summary>The last goal screens built (the desktop program opens one at start through it).</summary>
     public static GoalScreens? Current { get; private set; }
+
+    static GoalScreens() => StaticState.RegisterReset(() => Current = null);
 
     HomeScreen home = null!;
     SceneObject? collectionDot;

@@ -12,6 +12,8 @@ namespace Tumblewick.Game.Shops;
 public sealed class QuickShopView : Behaviour
 {
     public QuikShop Shop { get; private set; } = null!;
+    static readonly string GreyFace = GameArt.Button("grey"), GreenFace = GameArt.Button("green");
+    object? shownHouse;
     Button button = null!;
     Image buttonImage = null!, house = null!, levelFrame = null!, videoIcon = null!;
     Text level = null!, caption = null!;
@@ -42,14 +44,17 @@ public sealed class QuickShopView : Behaviour
     {
         var q = Shop;
         button.Interactable = q.buttonEnabled && q.buttonInteractable;
-        if (q.currentShopItem?.staticData is { } data)
+        if (q.currentShopItem?.staticData is { } data && !ReferenceEquals(data, shownHouse))
+        {
+            shownHouse = data;
             house.SpritePath = BoardArt.Creature(data.group, Math.Clamp(data.level, 1, 20));
+        }
         level.Content = q.buildingLevelText;
         caption.Content = q.unlockTextShown ? q.unlockCaption : q.costText;
         videoIcon.SceneObject.SetActive(q.ADIconShown);
         Tint(house, q.grey);
         Tint(levelFrame, q.grey);
-        string face = GameArt.Button(q.grey ? "grey" : "green");
+        string face = q.grey ? GreyFace : GreenFace;
         if (buttonImage.SpritePath != face) buttonImage.SpritePath = face;
         if (!q.grey) levelFrame.Color = new Color(255, 170, 50);
     }

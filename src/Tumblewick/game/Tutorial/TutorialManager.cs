@@ -116,6 +116,7 @@ public sealed class TutorialManager : Behaviour
             return;
         }
         SetUpStep(tutorialDatas[index]);
+        Log.Info($"Tutorial step {index} ({tutorialDatas[index].type}) set up.");
         if (tutorialDatas[index].type is TutorialType.click or TutorialType.drag)
         {
             StopSequence(pointing);
@@ -189,6 +190,7 @@ public sealed class TutorialManager : Behaviour
         Tween.To(() => finger.Rect.Position, p => finger.Rect.Position = p, aim, 0.3f, Vector2.Lerp)
             .SetEase(Ease.InOutCubic).SetTarget(finger.Rect).OnComplete(() => arrived = true);
         yield return Wait.Until(() => arrived);
+        Log.Info($"Tutorial step {index}: the finger points at its target.");
         Tween.Kill(finger.Rect);
         finger.Rect.Scale = Vector2.One;
         if (step.type == TutorialType.click)

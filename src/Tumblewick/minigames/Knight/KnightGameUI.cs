@@ -86,6 +86,7 @@ public sealed class KnightGameUI : Behaviour, IGameInfoListener
     public void HitAnEnemy()
     {
         Manager.hitCount++;
+        Log.Info($"Knight game: a monster struck down ({Manager.hitCount}).");
         RefreshUI();
     }
 

@@ -45,6 +45,9 @@ public sealed class TurntableManager : Behaviour
     public bool CloseButtonInteractable = true;
     public string MainMoneyText = "0";
     public string Text90Times = "0", Text120Times = "0";
+    BigInteger shownCoins = -1, shownIncrease = -1;
+    long shownSecondsLeft = -1;
+    int shownChances = int.MinValue;
     public bool DCrazyBoxAutoHide, DGetMoneyAutoHide, DGetBuildAutoHide, DDoubleIncomeAutoHide;
     public string moneyText1 = "", moneyText2 = "";
     public BigInteger moneyToAdd;
@@ -148,13 +151,25 @@ public sealed class TurntableManager : Behaviour
     protected override void Update()
     {
         turnFiveButtonInteractable = canTurn && Today3TurnChance > 0;
-        MainMoneyText = (CurrencyManager._instance?.coins ?? BigInteger.Zero).ToString(CultureInfo.InvariantCulture);
+        // The texts are made again only when what they show changes, so the frames between make no garbage.
+        var coins = CurrencyManager._instance?.coins ?? BigInteger.Zero;
+        if (coins != shownCoins) { shownCoins = coins; MainMoneyText = coins.ToString(CultureInfo.InvariantCulture); }
         var increase = CityManager.Instance.GetIncrease();
-        Text90Times = CurrencyManager.GetSuffix(increase * 90);
-        Text120Times = CurrencyManager.GetSuffix(increase * 120);
+        if (increase != shownIncrease)
+        {
+            shownIncrease = increase;
+            Text90Times = CurrencyManager.GetSuffix(increase * 90);
+            Text120Times = CurrencyManager.GetSuffix(increase * 120);
+        }
         // A spin already due reads 0, never a negative time.
-        directFreeLeftTimeText = MTimeUtil.FormatTwoWithUnit(Math.Max(0L, (long)(NextFreeTime - Clock.Now).TotalSeconds));
-        Today3TurnChanceLeftText = "( " + Today3TurnChance.ToString(CultureInfo.InvariantCulture) + "/7 )";
+        long left = Math.Max(0L, (long)(NextFreeTime - Clock.Now).TotalSeconds);
+        if (left != shownSecondsLeft || directFreeLeftTimeText.Length == 0)
+        {
+            shownSecondsLeft = left;
+            directFreeLeftTimeText = MTimeUtil.FormatTwoWithUnit(left);
+        }
+        int chances = Today3TurnChance;
+        if (chances != shownChances) { shownChances = chances; Today3TurnChanceLeftText = "( " + chances.ToString(CultureInfo.InvariantCulture) + "/7 )"; }
     }
 
     // ---- stored state ----
@@ -182,13 +197,27 @@ public sealed class TurntableManager : Behaviour
     {
         get
         {
-            string key = Today3TurnChanceKey + DateCodec.KeyDay(Clock.Now);
+            string key = TodayKey(Clock.Now);
             if (Preferences.HasKey(key)) return Preferences.GetInt(key, 7);
             foreach (var old in Preferences.Store.Keys)
                 if (old.StartsWith(Today3TurnChanceKey, StringComparison.Ordinal) && old != key) Preferences.DeleteKey(old);
             Preferences.SetInt(key, 7);
             return 7;
         }
+    }
+
+    // The key of the day last asked for: the counter is read every frame, its key changes once a day.
+    DateTime keyDay = DateTime.MinValue;
+    string dayKey = "";
+
+    string TodayKey(DateTime now)
+    {
+        if (now.Date != keyDay || dayKey.Length == 0)
+        {
+            keyDay = now.Date;
+            dayKey = Today3TurnChanceKey + DateCodec.KeyDay(now);
+        }
+        return dayKey;
     }
 
     // ---- spinning ----

@@ -103,7 +103,9 @@ public sealed class VideoOverlayView : Behaviour
         bool closable = video.Closable;
         countdownBadge.SceneObject.SetActive(!closable);
         close.SceneObject.SetActive(closable);
-        countdown.Content = Math.Ceiling(left).ToString(CultureInfo.InvariantCulture);
+        string seconds = Math.Ceiling(left).ToString(CultureInfo.InvariantCulture);
+        if (!closable && seconds != countdown.Content) Engine.Diagnostics.Log.Info($"Video countdown: {seconds} s left.");
+        countdown.Content = seconds;
     }
 
     void CloseVideo()

@@ -30,7 +30,12 @@ public sealed class AntiAddictionHandler
     static readonly HashSet<string> WorkingDays = new() { "0119", "0201", "0426", "0509", "0628", "0927", "1010" };
 
     static AntiAddictionHandler? instance;
-    static AntiAddictionHandler() => StaticState.RegisterReset(() => { instance?.Dispose(); instance = null; });
+    static AntiAddictionHandler() => StaticState.RegisterReset(() =>
+    {
+        var previous = instance;
+        instance = null;
+        previous?.Dispose();
+    });
 
     /// <summary>The handler the SDK root hands out.</summary>
     public static AntiAddictionHandler Instance => instance ??= new AntiAddictionHandler(AntiAddiction.Instance);

@@ -85,6 +85,7 @@ public sealed class GDPR : Behaviour
         isAccepted = true;
         panel?.SetActive(false);
         StatisticManager.Record("Orvanel_GDPR_Dialog_Accept");
+        Log.Info("Privacy terms accepted.");
         PlatformSeams.Sound.ResumeBackgroundMusic();
         PlatformSeams.Sound.Paused = false;
         Notification.Inited = true;

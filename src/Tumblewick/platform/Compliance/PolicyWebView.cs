@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Input;
 using Tumblewick.Engine.Rendering;
@@ -19,6 +20,8 @@ public sealed class PolicyWebView : Behaviour
     public const float TopMarginRatio = 100f / 1440f;
 
     public static PolicyWebView? Instance { get; private set; }
+
+    static PolicyWebView() => StaticState.RegisterReset(() => Instance = null);
 
     /// <summary>The panel shown while a page is open.</summary>
     public SceneObject? policyWebView;

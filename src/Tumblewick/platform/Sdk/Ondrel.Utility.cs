@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Hosting;
 using System.Collections;
 using System.Globalization;
 using System.Text;
@@ -141,7 +142,11 @@ public sealed partial class Ondrel
         public static long getMillsTimestamp() => (long)Math.Floor((Clock.Now.ToUniversalTime() - DateTime.UnixEpoch).TotalMilliseconds);
 
         /// <summary>The screen in pixels and its dots per inch, as the window reports them.</summary>
-        public static (int Width, int Height, float Dpi) ScreenMetrics { get; set; } = (1080, 1920, 440f);
+        static readonly (int Width, int Height, float Dpi) DefaultScreenMetrics = (1080, 1920, 440f);
+
+        public static (int Width, int Height, float Dpi) ScreenMetrics { get; set; } = DefaultScreenMetrics;
+
+        static Utility() => StaticState.RegisterReset(() => ScreenMetrics = DefaultScreenMetrics);
 
         public static string iOSDeviceType() => iOSDeviceType(ScreenMetrics.Width, ScreenMetrics.Height, ScreenMetrics.Dpi);
 

@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Hosting;
 using Tumblewick.Foundation;
 using Tumblewick.Platform.Sdk;
 using Tumblewick.Platform.Stores;
@@ -12,7 +13,11 @@ public sealed class ABTestHelper : TSingleton<ABTestHelper>
 {
     public enum GoldEggExp { type0 = 0, type1 = 1, type2 = 2, type3 = 3, type4 = 4, type5 = 5 }
 
-    public static int MAX_SPAWN_LEVEL = 8;
+    public static int MAX_SPAWN_LEVEL = DefaultMaxSpawnLevel;
+
+    const int DefaultMaxSpawnLevel = 8;
+
+    static ABTestHelper() => StaticState.RegisterReset(() => MAX_SPAWN_LEVEL = DefaultMaxSpawnLevel);
 
     public const string COLLECTION_DIVISION = "DIV_HANDBOOK";
     public const string COLLECTION_PARAM = "has_handbook";

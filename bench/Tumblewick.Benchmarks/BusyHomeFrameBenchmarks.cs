@@ -1,0 +1,54 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Jobs;
+using Tumblewick.Desktop;
+using Tumblewick.Engine.Diagnostics;
+using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Storage;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Game.Cities;
+
+namespace Tumblewick.Benchmarks;
+
+/// <summary>
+/// One 60 fps frame of the home screen as the desktop program composes it, on a full board: packed boxes (nothing
+/// produces, the spawner waits) or opened houses (production, coin tweens and the rolling coin text run). The
+/// allocated column is the garbage a frame makes; target 0 in steady play.
+/// </summary>
+[MemoryDiagnoser]
+[ShortRunJob(RuntimeMoniker.Net10_0)]
+public class BusyHomeFrameBenchmarks
+{
+    HeadlessHost? host;
+    string folder = "";
+
+    [Params(false, true)]
+    public bool Opened;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Log.ToConsole = false;
+        folder = Directory.CreateTempSubdirectory("tw-busy-bench").FullName;
+        host = new HeadlessHost();
+        foreach (var city in CityManager.AllCities) Preferences.SetInt(city + "LEVLE_AD_GRID", 20);
+        Preferences.SetInt("NoTutorial", 1);
+        Preferences.SetInt("GDPR_ACCEPTED", 1);
+        for (int i = 0; i < City.SlotCount; i++)
+            CityManager.Instance.SetBuilding(i, new Building { id = 10001 + i % 8, isUnpacked = Opened, type = ChestType.normal });
+        CityManager.Instance.Save(true);
+        var options = new DesktopOptions { DataFolder = folder };
+        DesktopComposition.FillSeams(options, () => { });
+        DesktopComposition.LoadFirstScene(options);
+        host.Run(20f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        host?.Dispose();
+        Directory.Delete(folder, true);
+    }
+
+    [Benchmark]
+    public void Frame() => host!.Step(1f / 60f);
+}

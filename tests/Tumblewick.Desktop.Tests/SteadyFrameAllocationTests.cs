@@ -1,0 +1,51 @@
+using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Storage;
+using Tumblewick.Foundation;
+using Tumblewick.Foundation.Data;
+using Tumblewick.Game.Cities;
+
+namespace Tumblewick.Desktop.Tests;
+
+/// <summary>
+/// Steady play makes (almost) no garbage: the home screen as the desktop program composes it, counted in bytes
+/// allocated on the main thread over 600 stepped frames after a warm-up.
+/// </summary>
+[Collection(InProcess.Name)]
+public class SteadyFrameAllocationTests
+{
+    [Theory]
+    // A full board of packed boxes: the spawner waits, the auto-merge bubble is renewed every frame, nothing produces.
+    // What is left (about 90 bytes a frame) is the once-a-second red-dot pass: goal lists and keys by city.
+    [InlineData(false, 128)]
+    // Opened houses: production ticks, coin tweens and the rolling coin text allocate when they happen, not per frame.
+    [InlineData(true, 2048)]
+    public void The_busy_home_screen_allocates_next_to_nothing_a_frame(bool opened, long bytesPerFrame)
+    {
+        using var data = new TempFolder();
+        using var host = new HeadlessHost();
+        foreach (var city in CityManager.AllCities) Preferences.SetInt(city + "LEVLE_AD_GRID", 20);
+        Preferences.SetInt("NoTutorial", 1);
+        Preferences.SetInt("GDPR_ACCEPTED", 1);
+        var cities = CityManager.Instance;
+        for (int i = 0; i < City.SlotCount; i++)
+            cities.SetBuilding(i, new Building { id = 10001 + i % 8, isUnpacked = opened, type = ChestType.normal });
+        cities.Save(true);
+        var options = new DesktopOptions { DataFolder = data.Path };
+        DesktopComposition.FillSeams(options, () => { });
+        DesktopComposition.LoadFirstScene(options);
+        // Warm-up: every picture, text and pool the home screen needs is made.
+        host.Run(20f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepFrames(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated <= 600 * bytesPerFrame, $"{allocated} bytes over 600 frames ({allocated / 600} a frame)");
+    }
+
+    sealed class TempFolder : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("tw-alloc-").FullName;
+        public void Dispose() { try { Directory.Delete(Path, true); } catch (IOException) { } }
+    }
+}
