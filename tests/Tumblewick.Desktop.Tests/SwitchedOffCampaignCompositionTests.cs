@@ -20,6 +20,7 @@ namespace Tumblewick.Desktop.Tests;
 /// The desktop program's composition, headless: the campaign's features whose switches are off in this build are
 /// there and stay out of sight, and the phone entry of the egg variant G22 reaches the lottery library.
 /// </summary>
+[Collection(InProcess.Name)]
 public class SwitchedOffCampaignCompositionTests
 {
     const string Token = "player-token-1";
