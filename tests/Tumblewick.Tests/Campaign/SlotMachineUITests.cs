@@ -99,10 +99,13 @@ public class SlotMachineUITests
         w.Open();
         w.Bed.Server.Script(new ScriptedAnswer("POST", "/promotion/v3/*",
             Body: "{\"error_code\":0,\"remain_chance\":1,\"rewards_list\":[{\"reward\":\"IPHONE_piece_one\",\"value\":\"0.1\",\"reward_zh\":\"iPhone 11碎片*1\"}]}")
-            { Delay = TimeSpan.FromMilliseconds(600), Times = 1 });
+            { Delay = TimeSpan.FromMilliseconds(1500), Times = 1 });
         float start = Time.GameTime;
         w.Panel.OnStartClick();
-        // Frames go on while the answer travels, a little real time each.
+        // The first three laps and more pass at once, while the answer is still on its way...
+        for (int i = 0; i < 260; i++) w.Bed.Host.Step(0.01f);
+        Assert.True(w.Panel.isRequestResult && w.Panel.isRotating);
+        // ...and the ring keeps turning until it comes.
         while (w.Panel.isRequestResult) { w.Bed.Host.Step(0.01f); Thread.Sleep(1); }
         w.Bed.Host.StepUntil(() => !w.Panel.isRotating, frameSeconds: 0.01f);
         float turned = Time.GameTime - start;
