@@ -15,8 +15,13 @@ using Tumblewick.Foundation.Download;
 using Tumblewick.Foundation.Localisation;
 using Tumblewick.Foundation.Seams;
 using Tumblewick.Game;
+using Tumblewick.Game.Buffs;
 using Tumblewick.Game.Cities;
+using Tumblewick.Game.Economy;
+using Tumblewick.Platform.Ads;
 using Tumblewick.Game.Goals;
+using Tumblewick.Minigames.Rewards;
+using Tumblewick.Minigames.Turntable;
 using Tumblewick.Platform;
 using Tumblewick.Platform.Compliance;
 using Tumblewick.Platform.Device;
@@ -169,7 +174,7 @@ public static class DesktopComposition
         // so that the game asks one question about the network.
         PlatformSeams.Quit = quit;
         PlatformSeams.SetCampaignToken = PromotionConst.SetToken;
-        Reachability.DeviceProbe = () => InternetReachability.IsReachable;
+        PlatformSeams.NetworkProbe = () => InternetReachability.IsReachable;
         if (!withGame) return;
 
         // The core game reaches the foundation's dialogs and sounds, the network, the ad SDK, its goals and tutorial.
@@ -177,6 +182,11 @@ public static class DesktopComposition
         GameSeams.IsNetworkReachable = () => Reachability.Current != NetworkReachability.NotReachable;
         GameSeams.ShowFullScreenVideo = RewardedVideo.ShowFullScreen;
         GameSeams.HasTripleVideo = QuestUI.SdkHasTripleVideo;
+        // The platform's share card, widget and TV ad read the real city and grant the real timed buffs.
+        PlatformSeams.City = new CurrentCityInfo();
+        PlatformSeams.Buffs = new TimedBoxBuffs();
+        PlatformSeams.WatchVideoForAward = award => RewardedVideo.Request(TvAd.AdName, award, () => { });
+        FoundationSeams.LevelText = LevelProgress.GetHanLevelText;
         var goals = new GoalHooks();
         GameSeams.Tutorial = goals;
         GameSeams.Progress = goals;
@@ -184,6 +194,9 @@ public static class DesktopComposition
         // The core game reaches the campaign: key actions and the rebuild report.
         GameSeams.SendKeyAction = PromotionKeyAction.SendAction;
         GameSeams.ReportRebuild = city => PromotionResetReport.Send(city);
+
+        // The mini-games: the upgrade dialog answers auto-merge.
+        GameSeams.MysteryDialog = MysteryDialogSeam.Instance;
 
         // The home screen's feature views attach to the board's home screen when it is built.
         CitiesView.Install();

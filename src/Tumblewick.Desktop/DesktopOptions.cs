@@ -32,11 +32,12 @@ public sealed record DesktopOptions
                               gift (a gift balloon takes off), save-failed (the notice
                               of a save that failed), knight (the knight mini-game,
                               as its entry opens it), appwall (the list of the maker's
-                              other games), goldegg (the gold egg's pick page),
-                              luckyphone (the lucky-phone draw),
-                              red-packet or check-in (switched off in this build: the
-                              switch on for the run, the envelope's flight or the strip),
-                              older-panel (the first lucky-phone panel, which nothing opens)
+                              other games), goldegg (the gold egg's pick page), luckyphone (the
+                              lucky-phone draw), automerge or extraslot (the auto-merge and
+                              extra-slot dialogs), red-packet or check-in (switched off in
+                              this build: the switch on for the run, the envelope's flight
+                              or the strip), older-panel (the first lucky-phone panel,
+                              which nothing opens)
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
                               send campaign requests to URL instead of the local
@@ -70,7 +71,7 @@ public sealed record DesktopOptions
     public static readonly string[] Screens =
         { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share",
         "shop", "double", "city", "rebuild", "tasks", "achievements", "collection", "discover", "postcard", "quest",
-        "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg", "luckyphone",
+        "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg", "luckyphone", "automerge", "extraslot",
         "red-packet", "check-in", "older-panel" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>

@@ -22,6 +22,8 @@ public static class StartScreens
             "turntable" => Tumblewick.Minigames.Turntable.TurntableStart.OpenAtStart,
             "mystery" => Tumblewick.Minigames.Rewards.RewardsStart.OpenMysteryAtStart,
             "gift" => Tumblewick.Minigames.Rewards.RewardsStart.OpenGiftAtStart,
+            "automerge" => () => Engine.Scene.SceneManager.Active.FindFirst<Game.Board.AutoMerge>()?.ShowDialog(),
+            "extraslot" => () => Engine.Scene.SceneManager.Active.FindFirst<Game.Board.ADUpgradeSlotDialog>()?.Open(),
             "save-failed" => () => Tumblewick.Foundation.Dialogs.SaveFailureNotice.Open(Engine.Storage.SaveProblem.DiskFull),
             "older-panel" => () => Tumblewick.Campaign.LuckyPhone.OlderPanelStart.OpenAtStart(),
             "check-in" => Tumblewick.Campaign.Sign.PromotionDailyCheckView.OpenAtStart,

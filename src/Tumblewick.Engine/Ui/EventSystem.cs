@@ -43,7 +43,8 @@ public static class EventSystem
     {
         var input = GameInput.Source;
         BackKeyDown = input.WasKeyPressed(Key.Escape);
-        if (BackKeyDown) Raise(BackPressed);
+        // The back key closes the topmost window or popup; with none shown the handlers get it.
+        if (BackKeyDown && !Layers.CloseTopmost()) Raise(BackPressed);
 
         var window = input.PointerPosition;
         var rendererPoint = Graphics.Viewport.ToCanvas(window);

@@ -22,6 +22,8 @@ public static class UiSystem
     static readonly List<Canvas> Canvases = new();
     static readonly List<ILayoutController> LayoutScratch = new();
     static readonly List<Canvas> Pass = new();
+    static readonly List<DrawUnit> Units = new();
+    static readonly List<DrawUnit> UnitPass = new();
     static UiDrawContext? context;
 
     static UiSystem() => StaticState.RegisterReset(Reset);
@@ -88,22 +90,83 @@ public static class UiSystem
             }
     }
 
+    /// <summary>
+    /// What is drawn and hit, bottom first: each canvas, and each subtree placed on a layer (<see cref="LayerMember"/>),
+    /// ordered by sorting order (a layer's value for a placed subtree); among equals, canvases in scene order, then
+    /// placed subtrees in the order they were shown.
+    /// </summary>
+    internal readonly record struct DrawUnit(SceneObject Root, CanvasSpace Space, int Order, float Alpha, bool Allowed, LayerMember? Member);
+
+    internal static IReadOnlyList<DrawUnit> DrawUnits()
+    {
+        Units.Clear();
+        var canvases = ActiveCanvases();
+        foreach (var c in canvases)
+            Units.Add(new DrawUnit(c.SceneObject, c.Space, c.SortingOrder, 1f, true, c.SceneObject.GetComponent<LayerMember>() is { Enabled: true } m ? m : null));
+        var members = Layers.Registered;
+        for (int k = 0; k < members.Count; k++)
+        {
+            var m = members[k];
+            var o = m.SceneObject;
+            if (o.Parent is null || !m.IsActiveAndEnabled) continue;
+            float alpha = 1f;
+            bool allowed = true;
+            var root = o;
+            for (var p = o.Parent; p is not null; p = p.Parent)
+            {
+                root = p;
+                var bs = p.Behaviours;
+                for (int i = 0; i < bs.Count; i++)
+                    if (bs[i] is CanvasGroup g && g.Enabled)
+                    {
+                        alpha *= g.Alpha;
+                        if (!g.BlocksRaycasts) allowed = false;
+                    }
+            }
+            var canvas = root.GetComponent<Canvas>();
+            if (canvas is null || !canvases.Contains(canvas)) continue;
+            Units.Add(new DrawUnit(o, canvas.Space, (int)m.Layer, alpha, allowed, m));
+        }
+        for (int i = 1; i < Units.Count; i++)
+        {
+            var u = Units[i];
+            int j = i - 1;
+            while (j >= 0 && Units[j].Order > u.Order) { Units[j + 1] = Units[j]; j--; }
+            Units[j + 1] = u;
+        }
+        return Units;
+    }
+
+    /// <summary>The index of the topmost shown window or popup among <paramref name="units"/>, or -1.</summary>
+    static int TopModal(IReadOnlyList<DrawUnit> units)
+    {
+        for (int i = units.Count - 1; i >= 0; i--)
+            if (units[i].Member is { Modal: true } m && m.IsShown) return i;
+        return -1;
+    }
+
+    static readonly Rect Everywhere = new(-100000f, -100000f, 200000f, 200000f);
+
     static void Draw(IRenderer renderer)
     {
         Layout();
         var ctx = context is not null && ReferenceEquals(context.Renderer, renderer) ? context : context = new UiDrawContext(renderer);
         int count = 0;
-        Pass.Clear();
-        Pass.AddRange(ActiveCanvases());
-        foreach (var c in Pass)
+        UnitPass.Clear();
+        UnitPass.AddRange(DrawUnits());
+        int top = TopModal(UnitPass);
+        for (int i = 0; i < UnitPass.Count; i++)
         {
-            ctx.Space = c.Space;
-            DrawTree(c.SceneObject, ctx, 1f, ref count);
+            var u = UnitPass[i];
+            // Everything below the topmost window or popup lies under its veil.
+            if (i == top && u.Member!.Dims) renderer.FillRect(Everywhere, Layers.Dim);
+            ctx.Space = u.Space;
+            DrawTree(u.Root, u.Root, ctx, u.Alpha, ref count);
         }
         LastDrawnCount = count;
     }
 
-    static void DrawTree(SceneObject o, UiDrawContext ctx, float alpha, ref int count)
+    static void DrawTree(SceneObject o, SceneObject unit, UiDrawContext ctx, float alpha, ref int count)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
         var bs = o.Behaviours;
@@ -112,6 +175,8 @@ public static class UiSystem
         {
             if (bs[i] is CanvasGroup g && g.Enabled) alpha *= g.Alpha;
             else if (bs[i] is RectMask m && m.Enabled) mask = m;
+            // A subtree placed on a layer is drawn in its layer's turn.
+            else if (bs[i] is LayerMember lm && lm.Enabled && o != unit) return;
         }
         if (alpha <= 0.001f) return;
         for (int i = 0; i < bs.Count; i++)
@@ -128,7 +193,7 @@ public static class UiSystem
         try
         {
             var kids = o.Children;
-            for (int i = 0; i < kids.Count; i++) DrawTree(kids[i], ctx, alpha, ref count);
+            for (int i = 0; i < kids.Count; i++) DrawTree(kids[i], unit, ctx, alpha, ref count);
         }
         finally { if (mask is not null) ctx.Renderer.PopClip(); }
     }
@@ -139,12 +204,14 @@ public static class UiSystem
     /// </summary>
     public static SceneObject? Raycast(Vector2 rendererPoint, out Vector2 canvasPoint)
     {
-        var list = ActiveCanvases();
-        for (int i = list.Count - 1; i >= 0; i--)
+        var units = DrawUnits();
+        // Nothing below the topmost window or popup takes the pointer.
+        int floor = Math.Max(0, TopModal(units));
+        for (int i = units.Count - 1; i >= floor; i--)
         {
-            var c = list[i];
-            var p = Vector2.Transform(rendererPoint, c.Space.FromRenderer);
-            var hit = RaycastTree(c.SceneObject, p, true);
+            var u = units[i];
+            var p = Vector2.Transform(rendererPoint, u.Space.FromRenderer);
+            var hit = RaycastTree(u.Root, u.Root, p, u.Allowed);
             if (hit is not null) { canvasPoint = p; return hit; }
         }
         canvasPoint = ToCanvas(rendererPoint);
@@ -167,7 +234,7 @@ public static class UiSystem
         return Vector2.Transform(canvasPoint, CanvasSpace.Of(root).ToRenderer);
     }
 
-    static SceneObject? RaycastTree(SceneObject o, Vector2 p, bool allowed)
+    static SceneObject? RaycastTree(SceneObject o, SceneObject unit, Vector2 p, bool allowed)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return null;
         var bs = o.Behaviours;
@@ -175,11 +242,12 @@ public static class UiSystem
         {
             if (bs[i] is CanvasGroup g && g.Enabled && !g.BlocksRaycasts) allowed = false;
             else if (bs[i] is RectMask m && m.Enabled && !o.Rect.Contains(p)) return null;
+            else if (bs[i] is LayerMember lm && lm.Enabled && o != unit) return null;
         }
         var kids = o.Children;
         for (int i = kids.Count - 1; i >= 0; i--)
         {
-            var hit = RaycastTree(kids[i], p, allowed);
+            var hit = RaycastTree(kids[i], unit, p, allowed);
             if (hit is not null) return hit;
         }
         if (!allowed) return null;
@@ -197,6 +265,8 @@ public static class UiSystem
         Canvases.Clear();
         LayoutScratch.Clear();
         Pass.Clear();
+        Units.Clear();
+        UnitPass.Clear();
         context = null;
         CanvasSpace.Reset();
         LastDrawnCount = 0;

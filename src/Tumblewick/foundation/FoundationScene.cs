@@ -21,7 +21,7 @@ public sealed class FoundationScene
     public required SoundManagerOld Sound { get; init; }
     public required SoundManager Player { get; init; }
     public required HapticManager Haptic { get; init; }
-    public required HomeScreen Home { get; init; }
+    public required FoundationHome Home { get; init; }
     public required SettingsUI Settings { get; init; }
     public required NoticeUI Notice { get; init; }
     public required MessageHandler Banner { get; init; }
@@ -66,6 +66,7 @@ public sealed class FoundationScene
         var settings = SettingsView.Build(manager, camera);
         var notice = NoticeView.Build();
         var (banner, toast) = FeedbackView.Build();
+        banner.buffArea = home.buffArea;
         var rate = RateView.Build();
         var intro = IntroView.Build();
         home.settings = settings;

@@ -46,8 +46,8 @@ public sealed class GameLifeCycle : Behaviour
 
     protected override void Awake()
     {
-        // The Chinese edition, unless the program was told which edition to show.
-        LanguageManger.isChineseVersion = LanguageManger.ForcedChinese ?? true;
+        // The edition rule, in its one place: --lang when given, else the system language.
+        LanguageManger.isChineseVersion = LanguageManger.ResolveChinese();
         var defaults = new Dictionary<string, string> { ["has_handbook"] = "false" };
         FoundationSeams.ABSwitches.LoadConfigurationWithDefaultParams(defaults);
         FoundationSeams.Game.ShopInit();

@@ -20,11 +20,11 @@ public sealed class FoundationFeedback : IBoardFeedback
 
     public void ShowToast(string text) => ToastDialog.Instance?.Show(text);
 
-    public void ShowMessage(string text, float seconds, MessageColor color) =>
+    public void ShowMessage(string text, float seconds, MessageColor color, bool isBuff = false) =>
         MessageHandler._instance?.ShowMessage(text, seconds, color switch
         {
             MessageColor.Red => Color.Red,
             MessageColor.Yellow => new Color(255, 200, 40),
             _ => Color.Green,
-        });
+        }, isBuff);
 }

@@ -10,7 +10,7 @@ public interface IBoardFeedback
     void OpenNotice(string content, string title, Action? onClose, bool positive, string? adName);
     void OpenShortNotice(string content, string title, Action? onClose, bool positive, string? adName);
     void ShowToast(string text);
-    void ShowMessage(string text, float seconds, MessageColor color);
+    void ShowMessage(string text, float seconds, MessageColor color, bool isBuff = false);
 }
 
 public enum MessageColor { Green, Red, Yellow }

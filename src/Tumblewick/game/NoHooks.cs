@@ -42,5 +42,5 @@ public sealed class NoHooks : ITimedBuffs, ITutorialHooks, IGoldEggHooks, IProgr
     public void OpenShortNotice(string content, string title, Action? onClose, bool positive, string? adName) =>
         Log.Info($"Notice: {title}: {content}");
     public void ShowToast(string text) => Log.Info($"Toast: {text}");
-    public void ShowMessage(string text, float seconds, MessageColor color) => Log.Info($"Message: {text}");
+    public void ShowMessage(string text, float seconds, MessageColor color, bool isBuff = false) => Log.Info($"Message: {text}");
 }

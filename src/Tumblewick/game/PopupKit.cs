@@ -14,15 +14,18 @@ internal static class PopupKit
     public static readonly Color Soft = new(150, 120, 100);
     public static readonly Color White = Color.White;
 
-    public static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;
-    public static string L(string key) => LanguageManger.Instance.GetString(key);
 
-    /// <summary>A full-screen shade holding a panel with a header title and a close button; returns (shade, panel).</summary>
+    /// <summary>
+    /// A full-screen shade holding a panel with a header title and a close button; returns (shade, panel). The shade
+    /// is the screen on <paramref name="layer"/> (a popup unless told otherwise) and its own veil; Escape calls
+    /// <paramref name="escape"/>, or the close button's action.
+    /// </summary>
     public static (SceneObject Shade, SceneObject Panel) Popup(SceneObject root, string name, string title, string header,
-        float width, float height, Action? onClose)
+        float width, float height, Action? onClose, UiLayer layer = UiLayer.Popups, Action? escape = null)
     {
         var shade = Ui.Panel(root, name, new Color(20, 10, 30, 160), 720, 1440);
         shade.Rect.Stretch();
+        Layers.Place(shade.SceneObject, layer, escape ?? onClose).Dims = false;
         var panel = Ui.Image(shade.SceneObject, "Panel", GameArt.Panel, width, height, sliced: true);
         var head = Ui.Image(panel.SceneObject, "Header", GameArt.Header(header), width, 96, sliced: true);
         head.Rect.AnchoredPosition = new Vector2(0, height / 2 - 48);

@@ -34,6 +34,8 @@ public static class PlatformSeams
     public static INotificationSdk Notifications { get; set; } = null!;
     public static IShareSheet ShareSheet { get; set; } = null!;
     public static ISystemBrowser Browser { get; set; } = null!;
+    /// <summary>The device's own answer to "is there a network" (the engine's reachability), when connected.</summary>
+    public static Func<bool>? NetworkProbe { get; set; }
     /// <summary>The app's persistent data folder (share cards, share folder).</summary>
     public static string DataFolder { get; set; } = "";
 
@@ -54,6 +56,11 @@ public static class PlatformSeams
     public static IGoldEggStatus GoldEgg { get; set; } = null!;
     public static ICityInfo City { get; set; } = null!;
     public static IBoxBuffs Buffs { get; set; } = null!;
+    /// <summary>
+    /// How a click on the TV ad or its bubble leads to an award: given the award, it plays the rewarded video and
+    /// grants the award when the video closes. Unset, a click only stops the animations.
+    /// </summary>
+    public static Action<Action>? WatchVideoForAward { get; set; }
 
     public static void Reset()
     {
@@ -65,6 +72,7 @@ public static class PlatformSeams
         Notifications = NullDevices.Notifications;
         ShareSheet = NullDevices.ShareSheet;
         Browser = NullDevices.Browser;
+        NetworkProbe = null;
         DataFolder = Path.Combine(Path.GetTempPath(), "tumblewick-data-" + Environment.ProcessId);
 
         GetString = key => LanguageManger.Instance.GetString(key);
@@ -77,5 +85,6 @@ public static class PlatformSeams
         GoldEgg = new StartedGoldEgg();
         City = new DefaultCityInfo();
         Buffs = new NoBoxBuffs();
+        WatchVideoForAward = null;
     }
 }

@@ -31,7 +31,12 @@ public sealed class HomeScreensWindowTests(XvfbDisplay display, ITestOutputHelpe
         var work = DesktopProgram.NewWorkFolder(name);
         lastWork = work;
         var shot = Path.Combine(work, name + ".png");
-        var args = new List<string> { "--frames", "45", "--screenshot", shot, "--lang", lang, "--data", Path.Combine(work, "data") };
+        var data = Path.Combine(work, "data");
+        // A player past the first-run tutorial, whose layer lies above the popups and windows.
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "preferences.json"),
+            """{ "GDPR_ACCEPTED": { "t": "i", "v": 1 }, "NoTutorial": { "t": "i", "v": 1 } }""");
+        var args = new List<string> { "--frames", "45", "--screenshot", shot, "--lang", lang, "--data", data };
         args.AddRange(extra);
         var run = DesktopProgram.Run(display.Name, work, Timeout, args.ToArray());
         output.WriteLine($"Screenshot ({name}): {shot}");

@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Ui;
 using Tumblewick.Platform;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
@@ -20,7 +21,9 @@ public sealed class PolicyWebViewTests : IDisposable
     {
         PlatformSeams.Browser = browser;
         view = host.Spawn<PolicyWebView>();
-        view.policyWebView = SceneObject.Create("PolicyPanel");
+        // The panel sits on the popups layer as the panel's view puts it, so that Escape reaches it.
+        view.policyWebView = SceneObject.Create("PolicyPanel", Ui.Canvas("ComplianceCanvas").SceneObject);
+        Layers.Place(view.policyWebView, UiLayer.System, view.OnClickBackBtn);
         view.policyWebView.SetActive(false);
     }
 

@@ -141,7 +141,7 @@ public sealed class TvAdTests : IDisposable
     {
         var canvas = Ui.Canvas("HomeCanvas").SceneObject;
         var tv = TvAdView.Build(canvas);
-        TvAd.WatchVideoForAward = award => award();
+        PlatformSeams.WatchVideoForAward = award => award();
         host.Step();
         float rest = tv.tvIconLocalY;
         host.Run(0.2f);

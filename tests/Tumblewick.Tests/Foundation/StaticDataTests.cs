@@ -97,7 +97,7 @@ public class StaticDataTests
 
         var level = new AchievementSData { title = "玩家等级达到{0}级", titleEn = "Level {0}", type = "Level", target = 12 };
         LanguageManger.isChineseVersion = true;
-        StaticDataExtensions.LevelText = n => n == 12 ? "壹拾贰" : "?";
+        Tumblewick.Foundation.Seams.FoundationSeams.LevelText = n => n == 12 ? "壹拾贰" : "?";
         Assert.Equal("玩家等级达到壹拾贰级", level.GetTitle());
         LanguageManger.isChineseVersion = false;
         Assert.Equal("Level 12", level.GetTitle());

@@ -14,5 +14,5 @@ internal sealed class RecordingFeedback(List<string> texts) : IBoardFeedback
     public void OpenNotice(string content, string title, Action? onClose, bool positive, string? adName) { texts.Add(content); LastClose = onClose; }
     public void OpenShortNotice(string content, string title, Action? onClose, bool positive, string? adName) { texts.Add(content); LastClose = onClose; }
     public void ShowToast(string text) => texts.Add(text);
-    public void ShowMessage(string text, float seconds, MessageColor color) => texts.Add(text);
+    public void ShowMessage(string text, float seconds, MessageColor color, bool isBuff = false) => texts.Add(text);
 }

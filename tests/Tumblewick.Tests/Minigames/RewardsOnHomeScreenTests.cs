@@ -18,6 +18,7 @@ public class RewardsOnHomeScreenTests
         Log.ToConsole = false;
         var host = new HeadlessHost();
         CitiesView.Install();
+        GameSeams.MysteryDialog = MysteryDialogSeam.Instance;
         RewardsStart.Wire();
         TurntableStart.Wire();
         var screen = HomeScreen.Create();

@@ -14,7 +14,7 @@ namespace Tumblewick.Campaign.AppWall;
 public static class AppWallCanvasView
 {
     /// <summary>The windows layer: above the board and its HUD, below the tutorial and the popups.</summary>
-    public const int SortingOrder = 30;
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Windows);
 
     public static readonly Color TabOn = Color.White, TabOff = new(150, 120, 100);
     static readonly Color Ink = new(92, 60, 48), Shade = new(20, 10, 30, 160);
@@ -41,6 +41,8 @@ public static class AppWallCanvasView
         var node = Ui.Node(canvas, "AppWallView", 720, 1440);
         node.Rect.Stretch();
         var view = node.AddComponent<AppWallView>();
+        // The list is a window: Escape closes it. Its background shade below is the veil.
+        Layers.Place(node, UiLayer.Windows, view.Close).Dims = false;
         var panel = Ui.Image(node, "Panel", GameArt.Panel, PanelWidth, PanelHeight, sliced: true);
         panel.Rect.AnchoredPosition = new Vector2(0, -20);
         var head = Ui.Image(panel.SceneObject, "Header", GameArt.Header("blue"), PanelWidth, 100, sliced: true);
@@ -91,6 +93,8 @@ public static class AppWallCanvasView
     {
         var shade = Ui.Panel(canvas, "AppWallAwait", new Color(20, 10, 30, 110), 720, 1440);
         shade.Rect.Stretch();
+        // While it waits, Escape does nothing.
+        Layers.Place(shade.SceneObject, UiLayer.Popups).Dims = false;
         var box = Ui.Panel(shade.SceneObject, "Box", Color.White, 300, 200, 36);
         box.RaycastTarget = false;
         var star = Ui.Image(box.SceneObject, "Spinner", GameArt.Icon("star"), 72, 72);
@@ -107,6 +111,7 @@ public static class AppWallCanvasView
         var shade = Ui.Panel(canvas, "AppWallDialog", Shade, 720, 1440);
         shade.Rect.Stretch();
         var dialog = shade.SceneObject.AddComponent<AppWallDialog>();
+        Layers.Place(shade.SceneObject, UiLayer.Popups, dialog.PressOK).Dims = false;
         var panel = Ui.Image(shade.SceneObject, "Panel", GameArt.Panel, 520, 340, sliced: true);
         dialog.Panel = panel.SceneObject;
         dialog.Content = Ui.Text(panel.SceneObject, "Content", "", 36, 440, 150, Ink, bold: true);

@@ -73,16 +73,8 @@ public sealed class LotteryLibraryStandIn : ILotteryLibrary, IDisposable
     }
 
     /// <summary>Waits until the library's thread has done what it was given (for tests).</summary>
-    public bool WaitIdle(TimeSpan? timeout = null)
-    {
-        var until = DateTime.UtcNow + (timeout ?? TimeSpan.FromSeconds(5));
-        while (Volatile.Read(ref busy) > 0)
-        {
-            if (DateTime.UtcNow > until) return false;
-            Thread.Sleep(1);
-        }
-        return true;
-    }
+    public bool WaitIdle(TimeSpan? timeout = null) =>
+        SpinWait.SpinUntil(() => Volatile.Read(ref busy) == 0, timeout ?? TimeSpan.FromSeconds(5));
 
     public void init(LotteryActivity application, ILotteryConfig config, ILotteryTaskHandler taskHandler, ILotteryLifeCycleCallback lifeCycle,
         ILotteryTaskFilter taskFilter, object loginHandler, ILotteryRuleHandler ruleHandler)

@@ -15,10 +15,6 @@ public static class LuckyPhoneStart
 {
     public const string CanvasName = "DialogCanvas";
     public const string PopupCanvasName = "CampaignPopupCanvas";
-    /// <summary>Windows layer: above the home screen, its HUD and the tutorial's hand; below settings.</summary>
-    public const int SortingOrder = 140;
-    /// <summary>Popups layer: above the windows and the board's popups; below notices, toasts and the policy view.</summary>
-    public const int PopupSortingOrder = 270;
 
     /// <summary>
     /// Every home screen built from now on gets the lucky-phone panel; the phone entry and the gold egg reach the
@@ -35,8 +31,9 @@ public static class LuckyPhoneStart
     {
         PrizeArt.Register();
         if (PromotionHelper.Instance is null) SceneObject.Create("PromotionHelper").AddComponent<PromotionHelper>();
-        var canvas = Ui.Canvas(CanvasName, SortingOrder).SceneObject;
-        var popups = Ui.Canvas(PopupCanvasName, PopupSortingOrder).SceneObject;
+        // The panels on the windows layer, their dialogs and the claim form on the popups layer.
+        var canvas = Ui.Canvas(CanvasName, Layers.SortingOrder(UiLayer.Windows)).SceneObject;
+        var popups = Ui.Canvas(PopupCanvasName, Layers.SortingOrder(UiLayer.Popups)).SceneObject;
         bool chinese = LanguageManger.isChineseVersion;
 
         var running = SlotMachineUINewView.Build(canvas, chinese);

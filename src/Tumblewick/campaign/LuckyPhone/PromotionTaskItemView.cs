@@ -2,6 +2,7 @@ using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Foundation.Art;
 using static Tumblewick.Game.PopupKit;
 
@@ -10,6 +11,8 @@ namespace Tumblewick.Campaign.LuckyPhone;
 /// <summary>The layout of a first-version task row: title and reward on the left, the claim button or the claimed plate on the right.</summary>
 public static class PromotionTaskItemView
 {
+    static string L(string key) => LanguageManger.Instance.GetString(key);
+
     public const float Width = 600, Height = 110;
 
     public static PromotionTaskItem Create(SceneObject parent, PromotionTaskItem.ActionType kind, PromotionTaskItem.RewardType reward,

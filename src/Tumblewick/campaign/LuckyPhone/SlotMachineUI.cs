@@ -364,11 +364,6 @@ public sealed class SlotMachineUI : Behaviour
         if (noticeText is not null) Tween.KillAllOf(noticeText.SceneObject, complete: false);
     }
 
-    protected override void Update()
-    {
-        if (IsShown && EscapeKey.Pressed() && alertDialog is not { IsOpen: true } && rewardUI is not { IsOpen: true }) ClosePanel();
-    }
-
     void Alert(DialogType type, DialogInfo info, string title, string content)
     {
         if (alertDialog is null) { Log.Warning($"Older panel message {info} not shown: no dialog."); return; }

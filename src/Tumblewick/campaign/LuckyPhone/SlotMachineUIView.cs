@@ -43,6 +43,7 @@ public static class SlotMachineUIView
         ui.rewardUI = form;
         var panel = Ui.Fill(host, "Panel");
         ScreenStyle.DimMask(panel).SceneObject.Name = "Shade";
+        Layers.Place(panel, UiLayer.Windows, ui.OnCloseClick).Dims = false;
         var box = Ui.Node(panel, "Box", Width, Height);
         ScreenStyle.RoundedPanel(box, "Face", Width, Height).Rect.Stretch();
         var title = ScreenStyle.Header(box, "Header", "pink", L("promotion_lucky_phone_title"), Width - 40f, 100f, 44f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Foundation.Art;
 using static Tumblewick.Game.PopupKit;
 
@@ -13,6 +14,8 @@ namespace Tumblewick.Campaign.RedPacket;
 /// </summary>
 public sealed class RedPacketView : Behaviour
 {
+    static string L(string key) => LanguageManger.Instance.GetString(key);
+
     public const int SortingOrder = 140;
 
     /// <summary>The flight's points, in canvas units (y upwards): in from the top right, swaying, out to the left.</summary>
@@ -50,6 +53,7 @@ public sealed class RedPacketView : Behaviour
         var canvas = Ui.Canvas("RedPacketCanvas", SortingOrder).SceneObject;
         var shade = Ui.Panel(canvas, "RedPacketPopup", new Color(20, 10, 30, 160), 720, 1440);
         shade.Rect.Stretch();
+        Layers.Place(shade.SceneObject, UiLayer.Windows, () => Popup.OnClickClose()).Dims = false;
         var card = Ui.Panel(shade.SceneObject, "Card", new Color(232, 65, 59), 560, 700, 36).SceneObject;
         var flap = Ui.Panel(card, "Flap", new Color(184, 38, 42), 560, 220, 36);
         flap.RaycastTarget = false;
@@ -73,10 +77,5 @@ public sealed class RedPacketView : Behaviour
         (Popup.sprite1, Popup.sprite2, Popup.sprite3, Popup.spriteX) =
             (RedPacketArt.Close("1"), RedPacketArt.Close("2"), RedPacketArt.Close("3"), RedPacketArt.Close("x"));
         shade.SceneObject.SetActive(false);
-    }
-
-    protected override void Update()
-    {
-        if (Popup.IsOpen && EscapeKey.Pressed()) Popup.OnClickClose();
     }
 }

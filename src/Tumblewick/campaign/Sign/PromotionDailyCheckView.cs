@@ -3,6 +3,7 @@ using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Resources;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Campaign.LuckyPhone;
 using Tumblewick.Foundation;
 using Tumblewick.Foundation.Art;
@@ -18,6 +19,8 @@ namespace Tumblewick.Campaign.Sign;
 /// </summary>
 public sealed class PromotionDailyCheckView : Behaviour
 {
+    static string L(string key) => LanguageManger.Instance.GetString(key);
+
     public const int SortingOrder = 130;
     public const string ReadyDot = "Sprites/CheckIn/dot_ready", CheckedDot = "Sprites/CheckIn/dot_checked";
 
@@ -134,10 +137,5 @@ public sealed class PromotionDailyCheckView : Behaviour
     void OnDrawChanceGet(object? sender, EventArgs? args)
     {
         if (!PanelAnswers) GameSeams.Feedback.OpenNotice(L("promotion_7_chances"), "", null, true, null);
-    }
-
-    protected override void Update()
-    {
-        if (IsOpen && EscapeKey.Pressed()) Close();
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tumblewick.Engine.Hosting;
 using Tumblewick.Foundation.Localisation;
 
 namespace Tumblewick.Foundation.Data;
@@ -10,14 +9,6 @@ namespace Tumblewick.Foundation.Data;
 /// </summary>
 public static class StaticDataExtensions
 {
-    static StaticDataExtensions() => StaticState.RegisterReset(() => LevelText = null);
-
-    /// <summary>
-    /// Writes a level in Chinese numerals for achievement titles; the level-progress object sets it at start-up.
-    /// Unset, levels are written in decimal.
-    /// </summary>
-    public static Func<int, string>? LevelText { get; set; }
-
     static bool Chinese => LanguageManger.isChineseVersion;
 
     // ---- buildings ----
@@ -85,7 +76,7 @@ public static class StaticDataExtensions
     public static string GetTitle(this AchievementSData achievement)
     {
         string format = Chinese ? achievement.title : achievement.titleEn;
-        if (Chinese && achievement.GetAchiType() == AchievementType.Level && LevelText is { } han)
+        if (Chinese && achievement.GetAchiType() == AchievementType.Level && Seams.FoundationSeams.LevelText is { } han)
             return TextFormat.Format(format, han(achievement.target));
         return TextFormat.Format(format, achievement.target);
     }

@@ -10,7 +10,7 @@ namespace Tumblewick.Foundation.Dialogs;
 /// <summary>Builds the notice dialog: a dimmed screen, a white panel with title, text, buttons and the good-news decoration.</summary>
 public static class NoticeView
 {
-    public const int SortingOrder = 300;
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Popups);
 
     public static NoticeUI Build()
     {
@@ -20,6 +20,11 @@ public static class NoticeView
 
         var panel = Ui.Fill(root, "Panel");
         ScreenStyle.DimMask(panel);
+        // Escape closes the notice only while one of its buttons would.
+        Layers.Place(panel, UiLayer.Popups, () =>
+        {
+            if (UiControls.IsInteractable(notice.confirmBtn) || UiControls.IsInteractable(notice.countdownBtn)) notice.OnCloseClick();
+        }).Dims = false;
 
         var light = Ui.Panel(panel, "Light", ScreenStyle.Gold.WithAlpha(0.22f), 460f, 460f, 230f);
         light.Rect.AnchoredPosition = new Vector2(0f, 300f);
@@ -50,7 +55,7 @@ public static class NoticeView
             star.SceneObject.AddComponent<StarBling>();
         }
 
-        var confirm = ScreenStyle.Button(box, "ConfirmBtn", LanguageManger.isChineseVersion ? "确定" : "OK", "green", null, 300f, 100f, 40f);
+        var confirm = ScreenStyle.Button(box, "ConfirmBtn", Texts.Get("ui_ok_2"), "green", null, 300f, 100f, 40f);
         confirm.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(300f, 100f));
         confirm.SceneObject.AddComponent<ButtonScale>();
 

@@ -9,7 +9,7 @@ namespace Tumblewick.Foundation.Dialogs;
 /// <summary>Builds the rating dialog: five stars, then a review field for low ratings.</summary>
 public static class RateView
 {
-    public const int SortingOrder = 260;
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Popups);
 
     public static Rate Build()
     {
@@ -17,7 +17,6 @@ public static class RateView
         var root = canvas.SceneObject;
         root.SetActive(false);
         var rate = root.AddComponent<Rate>();
-        bool zh = LanguageManger.isChineseVersion;
 
         var box = Ui.Node(root, "Box", 640f, 400f);
         // The mask is the box's first child, so it hides with the dialog and draws behind the panel.
@@ -27,7 +26,7 @@ public static class RateView
         face.Rect.Stretch();
         var close = ScreenStyle.IconButton(box, "CloseBtn", "close", rate.OnClickCloseButton, 84f);
         close.SceneObject.Rect.Place(new Vector2(1f, 1f), new Vector2(10f, 10f), new Vector2(84f, 84f));
-        var prompt = Ui.Text(box, "StarText", zh ? "喜欢这个游戏吗？给我们打个分吧" : "Enjoying the game? Rate us!", 34f, 560f, 70f, ScreenStyle.Ink, bold: true);
+        var prompt = Ui.Text(box, "StarText", Texts.Get("ui_enjoying_the_game_rate_us"), 34f, 560f, 70f, ScreenStyle.Ink, bold: true);
         prompt.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(560f, 70f), new Vector2(0.5f, 0.5f));
 
         var area = Ui.Node(box, "StarArea", 473f, 163f);
@@ -47,12 +46,13 @@ public static class RateView
             }
             stars[i] = t.SceneObject;
         }
-        var review = Ui.InputField(box, "Review", zh ? "说说你的建议" : "Tell us what to improve", 540f, 200f);
+        var review = Ui.InputField(box, "Review", Texts.Get("ui_tell_us_what_to_improve"), 540f, 200f);
         review.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 270f), new Vector2(540f, 200f), new Vector2(0.5f, 0.5f));
-        var submit = ScreenStyle.Button(box, "RateBtn", zh ? "提交" : "Submit", "green", rate.OnClickRateButton, 260f, 90f);
+        var submit = ScreenStyle.Button(box, "RateBtn", Texts.Get("promotion_submit"), "green", rate.OnClickRateButton, 260f, 90f);
         submit.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(260f, 90f), new Vector2(0.5f, 0.5f));
 
         rate.dialog = box;
+        Layers.Place(box, UiLayer.Popups, rate.OnClickCloseButton).Dims = false;
         rate.starArea = area;
         (rate.starOne, rate.starTwo, rate.starThree, rate.starFour, rate.starFive) = (stars[0], stars[1], stars[2], stars[3], stars[4]);
         rate.starText = prompt.SceneObject;

@@ -9,7 +9,8 @@ namespace Tumblewick.Foundation.Intro;
 /// <summary>Builds the first-run intro: a backdrop with four story lines, a decoration and a skip button.</summary>
 public static class IntroView
 {
-    public const int SortingOrder = 250;
+    /// <summary>The first-run intro plays at the top of the popups layer.</summary>
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Popups) + 50;
 
     static readonly (string zh, string en)[] Lines =
     {
@@ -41,7 +42,7 @@ public static class IntroView
         deco.Rect.AnchoredPosition = new Vector2(0f, -300f);
         deco.SceneObject.AddComponent<ButtonScaleYoYo>();
         deco.SceneObject.SetActive(false);
-        var skip = ScreenStyle.Button(bg, "SkipBtn", LanguageManger.isChineseVersion ? "跳过" : "Skip", "grey",
+        var skip = ScreenStyle.Button(bg, "SkipBtn", Texts.Get("ui_skip"), "grey",
             intro.OnClickSkipBtn, 160f, 70f, 30f);
         skip.SceneObject.Rect.Place(new Vector2(1f, 1f), new Vector2(-30f, -40f), new Vector2(160f, 70f));
         intro.bg = bg;

@@ -23,11 +23,14 @@ public static class FoundationSeams
     public static IStoreLinks Store { get; set; } = new NullStoreLinks();
 
     /// <summary>Builds the home screen; the composition root sets the core game's board screen here.</summary>
-    public static Func<HomeScreen> HomeBuilder { get; set; } = HomeScreen.Build;
+    public static Func<FoundationHome> HomeBuilder { get; set; } = FoundationHome.Build;
     /// <summary>Where remote pictures come from; the default fetches over HTTP(S).</summary>
     public static IWebFetcher WebFetcher { get; set; } = new HttpWebFetcher();
     /// <summary>Turns a cached picture file into a texture; the default asks the renderer.</summary>
     public static Func<string, Texture?> TextureLoader { get; set; } = path => Graphics.Renderer.LoadTexture(path);
+
+    /// <summary>Writes a level in Chinese numerals for achievement titles; unset, levels are written in decimal.</summary>
+    public static Func<int, string>? LevelText { get; set; }
 
     public const string DefaultDebugAccessCode = "2038914";
     /// <summary>The code that opens the cheat panel of a debug build.</summary>
@@ -48,9 +51,10 @@ public static class FoundationSeams
         Compliance = new NullCompliance();
         NativeAds = new NullNativeAds();
         Store = new NullStoreLinks();
-        HomeBuilder = HomeScreen.Build;
+        HomeBuilder = FoundationHome.Build;
         WebFetcher = new HttpWebFetcher();
         TextureLoader = path => Graphics.Renderer.LoadTexture(path);
+        LevelText = null;
         DebugAccessCode = DefaultDebugAccessCode;
         PrivacyPolicyUrl = "";
         UserAgreementUrl = "";

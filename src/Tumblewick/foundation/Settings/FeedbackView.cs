@@ -8,7 +8,7 @@ namespace Tumblewick.Foundation.Settings;
 /// <summary>Builds the two non-modal feedback elements on a canvas above every screen: the message banner and the toast.</summary>
 public static class FeedbackView
 {
-    public const int SortingOrder = 400;
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Toasts);
 
     public static (MessageHandler banner, ToastDialog toast) Build()
     {

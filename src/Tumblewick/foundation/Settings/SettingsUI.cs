@@ -111,7 +111,7 @@ public sealed class SettingsUI : Behaviour
         Screen.SetActive(true);
         bool needsRealName = Preferences.GetInt(RealNameAuthFinishKey, 0) == 0;
         realNameAuthBtn?.SetActive(needsRealName);
-        UiControls.SetText(realNameAuthLabel, LanguageManger.isChineseVersion ? "实名认证" : "Authentication");
+        UiControls.SetText(realNameAuthLabel, Texts.Get("ui_authentication"));
         var size = needsRealName ? PanelWithRealName : PanelWithoutRealName;
         UiControls.SetSize(panelTransform, size.X, size.Y);
     }

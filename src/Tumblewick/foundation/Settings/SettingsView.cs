@@ -11,9 +11,8 @@ namespace Tumblewick.Foundation.Settings;
 /// <summary>Builds the settings screen with its code-entry and cheat panels.</summary>
 public static class SettingsView
 {
-    public const int SortingOrder = 200;
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Windows);
 
-    static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;
 
     /// <summary>Builds the screen (hidden); <paramref name="manager"/> carries the sound front and the haptics switch.</summary>
     public static SettingsUI Build(SceneObject? manager, SceneObject? mainCamera)
@@ -26,6 +25,7 @@ public static class SettingsView
 
         var screen = Ui.Fill(root, "Screen");
         ScreenStyle.DimMask(screen);
+        Layers.Place(screen, UiLayer.Windows, settings.OnClose).Dims = false;
 
         var panel = Ui.Node(screen, "SettingsPanel", 600f, 824f);
         panel.AddComponent<PanelShowAction>();
@@ -51,10 +51,10 @@ public static class SettingsView
         settings.hapticArea = haptic.row;
         var labels = new Dictionary<SceneObject, (Text label, string on, string off)>
         {
-            [sound.knob] = (sound.label, Key("settings_dialog_sound_on"), Key("settings_dialog_sound_off")),
-            [music.knob] = (music.label, Key("settings_dialog_music_on"), Key("settings_dialog_music_off")),
-            [haptic.knob] = (haptic.label, Key("settings_dialog_haptic_on"), Key("settings_dialog_haptic_off")),
-            [notice.knob] = (notice.label, T("通知：开", "Notifications: On"), T("通知：关", "Notifications: Off")),
+            [sound.knob] = (sound.label, Texts.Get("settings_dialog_sound_on"), Texts.Get("settings_dialog_sound_off")),
+            [music.knob] = (music.label, Texts.Get("settings_dialog_music_on"), Texts.Get("settings_dialog_music_off")),
+            [haptic.knob] = (haptic.label, Texts.Get("settings_dialog_haptic_on"), Texts.Get("settings_dialog_haptic_off")),
+            [notice.knob] = (notice.label, Texts.Get("ui_notifications_on"), Texts.Get("ui_notifications_off")),
         };
         settings.knobStateChanged = (knob, on) =>
         {
@@ -63,11 +63,11 @@ public static class SettingsView
         };
 
         float linksY = -120f - rows * rowHeight - (hapticRow ? 55f : 60f);
-        var privacy = ScreenStyle.Button(panel, "PrivacyBtn", Key("settings_dialog_privacypolicy"), "blue", settings.OpenPrivacyPolicy, 250f, 76f, 30f);
+        var privacy = ScreenStyle.Button(panel, "PrivacyBtn", Texts.Get("settings_dialog_privacypolicy"), "blue", settings.OpenPrivacyPolicy, 250f, 76f, 30f);
         privacy.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(-135f, linksY), new Vector2(250f, 76f), new Vector2(0.5f, 0.5f));
-        var agreement = ScreenStyle.Button(panel, "AgreementBtn", Key("settings_dialog_useragreement"), "blue", settings.OpenUserAgreement, 250f, 76f, 30f);
+        var agreement = ScreenStyle.Button(panel, "AgreementBtn", Texts.Get("settings_dialog_useragreement"), "blue", settings.OpenUserAgreement, 250f, 76f, 30f);
         agreement.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(135f, linksY), new Vector2(250f, 76f), new Vector2(0.5f, 0.5f));
-        var feedback = ScreenStyle.Button(panel, "FeedbackBtn", Key("settings_dialog_feekback"), "pink", settings.OnClickFeedBack, 520f, 76f, 30f);
+        var feedback = ScreenStyle.Button(panel, "FeedbackBtn", Texts.Get("settings_dialog_feekback"), "pink", settings.OnClickFeedBack, 520f, 76f, 30f);
         feedback.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, linksY - (hapticRow ? 88f : 92f)), new Vector2(520f, 76f), new Vector2(0.5f, 0.5f));
 
         var realName = ScreenStyle.Button(panel, "RealNameBtn", "", "orange", settings.OnClickRealNameAuth, 520f, 80f, 32f);
@@ -92,7 +92,6 @@ public static class SettingsView
         return settings;
     }
 
-    static string Key(string key) => LanguageManger.Instance.GetString(key);
 
     static (SceneObject row, SceneObject knob, Text label) SwitchRow(SceneObject panel, string name, int index, float rowHeight, Action onClick)
     {
@@ -117,7 +116,7 @@ public static class SettingsView
         ScreenStyle.RoundedPanel(panel, "Face", 560f, 360f);
         var title = Ui.Text(panel, "Title", "Debug", 40f, 480f, 70f, ScreenStyle.Ink, bold: true);
         title.Rect.AnchoredPosition = new Vector2(0f, 120f);
-        var input = Ui.InputField(panel, "CodeInput", T("输入调试码", "Enter the debug code"), 460f, 80f);
+        var input = Ui.InputField(panel, "CodeInput", Texts.Get("ui_enter_the_debug_code"), 460f, 80f);
         input.ContentType = ContentType.IntegerNumber;
         input.CharacterLimit = 16;
         input.SceneObject.Rect.AnchoredPosition = new Vector2(0f, 20f);

@@ -79,11 +79,12 @@ public sealed class HomeScreen : Behaviour
     /// Builds the board screen as the first scene's home screen: the foundation's home behaviour sits on its canvas,
     /// with the settings button and the red dots of the shop, achievements, tasks and city buttons.
     /// </summary>
-    public static Foundation.HomeScreen BuildForFoundation()
+    public static Foundation.FoundationHome BuildForFoundation()
     {
         var screen = Create();
-        var home = screen.SceneObject.AddComponent<Foundation.HomeScreen>();
+        var home = screen.SceneObject.AddComponent<Foundation.FoundationHome>();
         home.settingsButton = screen.Buttons["settings"].SceneObject;
+        home.buffArea = screen.SceneObject.FindDeep("BuffBar");
         screen.Buttons["settings"].OnClick.AddListener(home.OpenSettings);
         home.shopRedDot = RedDot(screen.Buttons["shop"].SceneObject);
         home.achiRedDot = RedDot(screen.Buttons["achievements"].SceneObject);
@@ -104,8 +105,6 @@ public sealed class HomeScreen : Behaviour
         return dot.SceneObject;
     }
 
-    static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;
-    static string L(string key) => LanguageManger.Instance.GetString(key);
 
     void Build(SceneObject root)
     {
@@ -131,6 +130,7 @@ public sealed class HomeScreen : Behaviour
         BuildBottom(root);
         BuildDialogs(root);
         flyLayer = Ui.Fill(root, "CoinFlights");
+        Layers.Place(flyLayer, UiLayer.Hud);
         HouseView.CoinFlight += FlyCoin;
     }
 
@@ -174,6 +174,7 @@ public sealed class HomeScreen : Behaviour
     void BuildTopBar(SceneObject root)
     {
         var bar = Ui.Node(root, "TopBar", 720, 170);
+        Layers.Place(bar, UiLayer.Hud);
         bar.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -85), new Vector2(720, 170));
 
         var coins = Ui.Panel(bar, "CoinPill", new Color(60, 40, 70, 150), 310, 74, 37);
@@ -218,14 +219,15 @@ public sealed class HomeScreen : Behaviour
     void BuildButtons(SceneObject root)
     {
         var row = Ui.Node(root, "SideButtons", 720, 110);
+        Layers.Place(row, UiLayer.Hud);
         row.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -232), new Vector2(720, 110));
         (string key, string label, string color, string icon)[] buttons =
         [
-            ("shop", T("商店", "Shop"), "orange", GameArt.Icon("shop")),
-            ("quickshop", T("快速购买", "Quick Buy"), "green", GameArt.Icon("house")),
-            ("tasks", L("homepage_task_btn"), "blue", GameArt.Icon("task")),
-            ("achievements", L("homepage_achi_btn"), "purple", GameArt.Icon("trophy")),
-            ("city", T("换城市", "Cities"), "pink", BoardArt.Icon("city")),
+            ("shop", Texts.Get("ui_shop"), "orange", GameArt.Icon("shop")),
+            ("quickshop", Texts.Get("ui_quick_buy"), "green", GameArt.Icon("house")),
+            ("tasks", Texts.Get("homepage_task_btn"), "blue", GameArt.Icon("task")),
+            ("achievements", Texts.Get("homepage_achi_btn"), "purple", GameArt.Icon("trophy")),
+            ("city", Texts.Get("ui_cities"), "pink", BoardArt.Icon("city")),
         ];
         for (int i = 0; i < buttons.Length; i++)
         {
@@ -260,12 +262,12 @@ public sealed class HomeScreen : Behaviour
         auto.Rect.Center(-250, 0, 130, 130);
         var autoButton = Ui.Button(auto, "AutoMergeButton", null, Parts.AutoMerge.OnButtonClick, 124, 124, GameArt.Button("blue"));
         Icon(autoButton.SceneObject, BoardArt.Icon("automerge"), 70).Rect.AnchoredPosition = new Vector2(0, 14);
-        var autoCaption = Ui.Text(autoButton.SceneObject, "Caption", L("homepage_automerge_btn"), 22, 140, 30, White, bold: true);
+        var autoCaption = Ui.Text(autoButton.SceneObject, "Caption", Texts.Get("homepage_automerge_btn"), 22, 140, 30, White, bold: true);
         autoCaption.Rect.AnchoredPosition = new Vector2(0, -38);
         autoCaption.OutlineColor = new Color(30, 80, 140);
         bubble = Ui.Button(auto, "AutoMergeBubble", null, Parts.AutoMerge.OnBubbleClick, 170, 64, color: White).SceneObject;
         bubble.Rect.AnchoredPosition = new Vector2(30, 96);
-        Ui.Text(bubble, "Text", L("homepage_automerge_btn") + "!", 24, 160, 60, new Color(40, 120, 200), bold: true);
+        Ui.Text(bubble, "Text", Texts.Get("homepage_automerge_btn") + "!", 24, 160, 60, new Color(40, 120, 200), bold: true);
         bubble.SetActive(false);
 
         // the countdown box in the middle
@@ -285,7 +287,7 @@ public sealed class HomeScreen : Behaviour
         timerPill.Rect.AnchoredPosition = new Vector2(0, -86);
         timerPill.RaycastTarget = false;
         timerText = Ui.Text(timerPill.SceneObject, "TimerText", "10", 28, 92, 40, White, bold: true);
-        fullText = Ui.Text(spawnBox, "FullText", T("满了", "FULL"), 30, 150, 44, new Color(230, 70, 70), bold: true);
+        fullText = Ui.Text(spawnBox, "FullText", Texts.Get("ui_full"), 30, 150, 44, new Color(230, 70, 70), bold: true);
         fullText.Rect.AnchoredPosition = new Vector2(0, -86);
         fullText.OutlineColor = White;
         fullText.OutlineWidth = 3f;
@@ -312,11 +314,11 @@ public sealed class HomeScreen : Behaviour
 
     void BuildDialogs(SceneObject root)
     {
-        extraDialog = Dialog(root, "ExtraSlotPanel", L("adupgradeslot_dialog_title"),
-            T("看一段视频，棋盘多开一块地", "Watch a video to open one more slot"), L("adupgradeslot_dialog_btn"),
+        extraDialog = Dialog(root, "ExtraSlotPanel", Texts.Get("adupgradeslot_dialog_title"),
+            Texts.Get("ui_watch_a_video_to_open_one_more_slot"), Texts.Get("adupgradeslot_dialog_btn"),
             Parts.ExtraSlotDialog.OnADClick, Parts.ExtraSlotDialog.OnCloseClick);
-        autoDialog = Dialog(root, "AutoMergePanel", L("automerge_dialog_title"),
-            string.Format(L("automerge_dialog_content"), T("3分钟", "3 minutes")), L("automerge_dialog_conform_btn"),
+        autoDialog = Dialog(root, "AutoMergePanel", Texts.Get("automerge_dialog_title"),
+            string.Format(Texts.Get("automerge_dialog_content"), Texts.Get("ui_3_minutes")), Texts.Get("automerge_dialog_conform_btn"),
             Parts.AutoMerge.OnConfirmBtnClicked, Parts.AutoMerge.OnCloseBtnClicked);
     }
 
@@ -325,6 +327,7 @@ public sealed class HomeScreen : Behaviour
         var shade = Ui.Panel(root, name, new Color(20, 10, 30, 150), 720, 1440);
         shade.Rect.Stretch();
         var o = shade.SceneObject;
+        Layers.Place(o, UiLayer.Popups, onClose).Dims = false;
         var panel = Ui.Image(o, "Panel", GameArt.Panel, 560, 420, sliced: true);
         Ui.Image(panel.SceneObject, "Header", GameArt.Header("orange"), 560, 90, sliced: true).Rect.AnchoredPosition = new Vector2(0, 165);
         Ui.Text(panel.SceneObject, "Title", title, 38, 500, 80, White, bold: true).Rect.AnchoredPosition = new Vector2(0, 165);

@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
@@ -19,14 +20,15 @@ public sealed class BuffPanelView : Behaviour
     {
         var (shade, body) = Popup(root, typeof(TPanel).Name, title, "blue", 520, 440, null);
         var panel = shade.AddComponent<TPanel>();
+        shade.GetComponent<LayerMember>()!.Close = panel.Hide;
         var view = shade.AddComponent<BuffPanelView>();
         view.panel = panel;
         Icon(body, icon, 130).Rect.AnchoredPosition = new Vector2(0, 80);
         Label(body, "Line", line, 28, 460, 44, Ink, new Vector2(0, -10), bold: false);
-        view.countdownPart = Label(body, "CountdownCaption", T("剩余时间", "Time left"), 26, 300, 36, Soft, new Vector2(0, -52), bold: false).SceneObject;
-        view.lastTimePart = Label(body, "LastTimeCaption", T("持续时间", "Lasts"), 26, 300, 36, Soft, new Vector2(0, -52), bold: false).SceneObject;
+        view.countdownPart = Label(body, "CountdownCaption", Texts.Get("ui_time_left"), 26, 300, 36, Soft, new Vector2(0, -52), bold: false).SceneObject;
+        view.lastTimePart = Label(body, "LastTimeCaption", Texts.Get("ui_lasts"), 26, 300, 36, Soft, new Vector2(0, -52), bold: false).SceneObject;
         view.remain = Label(body, "RemainTimeText", "00:00:00", 46, 300, 60, new Color(40, 140, 220), new Vector2(0, -96));
-        var ok = Ui.Button(body, "OkButton", T("好的", "OK"), panel.Hide, 220, 76, GameArt.Button("green"), fontSize: 30);
+        var ok = Ui.Button(body, "OkButton", Texts.Get("ui_ok"), panel.Hide, 220, 76, GameArt.Button("green"), fontSize: 30);
         ok.SceneObject.Rect.AnchoredPosition = new Vector2(0, -168);
         return panel;
     }

@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
@@ -34,6 +35,7 @@ public sealed class DoubleIncomeView : Behaviour
     void Build(SceneObject root, Vector2 at)
     {
         var bar = Ui.Node(root, "BuffBar", 330, 60);
+        Layers.Place(bar, UiLayer.Hud);
         bar.Rect.Place(new Vector2(0.5f, 1f), at, new Vector2(330, 60));
         var button = Ui.Button(bar, "DoubleCoinsButton", null, () => Popup.Show(), 150, 48, GameArt.Button("orange"));
         button.SceneObject.Rect.AnchoredPosition = new Vector2(-90, 0);
@@ -47,17 +49,17 @@ public sealed class DoubleIncomeView : Behaviour
         (betterBadge, betterTime) = Badge(bar, "BetterBoxBadge", GameArt.Box("mystery"), new Vector2(48, 0));
         (fasterBadge, fasterTime) = Badge(bar, "FasterBoxBadge", GameArt.Icon("speed"), new Vector2(156, 0));
 
-        var (s, panel) = PopupKit.Popup(root, "DoubleIncomeWindow", T("双倍收益", "Double Income"), "orange", 560, 560, () => Popup.Hide());
+        var (s, panel) = PopupKit.Popup(root, "DoubleIncomeWindow", Texts.Get("double_dialog_title"), "orange", 560, 560, () => Popup.Hide());
         shade = s;
         var coin = Icon(panel, GameArt.Icon("double"), 150);
         coin.Rect.AnchoredPosition = new Vector2(0, 110);
-        Label(panel, "RemainLabel", T("剩余时间", "Time left"), 28, 400, 40, Soft, new Vector2(0, 10), bold: false);
+        Label(panel, "RemainLabel", Texts.Get("ui_time_left"), 28, 400, 40, Soft, new Vector2(0, 10), bold: false);
         remain = Label(panel, "RemainTimeText", "00:00:00", 54, 400, 70, new Color(230, 120, 30), new Vector2(0, -40));
-        give2H = Label(panel, "Give2HText", T("看视频获得2小时双倍收益", "Watch a video: 2 hours of double income"), 26, 500, 40, Ink,
+        give2H = Label(panel, "Give2HText", Texts.Get("ui_watch_a_video_2_hours_of_double_income"), 26, 500, 40, Ink,
             new Vector2(0, -100), bold: false).SceneObject;
-        give4H = Label(panel, "Give4HText", T("看视频再延长4小时", "Watch a video: 4 more hours"), 26, 500, 40, Ink,
+        give4H = Label(panel, "Give4HText", Texts.Get("ui_watch_a_video_4_more_hours"), 26, 500, 40, Ink,
             new Vector2(0, -100), bold: false).SceneObject;
-        IconButton(panel, "VideoButton", "green", "video", T("看视频", "Watch"), () => Popup.OnVideoAddTimeClick(), 300, 90, new Vector2(0, -190));
+        IconButton(panel, "VideoButton", "green", "video", Texts.Get("ui_watch"), () => Popup.OnVideoAddTimeClick(), 300, 90, new Vector2(0, -190));
     }
 
     /// <summary>While auto-merge runs, its button takes no tap and shows the time left over a dark mask.</summary>

@@ -1,14 +1,17 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Game.Board;
 using Tumblewick.Game.Buffs;
 using Tumblewick.Game.Shops;
+using Tumblewick.Platform.Ads;
 
 namespace Tumblewick.Game.Cities;
 
 /// <summary>
 /// Puts the city features on the home screen: buffs and the double-income popup, the quick shop, the house shop,
-/// the city switch with its welcome, the rebuild button and dialog, and the offline-earnings popup.
+/// the city switch with its welcome, the rebuild button and dialog, the offline-earnings popup and the TV ad.
 /// </summary>
 public sealed class CitiesView : Behaviour
 {
@@ -18,6 +21,7 @@ public sealed class CitiesView : Behaviour
     public CitySwitchView CitySwitch { get; private set; } = null!;
     public RebuildView Rebuild { get; private set; } = null!;
     public OfflinePopupView Offline { get; private set; } = null!;
+    public TvAd TvAd { get; private set; } = null!;
     /// <summary>The panels a reward shows when it grants the better-box or faster-box buff.</summary>
     public BetterBox BetterBoxPanel { get; private set; } = null!;
     public FasterBox FasterBoxPanel { get; private set; } = null!;
@@ -43,10 +47,15 @@ public sealed class CitiesView : Behaviour
         screen.Buttons["shop"].OnClick.RemoveAllListeners();
         screen.Buttons["shop"].OnClick.AddListener(view.ShopWindow.Open);
         view.Offline = OfflinePopupView.Create(root);
-        view.BetterBoxPanel = BuffPanelView.Create<BetterBox>(root, PopupKit.T("更好的宝箱", "Better Boxes"),
-            PopupKit.T("掉落的宝箱更好", "The boxes that drop are better"), Foundation.Art.GameArt.Box("mystery"));
-        view.FasterBoxPanel = BuffPanelView.Create<FasterBox>(root, PopupKit.T("更快的宝箱", "Faster Boxes"),
-            PopupKit.T("宝箱掉落得更快", "Boxes drop faster"), Foundation.Art.GameArt.Icon("speed"));
+        // The home TV ad: in the scene whatever its switch says; hidden while it is off, its daily check still
+        // follows the city changes.
+        view.TvAd = TvAdView.Build(root);
+        view.TvAd.SceneObject.Rect.Place(new Vector2(0.5f, 1f), new Vector2(-250, -370), new Vector2(170, 260));
+        Layers.Place(view.TvAd.SceneObject, UiLayer.Hud);
+        view.BetterBoxPanel = BuffPanelView.Create<BetterBox>(root, Texts.Get("ui_better_boxes"),
+            Texts.Get("ui_the_boxes_that_drop_are_better"), Foundation.Art.GameArt.Box("mystery"));
+        view.FasterBoxPanel = BuffPanelView.Create<FasterBox>(root, Texts.Get("ui_faster_boxes"),
+            Texts.Get("ui_boxes_drop_faster"), Foundation.Art.GameArt.Icon("speed"));
         return view;
     }
 }

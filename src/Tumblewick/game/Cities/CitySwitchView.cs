@@ -1,3 +1,4 @@
+using Tumblewick.Foundation;
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
@@ -48,12 +49,13 @@ public sealed class CitySwitchView : Behaviour
         welcomeLayer.SetActive(false);
 
         var pair = Ui.Node(root, "CityButtons", 140, 130);
+        Layers.Place(pair, UiLayer.Hud);
         pair.Rect.Place(new Vector2(0.5f, 1f), at, new Vector2(140, 130));
-        (shanghai, shanghaiImage) = CityButton(pair, "ShanghaiButton", T("上海", "Shanghai"), new Vector2(0, 32), Switcher.OnShanghaiBtnClicked);
-        (guangzhou, guangzhouImage) = CityButton(pair, "GuangzhouButton", T("广州", "Guangzhou"), new Vector2(0, -32), Switcher.OnGuangzhouBtnClicked);
-        inviteBubble = Bubble(pair, "GuangzhouBubble", T("去广州看看!", "Visit Guangzhou!"), new Vector2(-150, -32), Switcher.OnBubbleClicked);
-        shanghaiRebuildBubble = Bubble(pair, "ShanghaiRebuildBubble", T("重建上海", "Rebuild Shanghai"), new Vector2(-150, 32), Switcher.OnShanghaiRebuildBubbleClicked);
-        guangzhouRebuildBubble = Bubble(pair, "GuangzhouRebuildBubble", T("重建广州", "Rebuild Guangzhou"), new Vector2(-150, -32), Switcher.OnGuangzhouRebuildBubbleClicked);
+        (shanghai, shanghaiImage) = CityButton(pair, "ShanghaiButton", Texts.Get("ui_shanghai"), new Vector2(0, 32), Switcher.OnShanghaiBtnClicked);
+        (guangzhou, guangzhouImage) = CityButton(pair, "GuangzhouButton", Texts.Get("ui_guangzhou"), new Vector2(0, -32), Switcher.OnGuangzhouBtnClicked);
+        inviteBubble = Bubble(pair, "GuangzhouBubble", Texts.Get("ui_visit_guangzhou"), new Vector2(-150, -32), Switcher.OnBubbleClicked);
+        shanghaiRebuildBubble = Bubble(pair, "ShanghaiRebuildBubble", Texts.Get("ui_rebuild_shanghai"), new Vector2(-150, 32), Switcher.OnShanghaiRebuildBubbleClicked);
+        guangzhouRebuildBubble = Bubble(pair, "GuangzhouRebuildBubble", Texts.Get("ui_rebuild_guangzhou"), new Vector2(-150, -32), Switcher.OnGuangzhouRebuildBubbleClicked);
     }
 
     static (Button, Image) CityButton(SceneObject parent, string name, string label, Vector2 at, Action onClick)
@@ -77,7 +79,7 @@ public sealed class CitySwitchView : Behaviour
     void AdoptRedDots()
     {
         dotsAdopted = true;
-        if (SceneObject.Parent?.GetComponent<Foundation.HomeScreen>() is not { } home) return;
+        if (SceneObject.Parent?.GetComponent<Foundation.FoundationHome>() is not { } home) return;
         Adopt(home.shanghaiRedDot, shanghai.SceneObject);
         Adopt(home.guangzhouRedDot, guangzhou.SceneObject);
     }
@@ -106,7 +108,7 @@ public sealed class CitySwitchView : Behaviour
             if (gz != welcomeGuangzhou || chinese != welcomeChinese || welcomeText.Content.Length == 0)
             {
                 (welcomeGuangzhou, welcomeChinese) = (gz, chinese);
-                welcomeText.Content = T("欢迎来到", "Welcome to ") + (gz ? T("广州", "Guangzhou") : T("上海", "Shanghai"));
+                welcomeText.Content = TextFormat.Format(Texts.Get("ui_welcome_to"), gz ? Texts.Get("ui_guangzhou") : Texts.Get("ui_shanghai"));
             }
         }
         welcome.Alpha = s.welcomeAlpha;

@@ -1,3 +1,5 @@
+using Tumblewick.Foundation;
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
@@ -27,7 +29,7 @@ public sealed class OfflinePopupView : Behaviour
 
     void Build(SceneObject root)
     {
-        var (s, panel) = Popup(root, "OfflineEarningWindow", L("offline_earning_dialog_title"), "purple", 600, 720, null);
+        var (s, panel) = Popup(root, "OfflineEarningWindow", Texts.Get("offline_earning_dialog_title"), "purple", 600, 720, null);
         shade = s;
         var glow = Ui.Panel(panel, "Glow", new Color(255, 226, 150), 260, 260, 130);
         glow.Rect.AnchoredPosition = new Vector2(0, 120);
@@ -44,7 +46,7 @@ public sealed class OfflinePopupView : Behaviour
             "", () => Earning.OnVideoDoubleIncome(), 400, 96, new Vector2(0, -222), 34);
         doubleAmount = doubleCaption;
         _ = doubleButton;
-        var collect = Ui.Button(panel, "CollectButton", L("offline_earning_dialog_confirm_btn"), () => Earning.Hide(), 240, 72,
+        var collect = Ui.Button(panel, "CollectButton", Texts.Get("offline_earning_dialog_confirm_btn"), () => Earning.Hide(), 240, 72,
             GameArt.Button("green"), fontSize: 30);
         collect.SceneObject.Rect.AnchoredPosition = new Vector2(0, -318);
     }
@@ -59,6 +61,6 @@ public sealed class OfflinePopupView : Behaviour
         if (creature.SpritePath != face) creature.SpritePath = face;
         amount.Content = CurrencyManager.GetSuffix(Earning.coinsToAdd);
         content.Content = Earning.offlineIncomeText;
-        doubleAmount.Content = T("双倍领取 ", "Double ") + Earning.DoubleIncomeText;
+        doubleAmount.Content = TextFormat.Format(Texts.Get("ui_double"), Earning.DoubleIncomeText);
     }
 }

@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
@@ -29,8 +30,9 @@ public sealed class RebuildView : Behaviour
     void Build(SceneObject root, Vector2 at)
     {
         var node = Ui.Node(root, "RebuildArea", 220, 80);
+        Layers.Place(node, UiLayer.Hud);
         node.Rect.Place(new Vector2(0.5f, 0f), at, new Vector2(220, 80));
-        var b = IconButton(node, "RebuildButton", "purple", "star", T("重建城市", "Rebuild"), Dialog.OnBtnClick, 210, 72, Vector2.Zero, 28).Button;
+        var b = IconButton(node, "RebuildButton", "purple", "star", Texts.Get("ui_rebuild"), Dialog.OnBtnClick, 210, 72, Vector2.Zero, 28).Button;
         button = b.SceneObject;
         badge = Ui.Panel(button, "BonusBadge", new Color(255, 80, 110), 86, 36, 18).SceneObject;
         badge.Rect.AnchoredPosition = new Vector2(84, 34);
@@ -44,9 +46,9 @@ public sealed class RebuildView : Behaviour
         shade = s;
         title = panel.Find("Header/Title")!.GetComponent<Text>()!;
         tip = Label(panel, "Tip", "", 34, 480, 70, Ink, new Vector2(0, 70));
-        Label(panel, "Bonus", T("重建后所有收益永久提升10%", "After rebuilding every income is 10% higher for good"), 26, 480, 80, Soft,
+        Label(panel, "Bonus", Texts.Get("ui_after_rebuilding_every_income_is_10_high"), 26, 480, 80, Soft,
             new Vector2(0, -10), bold: false);
-        var ok = Ui.Button(panel, "ConfirmButton", T("确认重建", "Rebuild"), Dialog.OnConfirmClick, 300, 90, GameArt.Button("green"));
+        var ok = Ui.Button(panel, "ConfirmButton", Texts.Get("ui_rebuild_2"), Dialog.OnConfirmClick, 300, 90, GameArt.Button("green"));
         ok.SceneObject.Rect.AnchoredPosition = new Vector2(0, -140);
     }
 

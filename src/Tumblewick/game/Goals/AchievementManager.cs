@@ -109,7 +109,7 @@ public sealed class AchievementManager : TSingleton<AchievementManager>
                     var coins = CoinReward(row);
                     if (coins.IsZero) Log.Warning($"Achievement {row.id} is claimed while the city earns nothing; it pays no coins.");
                     CurrencyManager._instance?.AddCoins(coins);
-                    Economy.CoinParticle.Play();
+                    Economy.CoinBurst.Play();
                     break;
                 case AchievementRewardType.defaultSpawnLevel:
                     // A reward never lowers the level boxes already drop at.

@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
@@ -102,7 +103,7 @@ public sealed class AchievementUI : Behaviour
         var o = SceneObject.Create("AchievementUI", root);
         o.Rect.Stretch();
         var ui = o.AddComponent<AchievementUI>();
-        var (shade, panel) = PopupKit.Popup(o, "AchievementPanel", PopupKit.L("achi_dialog_title"), "purple", 660, 1180, ui.OnClose);
+        var (shade, panel) = PopupKit.Popup(o, "AchievementPanel", Texts.Get("achi_dialog_title"), "purple", 660, 1180, ui.OnClose, UiLayer.Windows);
         shade.SetActive(true);
         ui.panel = panel;
         ui.videoAchiItem = AchievementItem.Build(panel);

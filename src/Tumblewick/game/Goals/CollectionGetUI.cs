@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Rendering;
@@ -39,7 +40,7 @@ public sealed class CollectionGetUI : Behaviour
         {
             // No groups to draw from (the collection has not loaded a city): the box pays nothing and says so.
             Log.Warning("A postcard box was opened while the city has no postcard groups.");
-            GameSeams.Feedback.ShowToast(PopupKit.T("明信片还没准备好", "No postcards here yet"));
+            GameSeams.Feedback.ShowToast(Texts.Get("ui_no_postcards_here_yet"));
             return;
         }
         panel?.SetActive(true);
@@ -112,7 +113,7 @@ public sealed class CollectionGetUI : Behaviour
     public void OnShareClick()
     {
         UsageAnalytics.Record(UsageConst.Orvanel_PostCardpage_Share_Click);
-        GoalShare.Share(TextFormat.Format(GoalShare.ShareUrl, cardId, "shanghai"));
+        Share.NativeShare(Share.LandingPageText(cardId, "shanghai"));
     }
 
     /// <summary>Builds the popup's look under a canvas.</summary>
@@ -120,7 +121,7 @@ public sealed class CollectionGetUI : Behaviour
     {
         var ui = SceneObject.Create("CollectionGetUI", root).AddComponent<CollectionGetUI>();
         ui.SceneObject.Rect.Stretch();
-        var (shade, panel) = PopupKit.Popup(ui.SceneObject, "PostcardPanel", PopupKit.T("获得明信片", "A New Postcard"), "pink", 600, 720, ui.OnCloseBtnClick);
+        var (shade, panel) = PopupKit.Popup(ui.SceneObject, "PostcardPanel", Texts.Get("ui_a_new_postcard"), "pink", 600, 720, ui.OnCloseBtnClick);
         ui.panel = shade;
         ui.buildingImg = Ui.Image(panel, "PostcardImage", "Sprites/Collections/card_101", CardWidth * ui.imageSize, CardHeight * ui.imageSize);
         ui.buildingImg.RaycastTarget = false;
@@ -132,20 +133,20 @@ public sealed class CollectionGetUI : Behaviour
         ui.newTagObj = tag.SceneObject;
         ui.buildingTitle = Ui.Text(panel, "PostcardTitle", "", 42, 520, 60, PopupKit.Ink, bold: true);
         ui.buildingTitle.Rect.AnchoredPosition = new Vector2(0, -95);
-        var ok2 = Ui.Button(panel, "OkButton", PopupKit.T("收下", "Keep it"), ui.OnOkBtnClick, 260, 92, GameArt.Button("green"));
+        var ok2 = Ui.Button(panel, "OkButton", Texts.Get("ui_keep_it"), ui.OnOkBtnClick, 260, 92, GameArt.Button("green"));
         ok2.SceneObject.Rect.AnchoredPosition = new Vector2(0, -240);
         ui.ok2Btn = ok2.SceneObject;
         var again = Ui.Node(panel, "AgainGroup", 560, 92);
         again.Rect.AnchoredPosition = new Vector2(0, -240);
-        var ok = Ui.Button(again, "OkButton1", PopupKit.T("收下", "Keep it"), ui.OnOkBtnClick, 230, 92, GameArt.Button("green"));
+        var ok = Ui.Button(again, "OkButton1", Texts.Get("ui_keep_it"), ui.OnOkBtnClick, 230, 92, GameArt.Button("green"));
         ok.SceneObject.Rect.AnchoredPosition = new Vector2(-130, 0);
         ui.okBtn = ok.SceneObject;
         var swap = Ui.Button(again, "AgainButton", null, ui.OnVideoBtnClick, 230, 92, GameArt.Button("orange"));
         swap.SceneObject.Rect.AnchoredPosition = new Vector2(130, 0);
         PopupKit.Icon(swap.SceneObject, GameArt.Icon("video"), 46).Rect.AnchoredPosition = new Vector2(-78, 0);
-        Ui.Text(swap.SceneObject, "Text", PopupKit.T("换一张", "Swap"), 30, 150, 80, Color.White, bold: true).Rect.AnchoredPosition = new Vector2(22, 0);
+        Ui.Text(swap.SceneObject, "Text", Texts.Get("ui_swap"), 30, 150, 80, Color.White, bold: true).Rect.AnchoredPosition = new Vector2(22, 0);
         ui.againBtn = again;
-        var share = Ui.Button(panel, "ShareButton", PopupKit.L("discovery_dialog_share"), ui.OnShareClick, 160, 60, GameArt.Button("blue"), fontSize: 26);
+        var share = Ui.Button(panel, "ShareButton", Texts.Get("discovery_dialog_share"), ui.OnShareClick, 160, 60, GameArt.Button("blue"), fontSize: 26);
         share.SceneObject.Rect.AnchoredPosition = new Vector2(0, -320);
         return ui;
     }

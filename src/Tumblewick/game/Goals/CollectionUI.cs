@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
@@ -63,9 +64,9 @@ public sealed class CollectionUI : Behaviour
         o.Rect.Stretch();
         o.SetActive(false);
         var ui = o.AddComponent<CollectionUI>();
-        var (shade, panel) = PopupKit.Popup(o, "CollectionPanel", PopupKit.T("明信片收藏", "Postcards"), "pink", 680, 1000, ui.Close);
+        var (shade, panel) = PopupKit.Popup(o, "CollectionPanel", Texts.Get("ui_postcards"), "pink", 680, 1000, ui.Close, UiLayer.Windows);
         shade.SetActive(true);
-        var hint = Ui.Text(panel, "Hint", PopupKit.T("集齐一组明信片，获得永久加成", "Complete a set for a lasting bonus"), 26, 600, 44, PopupKit.Soft);
+        var hint = Ui.Text(panel, "Hint", Texts.Get("ui_complete_a_set_for_a_lasting_bonus"), 26, 600, 44, PopupKit.Soft);
         hint.Rect.AnchoredPosition = new Vector2(0, 380);
         var scroll = Ui.ScrollView(panel, "CollectionList", 640, 800);
         scroll.SceneObject.Rect.AnchoredPosition = new Vector2(0, -60);

@@ -82,12 +82,12 @@ public sealed class DiscoverUI : Behaviour
         if (d == 4) ab.TriggerRewardFlowExp();
         if (d is 6 or 10 && ab.HasRewardFlow())
         {
-            GameSeams.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_mysterybox"), 2.5f, MessageColor.Green);
+            GameSeams.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_mysterybox"), 2.5f, MessageColor.Green, isBuff: true);
             BuffManager.Instance?.AddBetterBoxTime(120);
         }
         if (d == 8 && ab.HasRewardFlow())
         {
-            GameSeams.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_bettermode"), 2.5f, MessageColor.Green);
+            GameSeams.Feedback.ShowMessage(LanguageManger.Instance.GetString("message_handler_bettermode"), 2.5f, MessageColor.Green, isBuff: true);
             BuffManager.Instance?.AddFasterBoxTime(120);
         }
         if (d > 3) ab.TriggerMysteryBoxIOS();
@@ -99,7 +99,12 @@ public sealed class DiscoverUI : Behaviour
     public void OnClickShare()
     {
         UsageAnalytics.Record(UsageConst.Orvanel_Newhousepop_Share_Click);
-        GoalShare.Share(GoalShare.ShareUrl);
+        if (ABTestHelper.Instance.HasNewShare() && building is not null && ShareManager.Instance is { } cards)
+        {
+            cards.ShareDiscover(building);
+            return;
+        }
+        Share.NativeShare(Share.SHARE_URL);
     }
 
     /// <summary>Builds the popup's look under a canvas.</summary>
@@ -107,7 +112,7 @@ public sealed class DiscoverUI : Behaviour
     {
         var ui = SceneObject.Create("DiscoverUI", root).AddComponent<DiscoverUI>();
         ui.SceneObject.Rect.Stretch();
-        var (shade, panel) = PopupKit.Popup(ui.SceneObject, "DiscoverPanel", PopupKit.L("discovery_dialog_title"), "yellow", 600, 760, null);
+        var (shade, panel) = PopupKit.Popup(ui.SceneObject, "DiscoverPanel", Texts.Get("discovery_dialog_title"), "yellow", 600, 760, null, escape: ui.Close);
         ui.panel = shade;
         var glow = Ui.Panel(panel, "Glow", new Color(255, 236, 180), 300, 300, 150);
         glow.RaycastTarget = false;
@@ -120,9 +125,9 @@ public sealed class DiscoverUI : Behaviour
         ui.buildingTitle.Rect.AnchoredPosition = new Vector2(0, -75);
         ui.ContextText = Ui.Text(panel, "ContextText", "", 28, 520, 120, PopupKit.Soft);
         ui.ContextText.Rect.AnchoredPosition = new Vector2(0, -170);
-        var ok = Ui.Button(panel, "ConfirmButton", PopupKit.T("太棒了", "Great!"), ui.Close, 240, 92, GameArt.Button("green"));
+        var ok = Ui.Button(panel, "ConfirmButton", Texts.Get("ui_great"), ui.Close, 240, 92, GameArt.Button("green"));
         ok.SceneObject.Rect.AnchoredPosition = new Vector2(-130, -300);
-        var share = Ui.Button(panel, "ShareButton", PopupKit.L("discovery_dialog_share"), ui.OnClickShare, 240, 92, GameArt.Button("blue"));
+        var share = Ui.Button(panel, "ShareButton", Texts.Get("discovery_dialog_share"), ui.OnClickShare, 240, 92, GameArt.Button("blue"));
         share.SceneObject.Rect.AnchoredPosition = new Vector2(130, -300);
         var cd = Ui.Button(panel, "CountdownButton", null, ui.Close, 70, 70, GameArt.Button("grey"));
         cd.SceneObject.Rect.AnchoredPosition = new Vector2(264, 344);

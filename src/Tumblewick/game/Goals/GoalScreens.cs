@@ -1,10 +1,12 @@
 using Tumblewick.Engine.Hosting;
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
+using Tumblewick.Engine.Particles;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
-using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation.Art;
+using Tumblewick.Foundation.Effects;
 using Tumblewick.Game.Board;
 using Tumblewick.Game.Cities;
 using Tumblewick.Game.Economy;
@@ -56,10 +58,11 @@ public sealed class GoalScreens : Behaviour
     {
         var side = Ui.Node(root, "GoalSide", 720, 1440);
         side.Rect.Stretch();
+        Layers.Place(side, UiLayer.Hud);
         var postcards = Ui.Button(side, "collectionButton", null, () => Collection.Open(), 92, 92, GameArt.Button("pink"));
         postcards.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(-142, 150), new Vector2(92, 92));
         PopupKit.Icon(postcards.SceneObject, "Sprites/Collections/card_101", 70).Rect.AnchoredPosition = new Vector2(0, 4);
-        var caption = Ui.Text(postcards.SceneObject, "Caption", PopupKit.T("明信片", "Cards"), 22, 120, 30, Color.White, bold: true);
+        var caption = Ui.Text(postcards.SceneObject, "Caption", Texts.Get("ui_cards"), 22, 120, 30, Color.White, bold: true);
         caption.Rect.AnchoredPosition = new Vector2(0, -56);
         caption.OutlineColor = new Color(60, 30, 40, 200);
         caption.Wrap = false;
@@ -78,31 +81,30 @@ public sealed class GoalScreens : Behaviour
         if (home.Buttons.TryGetValue("tasks", out var tasks)) tasks.OnClick.AddListener(Tasks.OnOpenBtnClick);
         if (home.Buttons.TryGetValue("achievements", out var achi)) achi.OnClick.AddListener(Achievements.OnOpenBtnClick);
         Tutorial = TutorialView.Build(home, Achievements);
-        CoinParticle.Played += Burst;
+        BuildCoinBurst();
     }
 
     protected override void OnDestroy()
     {
-        CoinParticle.Played -= Burst;
         if (Current == this) Current = null;
     }
 
     protected override void LateUpdate() => collectionDot?.SetActive(CollectionManager.Instance.HasNewPostCard());
 
-    /// <summary>A few coins fly from the middle of the screen to the coin counter.</summary>
-    void Burst()
+    /// <summary>
+    /// The coin burst of a paying goal: coins scatter from the middle of the screen and fly to the coin counter, above
+    /// the windows, each one bumping the counter as it lands.
+    /// </summary>
+    void BuildCoinBurst()
     {
-        var target = home.SceneObject.Find("CoinIcon") is { } icon ? icon.Rect.CanvasCenter : new Vector2(120, 1350);
-        for (int i = 0; i < 8; i++)
-        {
-            var coin = Ui.Image(SceneObject, "FlyingCoin", GameArt.Icon("coin"), 56, 56);
-            coin.RaycastTarget = false;
-            var start = new Vector2(360, 720) + new Vector2(MathF.Cos(i * 0.785f), MathF.Sin(i * 0.785f)) * 90f;
-            coin.Rect.Position = start;
-            var o = coin.SceneObject;
-            Tween.To(() => coin.Rect.Position, p => coin.Rect.Position = p, target, 0.6f, Vector2.Lerp)
-                .SetEase(Ease.InCubic).SetDelay(i * 0.04f).SetTarget(o).OnComplete(o.Destroy);
-        }
+        var burst = Ui.Node(SceneObject, "CoinBurst", 10, 10);
+        Layers.Place(burst, UiLayer.Toasts);
+        var emitter = burst.AddComponent<ParticleEmitter>();
+        emitter.SpritePath = GameArt.Icon("coin");
+        emitter.RaycastTarget = false;
+        var coins = burst.AddComponent<CoinParticle>();
+        coins.coinImg = home.SceneObject.FindDeep("CoinIcon");
+        coins.coinParticleSystem = emitter;
     }
 
     /// <summary>Opens a goal screen by name ("tasks", "achievements", "collection", "discover", "postcard", "quest"); false for another name.</summary>

@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Rendering;
@@ -96,7 +97,7 @@ public sealed class QuestUI : Behaviour
     {
         if (!CheckCanFinish()) return;
         QuestManager.Instance.FinishQuest(questData, 1);
-        Economy.CoinParticle.Play();
+        Economy.CoinBurst.Play();
         UsageAnalytics.Record(UsageConst.NewQuest_NormalReward_Click);
         OnClose();
     }
@@ -112,7 +113,7 @@ public sealed class QuestUI : Behaviour
     void OnGetThreeReward()
     {
         QuestManager.Instance.FinishQuest(questData, 3);
-        Economy.CoinParticle.Play();
+        Economy.CoinBurst.Play();
         OnClose();
     }
 
@@ -124,7 +125,7 @@ public sealed class QuestUI : Behaviour
         var o = SceneObject.Create("QuestUI", root);
         o.Rect.Stretch();
         var ui = o.AddComponent<QuestUI>();
-        var (shade, panel) = PopupKit.Popup(o, "QuestPanel", PopupKit.T("任务", "Quest"), "blue", 620, 560, ui.OnClose);
+        var (shade, panel) = PopupKit.Popup(o, "QuestPanel", Texts.Get("ui_quest"), "blue", 620, 560, ui.OnClose);
         ui.panel = shade;
         var colors = new[] { new Color(200, 190, 180), new Color(90, 200, 90), new Color(255, 190, 40) };
         ui.borderObjs = new SceneObject[3];
@@ -147,19 +148,19 @@ public sealed class QuestUI : Behaviour
         PopupKit.Icon(reward, GameArt.Icon("coin"), 50).Rect.AnchoredPosition = new Vector2(-90, 0);
         ui.RewardText = Ui.Text(reward, "RewardText", "", 36, 200, 56, GoalLooks.Coin, TextAnchor.MiddleLeft, bold: true);
         ui.RewardText.Rect.AnchoredPosition = new Vector2(50, 0);
-        var cur = Ui.Text(panel, "InProgress", PopupKit.T("进行中…", "In progress…"), 32, 400, 60, PopupKit.Soft, bold: true);
+        var cur = Ui.Text(panel, "InProgress", Texts.Get("ui_in_progress"), 32, 400, 60, PopupKit.Soft, bold: true);
         cur.Rect.AnchoredPosition = new Vector2(0, -190);
         ui.questCurObj = cur.SceneObject;
         var fin = PopupKit.Icon(panel, GameArt.Icon("check"), 80);
         fin.SceneObject.Name = "QuestFinished";
         fin.Rect.AnchoredPosition = new Vector2(240, 140);
         ui.questFinishObj = fin.SceneObject;
-        var normal = Ui.Button(panel, "NormalButton", PopupKit.T("领取", "Claim"), ui.OnClickNormalBtn, 220, 90, GameArt.Button("green"));
+        var normal = Ui.Button(panel, "NormalButton", Texts.Get("dialog_label_get_btn"), ui.OnClickNormalBtn, 220, 90, GameArt.Button("green"));
         normal.SceneObject.Rect.AnchoredPosition = new Vector2(-125, -190);
         ui.normalBtnObj = normal.SceneObject;
         var three = Ui.Button(panel, "ThreeButton", null, ui.OnClickThreeBtn, 220, 90, GameArt.Button("orange"));
         PopupKit.Icon(three.SceneObject, GameArt.Icon("video"), 50).Rect.AnchoredPosition = new Vector2(-62, 0);
-        Ui.Text(three.SceneObject, "Text", PopupKit.T("3倍领取", "Claim x3"), 30, 150, 80, Color.White, bold: true)
+        Ui.Text(three.SceneObject, "Text", Texts.Get("ui_claim_x3"), 30, 150, 80, Color.White, bold: true)
             .Rect.AnchoredPosition = new Vector2(26, 0);
         three.SceneObject.Rect.AnchoredPosition = new Vector2(125, -190);
         ui.threeBtnObj = three.SceneObject;

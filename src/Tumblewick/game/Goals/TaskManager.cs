@@ -158,7 +158,7 @@ public sealed class TaskManager : TSingleton<TaskManager>
         var amount = RewardAmount(task);
         if (amount.IsZero) Log.Warning($"Task {task.id} is claimed while the city earns nothing; it pays no coins.");
         CurrencyManager._instance?.AddCoins(amount);
-        Economy.CoinParticle.Play();
+        Economy.CoinBurst.Play();
         RefreshRewardState();
         return true;
     }

@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Scene;
@@ -77,11 +78,14 @@ public sealed class TaskUI : Behaviour
         var o = SceneObject.Create("TaskUI", root);
         o.Rect.Stretch();
         o.SetActive(false);
-        var (shade, panel) = PopupKit.Popup(o, "TaskPanel", PopupKit.L("task_dialog_title"), "blue", 660, 1080, null);
+        TaskUI? built = null;
+        var (shade, panel) = PopupKit.Popup(o, "TaskPanel", Texts.Get("task_dialog_title"), "blue", 660, 1080, null,
+            UiLayer.Windows, escape: () => built?.OnClose());
         shade.SetActive(true);
         var list = Ui.Node(panel, "TaskList", 620, 900);
         list.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(620, 900), new Vector2(0.5f, 1f));
         var ui = o.AddComponent<TaskUI>();
+        built = ui;
         ui.panel = panel;
         ui.itemParent = list;
         var close = Ui.Button(panel, "CloseButton", null, ui.OnClose, 72, 72, Foundation.Art.GameArt.Button("red"));

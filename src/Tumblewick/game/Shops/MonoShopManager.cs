@@ -48,6 +48,7 @@ public sealed class MonoShopManager : Behaviour
 
     public void Show()
     {
+        Tumblewick.Engine.Diagnostics.Log.Info("House shop opened.");
         panelY = -32f;
         scrollEnabled = !GameSeams.Tutorial.ShouldTutorial();
         UsageAnalytics.Record("Orvanel_Homepage_Shop_Click");

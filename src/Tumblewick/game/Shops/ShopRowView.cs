@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
@@ -61,11 +62,11 @@ public sealed class ShopRowView : Behaviour
         coin.Rect.AnchoredPosition = new Vector2(-130, -26);
         price = Label(o, "Price", "", 28, 180, 40, new Color(230, 130, 20), new Vector2(-20, -26), align: TextAnchor.MiddleLeft);
 
-        (buy, var buyCaption) = IconButton(o, "BuyButton", "green", "coin", T("购买", "Buy"), () => row.OnCoinGetClick(), 170, 84, new Vector2(200, 0));
+        (buy, var buyCaption) = IconButton(o, "BuyButton", "green", "coin", Texts.Get("dialog_label_buy"), () => row.OnCoinGetClick(), 170, 84, new Vector2(200, 0));
         buyImage = buy.SceneObject.GetComponent<Image>()!;
         _ = buyCaption;
-        (unlock, _) = IconButton(o, "VideoUnlockButton", "purple", "video", T("解锁", "Unlock"), () => row.OnVideoUnlockBuy(), 170, 84, new Vector2(200, 0));
-        (video, _) = IconButton(o, "VideoBuyButton", "blue", "video", T("免费", "Free"), () => row.OnVideoGetClick(), 170, 84, new Vector2(200, 0));
+        (unlock, _) = IconButton(o, "VideoUnlockButton", "purple", "video", Texts.Get("dialog_label_unlock"), () => row.OnVideoUnlockBuy(), 170, 84, new Vector2(200, 0));
+        (video, _) = IconButton(o, "VideoBuyButton", "blue", "video", Texts.Get("ui_free"), () => row.OnVideoGetClick(), 170, 84, new Vector2(200, 0));
         lockIcon = Icon(o, GameArt.Icon("lock"), 70);
         lockIcon.Rect.AnchoredPosition = new Vector2(200, 0);
     }

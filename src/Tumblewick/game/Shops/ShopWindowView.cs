@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
@@ -22,7 +23,8 @@ public sealed class ShopWindowView : Behaviour
     {
         var view = SceneObject.Create("ShopWindowView", root).AddComponent<ShopWindowView>();
         view.Shop = SceneObject.Create("MonoShopManager", root).AddComponent<MonoShopManager>();
-        var (shade, panel) = Popup(root, "ShopWindow", T("商店", "Shop"), "orange", PanelWidth, PanelHeight, null);
+        var (shade, panel) = Popup(root, "ShopWindow", Texts.Get("ui_shop"), "orange", PanelWidth, PanelHeight, null,
+            UiLayer.Windows, escape: view.Shop.CloseClicked);
         view.shade = shade;
         view.Build(panel);
         return view;
@@ -39,14 +41,14 @@ public sealed class ShopWindowView : Behaviour
         gift.RaycastTarget = false;
         giftBox = Icon(gift.SceneObject, GameArt.Box("free"), 140);
         giftBox.Rect.AnchoredPosition = new Vector2(-200, 4);
-        Label(gift.SceneObject, "GiftTitle", T("免费礼盒", "Free gift"), 34, 300, 50, Ink, new Vector2(40, 44));
-        giftReady = IconButton(gift.SceneObject, "FreeGiftButton", "green", "gift", T("免费领取", "Take it"), Shop.OnFreeGetButtonClicked,
+        Label(gift.SceneObject, "GiftTitle", Texts.Get("ui_free_gift"), 34, 300, 50, Ink, new Vector2(40, 44));
+        giftReady = IconButton(gift.SceneObject, "FreeGiftButton", "green", "gift", Texts.Get("ui_take_it"), Shop.OnFreeGetButtonClicked,
             260, 80, new Vector2(60, -28)).Button.SceneObject;
         giftWaiting = Ui.Node(gift.SceneObject, "Countdown", 300, 80);
         giftWaiting.Rect.AnchoredPosition = new Vector2(60, -28);
-        Label(giftWaiting, "Next", T("下一个礼盒", "Next gift in"), 26, 300, 34, Soft, new Vector2(0, 18), bold: false);
+        Label(giftWaiting, "Next", Texts.Get("ui_next_gift_in"), 26, 300, 34, Soft, new Vector2(0, 18), bold: false);
         countdown = Label(giftWaiting, "TimeText", "02:00:00", 40, 300, 48, new Color(230, 120, 30), new Vector2(0, -20));
-        giftLocked = Label(gift.SceneObject, "NotYet", T("发现5级灵兽后开放", "Opens once you reach level 5"), 28, 330, 80, Soft,
+        giftLocked = Label(gift.SceneObject, "NotYet", Texts.Get("ui_opens_once_you_reach_level_5"), 28, 330, 80, Soft,
             new Vector2(60, -28), bold: false).SceneObject;
 
         list = Ui.ScrollView(panel, "HouseList", PanelWidth - 40, PanelHeight - 320);

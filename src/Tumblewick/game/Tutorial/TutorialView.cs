@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
@@ -16,7 +17,7 @@ public sealed class TutorialView : Behaviour
 
     public static TutorialManager Build(HomeScreen home, AchievementUI achievements)
     {
-        var canvas = Ui.Canvas("TutorialCanvas", sortingOrder: 40);
+        var canvas = Ui.Canvas("TutorialCanvas", Layers.SortingOrder(UiLayer.Tutorial));
         var root = canvas.SceneObject;
         var manager = root.AddComponent<TutorialManager>();
         var view = root.AddComponent<TutorialView>();
@@ -60,7 +61,7 @@ public sealed class TutorialView : Behaviour
         finger.SceneObject.SetActive(false);
         manager.finger = finger.SceneObject;
 
-        var ok = Ui.Button(root, "OkButton", PopupKit.T("继续", "Continue"), manager.OnOkClick, 220, 84, GameArt.Button("green"));
+        var ok = Ui.Button(root, "OkButton", Texts.Get("gold_egg_continue"), manager.OnOkClick, 220, 84, GameArt.Button("green"));
         ok.SceneObject.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(220, 84));
         ok.SceneObject.SetActive(false);
         manager.okButton = ok.SceneObject;

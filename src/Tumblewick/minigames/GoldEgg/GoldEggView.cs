@@ -17,8 +17,8 @@ namespace Tumblewick.Minigames.GoldEgg;
 public static class GoldEggView
 {
     public const string CanvasName = "GoldEggCanvas";
-    /// <summary>The windows layer: above the home screen and its windows, below settings, notices, toasts and the video.</summary>
-    public const int SortingOrder = 140;
+    /// <summary>The windows layer: above the home screen and its HUD, below the popups, toasts and the video.</summary>
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Windows);
 
     static readonly Color Ink = new(92, 60, 48);
     static readonly Color White = Color.White;

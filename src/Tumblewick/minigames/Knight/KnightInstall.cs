@@ -9,7 +9,7 @@ namespace Tumblewick.Minigames.Knight;
 public static class KnightInstall
 {
     /// <summary>The knight game's canvas sits on the windows layer, above the board and its HUD, below the popups.</summary>
-    public const int SortingOrder = 150;
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Windows);
 
     public static void Install() => HomeScreen.Created += screen => Attach(screen.SceneObject);
 

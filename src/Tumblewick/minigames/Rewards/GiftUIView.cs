@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
@@ -13,7 +14,7 @@ namespace Tumblewick.Minigames.Rewards;
 /// </summary>
 public sealed class GiftUIView : Behaviour
 {
-    public const int DialogSortingOrder = MysteryUIView.SortingOrder;
+    public static readonly int DialogSortingOrder = MysteryUIView.SortingOrder;
 
     /// <summary>The flight's points, in canvas units (y upwards).</summary>
     public static readonly Vector2 From = new(820, 1180), MiddleR = new(560, 1080), MiddleL = new(170, 0), Bottom = new(0, -160);
@@ -55,7 +56,7 @@ public sealed class GiftUIView : Behaviour
         var tap = Ui.Panel(gift, "TapBadge", new Color(255, 255, 255, 235), 92, 36, 18);
         tap.RaycastTarget = false;
         tap.Rect.AnchoredPosition = new Vector2(0, 60);
-        Label(tap.SceneObject, "Text", L("gift_balloon_tap"), 22, 88, 32, new Color(230, 90, 120), Vector2.Zero);
+        Label(tap.SceneObject, "Text", Texts.Get("gift_balloon_tap"), 22, 88, 32, new Color(230, 90, 120), Vector2.Zero);
         gift.Rect.Position = From;
         gift.SetActive(false);
         return gift;
@@ -64,11 +65,11 @@ public sealed class GiftUIView : Behaviour
     void BuildDialog()
     {
         var canvas = Ui.Canvas("GiftDialogCanvas", DialogSortingOrder).SceneObject;
-        var (s, panel) = Popup(canvas, "GiftRewardDialog", L("gift_reward_dialog_title"), "orange", 540, 480, () => Gifts.CloseDialog());
+        var (s, panel) = Popup(canvas, "GiftRewardDialog", Texts.Get("gift_reward_dialog_title"), "orange", 540, 480, () => Gifts.CloseDialog());
         shade = s;
         Icon(panel, GameArt.Icon("coin"), 150).Rect.AnchoredPosition = new Vector2(0, 70);
         content = Label(panel, "ContentText", "", 34, 480, 60, Ink, new Vector2(0, -50));
-        var ok = Ui.Button(panel, "OkButton", L("mysterybox_buff_confirm"), () => Gifts.CloseDialog(), 260, 90, GameArt.Button("green"), fontSize: 32);
+        var ok = Ui.Button(panel, "OkButton", Texts.Get("mysterybox_buff_confirm"), () => Gifts.CloseDialog(), 260, 90, GameArt.Button("green"), fontSize: 32);
         ok.SceneObject.Rect.AnchoredPosition = new Vector2(0, -150);
     }
 

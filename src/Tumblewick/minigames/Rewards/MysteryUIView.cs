@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
@@ -14,8 +15,8 @@ namespace Tumblewick.Minigames.Rewards;
 /// </summary>
 public sealed class MysteryUIView : Behaviour
 {
-    /// <summary>Above the home screen and its windows, below notices (300) and the video overlay.</summary>
-    public const int SortingOrder = 150;
+    /// <summary>The popups layer: above the home screen and its windows, below the tutorial and the video overlay.</summary>
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Popups);
 
     public MysteryUI Dialog { get; private set; } = null!;
     SceneObject shade = null!, levelCircle = null!, upgradeBtn = null!, maxLvBtn = null!;
@@ -34,7 +35,7 @@ public sealed class MysteryUIView : Behaviour
 
     void Build(SceneObject root)
     {
-        var (s, panel) = Popup(root, "MysteryPanel", L("mystery_upgrade_dialog_title"), "purple", 580, 720, () => Dialog.OnCloseClick());
+        var (s, panel) = Popup(root, "MysteryPanel", Texts.Get("mystery_upgrade_dialog_title"), "purple", 580, 720, () => Dialog.OnCloseClick());
         shade = s;
         header = panel.Find("Header/Title")!.GetComponent<Text>()!;
 
@@ -55,10 +56,10 @@ public sealed class MysteryUIView : Behaviour
         title = Label(panel, "BuildingTitle", "", 40, 500, 60, Ink, new Vector2(0, -40));
         offer = Label(panel, "UpgradeText", "", 32, 500, 50, new Color(160, 80, 220), new Vector2(0, -100));
 
-        var (video, _) = IconButton(panel, "UpgradeButton", "green", "video", L("mystery_upgrade_dialog_btn"),
+        var (video, _) = IconButton(panel, "UpgradeButton", "green", "video", Texts.Get("mystery_upgrade_dialog_btn"),
             () => Dialog.OnUpgradeClick(), 380, 104, new Vector2(0, -210), 34);
         upgradeBtn = video.SceneObject;
-        var max = Ui.Button(panel, "MaxLvButton", L("mystery_upgrade_dialog_maxlv"), () => Dialog.OnCloseClick(), 440, 96,
+        var max = Ui.Button(panel, "MaxLvButton", Texts.Get("mystery_upgrade_dialog_maxlv"), () => Dialog.OnCloseClick(), 440, 96,
             GameArt.Button("blue"), fontSize: 26);
         max.SceneObject.Rect.AnchoredPosition = new Vector2(0, -210);
         maxLvBtn = max.SceneObject;
@@ -74,7 +75,7 @@ public sealed class MysteryUIView : Behaviour
         var d = Dialog;
         if (shade.ActiveSelf != d.panelShown) shade.SetActive(d.panelShown);
         if (!d.panelShown) return;
-        header.Content = L(d.chestType == ChestType.free ? "mystery_upgrade_dialog_free_title" : "mystery_upgrade_dialog_title");
+        header.Content = Texts.Get(d.chestType == ChestType.free ? "mystery_upgrade_dialog_free_title" : "mystery_upgrade_dialog_title");
         levelCircle.SetActive(d.resultShown);
         creature.SceneObject.SetActive(d.resultShown);
         if (d.buildingImg is { } icon && creature.SpritePath != icon) creature.SpritePath = icon;

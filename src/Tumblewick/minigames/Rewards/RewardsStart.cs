@@ -11,14 +11,11 @@ namespace Tumblewick.Minigames.Rewards;
 public static class RewardsStart
 {
     /// <summary>
-    /// Auto-merge asks the upgrade dialog whether it shows; every home screen built from now on gets the dialog
-    /// (it opens on the board's box-opened event) and the gift balloons.
+    /// Every home screen built from now on gets the upgrade dialog (it opens on the board's box-opened event) and the
+    /// gift balloons. Auto-merge asks the dialog whether it shows through <see cref="MysteryDialogSeam"/>, which the
+    /// composition root puts into <see cref="GameSeams.MysteryDialog"/>.
     /// </summary>
-    public static void Wire()
-    {
-        GameSeams.MysteryDialog = MysteryDialogSeam.Instance;
-        HomeScreen.Created += Attach;
-    }
+    public static void Wire() => HomeScreen.Created += Attach;
 
     /// <summary>
     /// Drops a mystery box two levels below the highest level discovered since the last rebuild (at least level 1)

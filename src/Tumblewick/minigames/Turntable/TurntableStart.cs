@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation.Art;
@@ -32,7 +33,7 @@ public static class TurntableStart
         var icon = Ui.Button(entry, "TurntableButton", null, () => view.Manager.Show(), 92, 92, TurntableArt.Icon);
         icon.SceneObject.GetComponent<Image>()!.Type = ImageType.Simple;
         icon.SceneObject.Rect.AnchoredPosition = new Vector2(0, 16);
-        var free = Ui.Button(entry, "FreeSpinButton", L("turntable_free_entry"), () => view.Manager.ShowFreeTribble(), 100, 40,
+        var free = Ui.Button(entry, "FreeSpinButton", Texts.Get("turntable_free_entry"), () => view.Manager.ShowFreeTribble(), 100, 40,
             GameArt.Button("green"), fontSize: 22);
         free.SceneObject.Rect.AnchoredPosition = new Vector2(0, -52);
         return view;

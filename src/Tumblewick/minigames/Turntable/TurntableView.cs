@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
@@ -15,7 +16,7 @@ namespace Tumblewick.Minigames.Turntable;
 public sealed class TurntableView : Behaviour
 {
     /// <summary>Above the home screen, below the popups (the upgrade dialog, notices) and the video overlay.</summary>
-    public const int SortingOrder = 120;
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Windows);
 
     public TurntableManager Manager { get; private set; } = null!;
     SceneObject window = null!, crazyPopup = null!, moneyPopup = null!, buildPopup = null!, doublePopup = null!;
@@ -38,7 +39,7 @@ public sealed class TurntableView : Behaviour
 
     void Build(SceneObject root)
     {
-        var (shade, panel) = Popup(root, "TurntableWindow", L("turntable_title"), "pink", 680, 1000, () => Manager.Hide());
+        var (shade, panel) = Popup(root, "TurntableWindow", Texts.Get("turntable_title"), "pink", 680, 1000, () => Manager.Hide(), UiLayer.Windows);
         window = shade;
         close = panel.Find("CloseButton")!.GetComponent<Button>()!;
 
@@ -55,10 +56,10 @@ public sealed class TurntableView : Behaviour
         wheel = Ui.Image(stage, "Turntable", TurntableArt.Wheel, 540, 540);
         wheel.RaycastTarget = false;
         var w = wheel.SceneObject;
-        Sector(w, 0, GameArt.Icon("speed"), L("turntable_sector_faster"));
+        Sector(w, 0, GameArt.Icon("speed"), Texts.Get("turntable_sector_faster"));
         (_, text90) = Sector(w, 1, GameArt.Icon("coin"), "");
         (item2Img, item2Text) = Sector(w, 2, GameArt.MonstersAtlas + "/sh_03", "");
-        Sector(w, 3, GameArt.Icon("double"), L("turntable_sector_double"));
+        Sector(w, 3, GameArt.Icon("double"), Texts.Get("turntable_sector_double"));
         (_, text120) = Sector(w, 4, GameArt.Icon("coin"), "");
         (item5Img, item5Text) = Sector(w, 5, GameArt.MonstersAtlas + "/sh_03", "");
         var hub = Ui.Image(stage, "Hub", TurntableArt.Hub, 120, 120);
@@ -67,22 +68,22 @@ public sealed class TurntableView : Behaviour
         pointer.RaycastTarget = false;
         pointer.Rect.AnchoredPosition = new Vector2(0, 262);
 
-        (freeBtn, _) = IconButton(panel, "TurnOneButton", "green", "gift", L("turntable_free_spin"), () => Manager.turnOneRound(),
+        (freeBtn, _) = IconButton(panel, "TurnOneButton", "green", "gift", Texts.Get("turntable_free_spin"), () => Manager.turnOneRound(),
             400, 110, new Vector2(0, -330), 36);
         freeButton = freeBtn.SceneObject;
         freeFace = freeButton.GetComponent<Image>()!;
         freeLeft = Label(panel, "DirectFreeLeftTimeText", "", 28, 500, 44, Soft, new Vector2(0, -420), bold: false);
-        (threeBtn, _) = IconButton(panel, "TurnFiveButton", "orange", "star", L("turntable_three_spin"), () => Manager.turnMultiRound(),
+        (threeBtn, _) = IconButton(panel, "TurnFiveButton", "orange", "star", Texts.Get("turntable_three_spin"), () => Manager.turnMultiRound(),
             400, 110, new Vector2(0, -330), 36);
         threeButton = threeBtn.SceneObject;
         counter = Label(panel, "Today3TurnChanceLeftText", "", 28, 300, 44, Soft, new Vector2(0, -420), bold: false);
 
-        crazyPopup = RewardPopup(panel, "DCrazyBoxAutoHide", GameArt.Icon("speed"), L("turntable_reward_faster"));
-        doublePopup = RewardPopup(panel, "DDoubleIncomeAutoHide", GameArt.Icon("double"), L("turntable_reward_double"));
-        moneyPopup = RewardPopup(panel, "DGetMoneyAutoHide", GameArt.Icon("coin"), L("turntable_reward_coins"));
+        crazyPopup = RewardPopup(panel, "DCrazyBoxAutoHide", GameArt.Icon("speed"), Texts.Get("turntable_reward_faster"));
+        doublePopup = RewardPopup(panel, "DDoubleIncomeAutoHide", GameArt.Icon("double"), Texts.Get("turntable_reward_double"));
+        moneyPopup = RewardPopup(panel, "DGetMoneyAutoHide", GameArt.Icon("coin"), Texts.Get("turntable_reward_coins"));
         money1 = Label(moneyPopup, "MoneyText1", "", 54, 400, 70, new Color(230, 120, 30), new Vector2(0, -90));
         money2 = Label(moneyPopup, "MoneyText2", "", 26, 300, 36, Soft, new Vector2(0, -140), bold: false);
-        buildPopup = RewardPopup(panel, "DGetBuildAutoHide", null, L("turntable_reward_build"));
+        buildPopup = RewardPopup(panel, "DGetBuildAutoHide", null, Texts.Get("turntable_reward_build"));
         buildImg = Ui.Image(buildPopup, "turntable_reward_build", GameArt.MonstersAtlas + "/sh_03", 180, 180);
         buildImg.PreserveAspect = true;
         buildImg.RaycastTarget = false;
@@ -142,7 +143,7 @@ public sealed class TurntableView : Behaviour
         bool due = m.NextFreeTime <= Engine.Timing.Clock.Now;
         Tint(freeFace, !(due && m.canTurn));
         freeLeft.SceneObject.SetActive(m.turnOneButtonShown && !due && m.canTurn);
-        freeLeft.Content = TextFormat.Format(L("turntable_next_free"), m.directFreeLeftTimeText);
+        freeLeft.Content = TextFormat.Format(Texts.Get("turntable_next_free"), m.directFreeLeftTimeText);
         threeButton.SetActive(m.turnFiveButtonShown);
         threeBtn.Interactable = m.turnFiveButtonInteractable;
         counter.SceneObject.SetActive(m.turnFiveButtonShown);
@@ -155,7 +156,7 @@ public sealed class TurntableView : Behaviour
         money2.Content = "+" + m.moneyText2;
         buildPopup.SetActive(m.DGetBuildAutoHide);
         Set(buildImg, m.rewardBuildImg);
-        buildLevel.Content = TextFormat.Format(L("turntable_level"), m.rewardBuildLevelText);
+        buildLevel.Content = TextFormat.Format(Texts.Get("turntable_level"), m.rewardBuildLevelText);
     }
 
     static void Set(Image image, string? path)

@@ -23,16 +23,13 @@ public sealed class TvAd : Behaviour
     public const string CountKey = "TV_AD_COUNT_TODATE";
     public const float HopInterval = 20f;
 
-    static TvAd() => StaticState.RegisterReset(() => { HomeAdOverride = null; WatchVideoForAward = null; });
+    /// <summary>The rewarded-video ad name of the TV's award.</summary>
+    public const string AdName = "HomePageTVAD";
+
+    static TvAd() => StaticState.RegisterReset(() => HomeAdOverride = null);
 
     /// <summary>Forces the home-ad switch (tests, debug); null asks the A/B helper.</summary>
     public static bool? HomeAdOverride { get; set; }
-
-    /// <summary>
-    /// How a click on the TV or its bubble leads to an award: given the award, it plays the rewarded video
-    /// and grants the award when the video closes. Unset, a click only stops the animations.
-    /// </summary>
-    public static Action<Action>? WatchVideoForAward { get; set; }
 
     public SceneObject? tvIcon;
     public SceneObject? tvbubble;
@@ -179,14 +176,14 @@ public sealed class TvAd : Behaviour
     {
         StatisticManager.Record("Orvanel_Homepage_TV_Click");
         StopAnimations();
-        WatchVideoForAward?.Invoke(() => GetBuffAward());
+        PlatformSeams.WatchVideoForAward?.Invoke(() => GetBuffAward());
     }
 
     public void OnBubbleClick()
     {
         StatisticManager.Record("Orvanel_Homepage_TV_Bubble_Click");
         StopAnimations();
-        WatchVideoForAward?.Invoke(() => GetBuffAward());
+        PlatformSeams.WatchVideoForAward?.Invoke(() => GetBuffAward());
     }
 
     void StopAnimations()

@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
@@ -11,7 +12,6 @@ public static class TvAdView
 {
     public static TvAd Build(SceneObject parent)
     {
-        bool zh = PlatformSeams.IsChineseEdition();
         var root = Ui.Node(parent, "TvAd", 170, 260);
         TvAd? tv = null;
 
@@ -26,7 +26,7 @@ public static class TvAdView
 
         var bubble = Ui.Node(root, "Bubble", 200, 80);
         bubble.Rect.AnchoredPosition = new(0, 85);
-        var bubbleButton = Ui.Button(bubble, "BubbleButton", zh ? "看视频领好礼" : "Free gift!", () => tv?.OnBubbleClick(), 200, 72,
+        var bubbleButton = Ui.Button(bubble, "BubbleButton", Texts.Get("ui_free_gift_2"), () => tv?.OnBubbleClick(), 200, 72,
             color: Color.White, fontSize: 26);
         var label = bubbleButton.SceneObject.GetComponentInChildren<Text>()!;
         label.Color = ComplianceUi.Ink;
@@ -35,8 +35,9 @@ public static class TvAdView
 
         var notice = Ui.Node(parent, "AutoMergeNotice", 560, 300);
         ScreenStyle.RoundedPanel(notice, "Card", 560, 300, 0);
-        ComplianceUi.Label(notice, "Text", zh ? "自动合成已开启 3 分钟" : "Auto-merge is on for 3 minutes", 0, 50, 500, 80, 34);
-        ComplianceUi.Button(notice, "CloseButton", zh ? "好的" : "OK", () => tv?.AutoMergeNoticeDialogClose(), 0, -70, 220, 84, ComplianceUi.Accept);
+        ComplianceUi.Label(notice, "Text", Texts.Get("ui_auto_merge_is_on_for_3_minutes"), 0, 50, 500, 80, 34);
+        ComplianceUi.Button(notice, "CloseButton", Texts.Get("ui_ok"), () => tv?.AutoMergeNoticeDialogClose(), 0, -70, 220, 84, ComplianceUi.Accept);
+        Layers.Place(notice, UiLayer.Popups, () => tv?.AutoMergeNoticeDialogClose());
         notice.SetActive(false);
 
         tv = root.AddComponent<TvAd>();

@@ -15,7 +15,7 @@ namespace Tumblewick.Platform.Ads;
 public sealed class VideoOverlayView : Behaviour
 {
     public const string ObjectName = "@VideoOverlay";
-    public const int SortingOrder = 1000;
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.VideoOverlay);
     /// <summary>The countdown and the close button sit in the screen's top-right corner (offsets from the canvas centre).</summary>
     public const float CornerX = 256f, CornerY = 176f;
 

@@ -11,7 +11,8 @@ namespace Tumblewick.Platform.Compliance;
 public static class ComplianceStartup
 {
     public const string DialogCanvasName = "ComplianceCanvas";
-    public const int DialogSortingOrder = 900;
+    /// <summary>The dialog canvas is the system layer, above everything the game draws.</summary>
+    public static readonly int DialogSortingOrder = Layers.SortingOrder(UiLayer.System);
 
     /// <summary>Builds the compliance objects in the active scene; returns the consent object.</summary>
     public static GDPR BuildScene()

@@ -1,3 +1,4 @@
+using Tumblewick.Foundation.Localisation;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Ui;
@@ -24,7 +25,7 @@ public static class PolicyPanelView
         strip.SceneObject.Rect.AnchorMax = new(1f, 1f);
         strip.SceneObject.Rect.SizeDelta = new(0f, 0f);
         strip.SceneObject.Rect.AnchoredPosition = new(0f, 0f);
-        var back = Ui.Button(strip.SceneObject, "BackButton", zh ? "‹ 返回" : "‹ Back", () => view?.OnClickBackBtn(), 160, 70,
+        var back = Ui.Button(strip.SceneObject, "BackButton", Texts.Get("ui_back"), () => view?.OnClickBackBtn(), 160, 70,
             color: new Color(232, 128, 50), fontSize: 32);
         back.SceneObject.Rect.AnchorMin = back.SceneObject.Rect.AnchorMax = new(0f, 0.5f);
         back.SceneObject.Rect.AnchoredPosition = new(100f, 0f);
@@ -33,6 +34,7 @@ public static class PolicyPanelView
         panel.SetActive(false);
         view = root.AddComponent<PolicyWebView>();
         view.policyWebView = panel;
+        Layers.Place(panel, UiLayer.System, view.OnClickBackBtn).Dims = false;
         view.note = note;
         view.openedNote = zh ? "页面已在外部窗口中打开\n阅读完毕后点击“返回”" : "The page opened in your browser.\nPress Back when you are done.";
         view.failedNote = zh ? "页面暂时无法打开\n请稍后再试" : "The page could not be opened.\nPlease try again later.";

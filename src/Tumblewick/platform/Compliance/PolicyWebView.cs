@@ -69,9 +69,4 @@ public sealed class PolicyWebView : Behaviour
         webView = null;
         o?.Destroy();
     }
-
-    protected override void Update()
-    {
-        if (GameInput.Source.WasKeyPressed(Key.Escape) && policyWebView is { ActiveSelf: true }) OnClickBackBtn();
-    }
 }

@@ -15,6 +15,7 @@ public static class RealNameFormView
 
         var panel = Ui.Fill(root, "Panel");
         ScreenStyle.DimMask(panel);
+        Layers.Place(panel, UiLayer.System).Dims = false;
         ScreenStyle.RoundedPanel(panel, "Card", 620, 700, 40);
         var content = Ui.Fill(panel, "Content");
         ComplianceUi.Label(content, "Title", "实名认证", 0, 330, 560, 70, 46, bold: true);

@@ -1,3 +1,4 @@
+using Tumblewick.Platform;
 using System.Text.Json;
 using Tumblewick.Campaign.AppWall;
 using Tumblewick.CampaignServer;
@@ -145,7 +146,7 @@ public class AppWallClaimTests
     public async Task Offline_a_claim_sends_nothing_shows_the_network_error_and_keeps_a_live_button()
     {
         await using var w = await Claimable(Gold);
-        Reachability.DeviceProbe = () => false;
+        PlatformSeams.NetworkProbe = () => false;
         InternetReachability.Override = false;
         PressClaim(w);
         var row = w.Row(Gold);
@@ -157,7 +158,7 @@ public class AppWallClaimTests
         Assert.DoesNotContain(w.Usage, u => u.Event.StartsWith("Common_AppWall_App_Reward_", StringComparison.Ordinal)
             && u.Event != AppWallUsageConst.Common_AppWall_App_Reward_Click);
 
-        Reachability.DeviceProbe = null;
+        PlatformSeams.NetworkProbe = null;
         InternetReachability.Override = null;
         w.CloseDialog();
         PressClaim(w);

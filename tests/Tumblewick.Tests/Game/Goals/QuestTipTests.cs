@@ -53,6 +53,6 @@ public class QuestTipTests
         public void OpenNotice(string content, string title, Action? onClose, bool positive, string? adName) { }
         public void OpenShortNotice(string content, string title, Action? onClose, bool positive, string? adName) { }
         public void ShowToast(string text) { }
-        public void ShowMessage(string text, float seconds, MessageColor color) => messages.Add(text);
+        public void ShowMessage(string text, float seconds, MessageColor color, bool isBuff = false) => messages.Add(text);
     }
 }

@@ -11,56 +11,39 @@ using Tumblewick.Foundation.Settings;
 namespace Tumblewick.Foundation;
 
 /// <summary>
-/// The home screen of the foundation: title, settings button, the buttons whose red dots the lifecycle object
-/// keeps, and a row that opens the shared notice, toast, banner, rating dialog and intro.
+/// The foundation's side of the home screen: the settings button, the buttons whose red dots the lifecycle object
+/// keeps, and the shared notice, toast, banner, rating dialog and intro it opens. In the game it sits on the board's
+/// home screen (<c>Tumblewick.Game.Board.HomeScreen</c>); <see cref="Build"/> makes the foundation's own stand-in
+/// screen (title, board card, a row of dialog buttons) for <c>--scene foundation</c>.
 /// </summary>
-public sealed class HomeScreen : Behaviour
+public sealed class FoundationHome : Behaviour
 {
     public const int SortingOrder = 0;
 
     public SceneObject? settingsButton;
     public SceneObject? shopRedDot, achiRedDot, taskRedDot, shanghaiRedDot, guangzhouRedDot, promotionPhone;
+    /// <summary>Where a buff banner flies to when it ends (the buff badges of the board's top bar).</summary>
+    public SceneObject? buffArea;
     public SettingsUI? settings;
     public NoticeUI? notice;
     public Rate? rate;
 
-    protected override void OnEnable() => EventSystem.BackPressed += OnBack;
 
-    protected override void OnDisable() => EventSystem.BackPressed -= OnBack;
-
-    /// <summary>The back key closes the topmost closable screen: the notice, the rating dialog, then the settings.</summary>
-    public void OnBack()
-    {
-        if (notice is { IsDestroyed: false, IsOpen: true })
-        {
-            if (UiControls.IsInteractable(notice.confirmBtn) || UiControls.IsInteractable(notice.countdownBtn)) notice.OnCloseClick();
-            return;
-        }
-        if (rate is { IsDestroyed: false, dialog.ActiveSelf: true }) { rate.OnClickCloseButton(); return; }
-        if (settings is { IsDestroyed: false, IsShown: true }) settings.OnClose();
-    }
-
-    static string T(string zh, string en) => LanguageManger.isChineseVersion ? zh : en;
-
-    static string Key(string key, string zh, string en)
-    {
-        string v = LanguageManger.Instance.GetString(key);
-        return v.Length > 0 ? v : T(zh, en);
-    }
 
     public void OpenSettings() => settings?.OnOpenBtnClick();
 
     public void OpenNotice() =>
-        NoticeUI.instance?.OpenNotice(Key("video_not_ready", "视频还没准备好，请稍后再试", "The video is not ready yet."),
-            Key("video_not_ready_title", "提示", "Notice"));
+        NoticeUI.instance?.OpenNotice(Texts.Get("video_not_ready"),
+            Texts.Get("video_not_ready_title"));
 
     public void OpenGoodNews() =>
-        NoticeUI.instance?.OpenShortNotice(Key("notice_upgrade_1", "恭喜升级！", "Level up!"),
-            Key("notice_upgrade_title", "升级啦", "Level Up"), null, isPositive: true);
+        NoticeUI.instance?.OpenShortNotice(Texts.Get("notice_upgrade_1"),
+            Texts.Get("notice_upgrade_title"), null, isPositive: true);
 
-    public void ShowToast() => ToastDialog.Instance?.Show(Key("knight_toast_no_network", "网络不给力", "No network connection"));
+    public void ShowToast() => ToastDialog.Instance?.Show(Texts.Get("knight_toast_no_network"));
 
-    public void ShowBanner() => MessageHandler._instance?.ShowMessage("Coins Collected", 1f, Color.Green);
+    public void ShowBanner() =>
+        MessageHandler._instance?.ShowMessage(Texts.Get("banner_coins_collected"), 1f, Color.Green);
 
     public void OpenRate()
     {
@@ -75,11 +58,11 @@ public sealed class HomeScreen : Behaviour
     public void PlayCoins() => coins?.Play();
 
     /// <summary>Builds the screen on its own canvas.</summary>
-    public static HomeScreen Build()
+    public static FoundationHome Build()
     {
         var canvas = Ui.Canvas("HomeCanvas", SortingOrder);
         var root = canvas.SceneObject;
-        var home = root.AddComponent<HomeScreen>();
+        var home = root.AddComponent<FoundationHome>();
         var bg = Ui.Image(root, "Background", "Sprites/GameScreen/Shanghai", 720f, 1440f);
         bg.Rect.Stretch();
         bg.RaycastTarget = false;
@@ -101,12 +84,12 @@ public sealed class HomeScreen : Behaviour
         phone.SceneObject.Rect.AnchoredPosition = new Vector2(-300f, 660f);
         home.promotionPhone = phone.SceneObject;
 
-        var title = Ui.Text(root, "Title", Key("game_title", "Pellavine", "Pellavine"), 92f, 660f, 120f, Color.White, bold: true);
+        var title = Ui.Text(root, "Title", Texts.Get("game_title"), 92f, 660f, 120f, Color.White, bold: true);
         title.Rect.AnchoredPosition = new Vector2(0f, 520f);
         title.ShadowColor = new Color(120, 80, 160, 150);
         title.ShadowOffset = new Vector2(0f, 6f);
         title.OutlineColor = new Color(120, 80, 160, 200);
-        var subtitle = Ui.Text(root, "Subtitle", Key("game_subtitle", "合成灵兽，建造你的城市", "Merge critters, grow your city"), 36f, 640f, 60f,
+        var subtitle = Ui.Text(root, "Subtitle", Texts.Get("game_subtitle"), 36f, 640f, 60f,
             Color.White);
         subtitle.Rect.AnchoredPosition = new Vector2(0f, 440f);
         subtitle.ShadowColor = new Color(90, 60, 120, 140);
@@ -114,7 +97,7 @@ public sealed class HomeScreen : Behaviour
 
         // The board card: the city's creatures live here once the core game is in.
         var card = ScreenStyle.RoundedPanel(root, "Card", 640f, 600f, 40f);
-        var cityTitle = ScreenStyle.Header(card.SceneObject, "CityHeader", "orange", T("上海", "Shanghai"), 300f, 84f, 40f);
+        var cityTitle = ScreenStyle.Header(card.SceneObject, "CityHeader", "orange", Texts.Get("ui_shanghai"), 300f, 84f, 40f);
         cityTitle.SceneObject.Parent!.Rect.Place(new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(300f, 84f), new Vector2(0.5f, 0.5f));
         int[] levels = { 1, 2, 3, 0, 5, 0, 1, 0, 4, 2, 6, 0, 3, 0, 1, 0, 2, 7, 0, 0, 0, 0, 0, 0, 0 };
         for (int i = 0; i < 25; i++)
@@ -136,19 +119,19 @@ public sealed class HomeScreen : Behaviour
 
         var cities = Ui.Node(root, "Cities", 620f, 90f);
         cities.Rect.AnchoredPosition = new Vector2(0f, -340f);
-        var sh = ScreenStyle.Button(cities, "ShanghaiBtn", T("上海", "Shanghai"), "pink", null, 290f, 90f, 34f);
+        var sh = ScreenStyle.Button(cities, "ShanghaiBtn", Texts.Get("ui_shanghai"), "pink", null, 290f, 90f, 34f);
         sh.SceneObject.Rect.AnchoredPosition = new Vector2(-155f, 0f);
-        var gz = ScreenStyle.Button(cities, "GuangzhouBtn", T("广州", "Guangzhou"), "orange", null, 290f, 90f, 34f);
+        var gz = ScreenStyle.Button(cities, "GuangzhouBtn", Texts.Get("ui_guangzhou"), "orange", null, 290f, 90f, 34f);
         gz.SceneObject.Rect.AnchoredPosition = new Vector2(155f, 0f);
         home.shanghaiRedDot = RedDot(sh.SceneObject);
         home.guangzhouRedDot = RedDot(gz.SceneObject);
 
         var bar = Ui.Node(root, "BottomBar", 680f, 120f);
         bar.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(680f, 120f));
-        var shop = ScreenStyle.Button(bar, "ShopBtn", T("商店", "Shop"), "green", null, 210f, 100f, 34f);
+        var shop = ScreenStyle.Button(bar, "ShopBtn", Texts.Get("ui_shop"), "green", null, 210f, 100f, 34f);
         shop.SceneObject.Rect.AnchoredPosition = new Vector2(-230f, 0f);
-        var task = ScreenStyle.Button(bar, "TaskBtn", Key("homepage_task_btn", "任务", "Tasks"), "blue", null, 210f, 100f, 34f);
-        var achi = ScreenStyle.Button(bar, "AchiBtn", Key("homepage_achi_btn", "成就", "Achievements"), "yellow", null, 210f, 100f, 30f);
+        var task = ScreenStyle.Button(bar, "TaskBtn", Texts.Get("homepage_task_btn"), "blue", null, 210f, 100f, 34f);
+        var achi = ScreenStyle.Button(bar, "AchiBtn", Texts.Get("homepage_achi_btn"), "yellow", null, 210f, 100f, 30f);
         achi.SceneObject.Rect.AnchoredPosition = new Vector2(230f, 0f);
         home.shopRedDot = RedDot(shop.SceneObject);
         home.taskRedDot = RedDot(task.SceneObject);
@@ -159,12 +142,12 @@ public sealed class HomeScreen : Behaviour
         debug.Rect.Place(new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(700f, 80f));
         var entries = new (string name, string label, Action click)[]
         {
-            ("NoticeBtn", T("提示", "Notice"), home.OpenNotice),
-            ("GoodNewsBtn", T("喜讯", "News"), home.OpenGoodNews),
-            ("ToastBtn", T("轻提示", "Toast"), home.ShowToast),
-            ("BannerBtn", T("横幅", "Banner"), home.ShowBanner),
-            ("CoinsBtn", T("金币", "Coins"), home.PlayCoins),
-            ("RateBtn", T("评分", "Rate"), home.OpenRate),
+            ("NoticeBtn", Texts.Get("video_not_ready_title"), home.OpenNotice),
+            ("GoodNewsBtn", Texts.Get("ui_news"), home.OpenGoodNews),
+            ("ToastBtn", Texts.Get("ui_toast"), home.ShowToast),
+            ("BannerBtn", Texts.Get("ui_banner"), home.ShowBanner),
+            ("CoinsBtn", Texts.Get("promotion_coins"), home.PlayCoins),
+            ("RateBtn", Texts.Get("ui_rate"), home.OpenRate),
         };
         for (int i = 0; i < entries.Length; i++)
         {
