@@ -16,7 +16,7 @@ public sealed class RedPacketView : Behaviour
 {
     static string L(string key) => LanguageManger.Instance.GetString(key);
 
-    public const int SortingOrder = 140;
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Windows);
 
     /// <summary>The flight's points, in canvas units (y upwards): in from the top right, swaying, out to the left.</summary>
     public static readonly Vector2 From = new(820, 1120), MiddleR = new(540, 1040), MiddleL = new(170, 0), Bottom = new(0, 900),

@@ -21,7 +21,7 @@ public sealed class PromotionDailyCheckView : Behaviour
 {
     static string L(string key) => LanguageManger.Instance.GetString(key);
 
-    public const int SortingOrder = 130;
+    public static readonly int SortingOrder = Layers.SortingOrder(UiLayer.Windows);
     public const string ReadyDot = "Sprites/CheckIn/dot_ready", CheckedDot = "Sprites/CheckIn/dot_checked";
 
     public PromotionDailyCheck Strip { get; private set; } = null!;
