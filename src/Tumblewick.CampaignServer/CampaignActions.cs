@@ -18,7 +18,7 @@ public static class CampaignActions
     public const int ActionsKept = 200;
 
     /// <summary>The levels whose "achieve_grade_" task rows the campaign has.</summary>
-    static readonly int[] GradeLevels = [5, 6, 10, 12, 15, 18, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30];
+    static readonly int[] GradeLevels = [5, 6, 10, 12, 15, 16, 17, 18, 19, 20, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30];
 
     /// <summary>The days of the check-in calendar that can be claimed.</summary>
     const int SignInRewardDays = 30;
@@ -32,6 +32,7 @@ public static class CampaignActions
         new("see_video", Limit: 5),
         new("daily_free", Limit: 1),
         new("red_packet_video", Limit: 3),
+        new("share"),
         .. GradeLevels.Select(level => new CampaignAction("achieve_grade_" + level)),
         .. Enumerable.Range(1, SignInRewardDays).Select(day => new CampaignAction("sign_in_reward_" + day, Chances: 0)),
     ]);

@@ -11,8 +11,6 @@ public static class SignRoutes
 {
     /// <summary>The error code of a claim for a day that is not signed yet or carries no prize.</summary>
     public const int NoPrizeDay = 7;
-    /// <summary>The error code of a second sign-in on one day.</summary>
-    public const int AlreadySigned = 3;
 
     /// <summary>The calendar's days: the draw chances each pays (0 for a plain day).</summary>
     internal static readonly int[] Days = [0, 0, 1, 0, 1, 0, 2, 0, 0, 1, 0, 0, 1, 0, 2];
@@ -54,9 +52,13 @@ public static class SignRoutes
         {
             if (action == "sign_in")
             {
-                if (p.LastSignDay == today) return CampaignAnswers.Json(new { error_code = AlreadySigned, message = "今日已签到" });
-                p.LastSignDay = today;
-                p.SignInDays++;
+                // A second sign-in of the same day is answered like the first, with the count as it stands, so a
+                // client trying again after a lost answer learns the count instead of a refusal.
+                if (p.LastSignDay != today)
+                {
+                    p.LastSignDay = today;
+                    p.SignInDays++;
+                }
                 return CampaignAnswers.Json(new { error_code = 0, sign_in_days = p.SignInDays, cool_time_second = 0, remain_chance = p.RemainChance, message = "" });
             }
             if (!int.TryParse(action.AsSpan(RewardPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int day)

@@ -202,6 +202,11 @@ public static class DesktopComposition
         CitiesView.Install();
         GoalScreens.Install();
 
+        // The campaign's features whose switches are off in this build: the red envelope; the lottery bridge with
+        // its library's stand-in, which the phone entry and the gold egg open under the egg variant G22.
+        Campaign.RedPacket.RedPacketInstall.Wire();
+        Campaign.Lottery.LotteryInstall.Wire();
+
         // The mini-games: the box upgrade dialog and the gift balloons, the turntable, the knight game.
         Minigames.Rewards.RewardsStart.Wire();
         Minigames.Turntable.TurntableStart.Wire();

@@ -34,7 +34,10 @@ public sealed record DesktopOptions
                               as its entry opens it), appwall (the list of the maker's
                               other games), goldegg (the gold egg's pick page), luckyphone (the
                               lucky-phone draw), calendar (the lucky-phone draw at its sign-in
-                              calendar), automerge or extraslot (the auto-merge and extra-slot dialogs)
+                              calendar), automerge or extraslot (the auto-merge and extra-slot dialogs),
+                              red-packet or check-in (switched off in this build: the switch on for the
+                              run, the envelope's flight or the strip), older-panel (the first lucky-phone
+                              panel, which nothing opens)
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
                               send campaign requests to URL instead of the local
@@ -68,7 +71,8 @@ public sealed record DesktopOptions
     public static readonly string[] Screens =
         { "settings", "notice", "goodnews", "toast", "banner", "rate", "intro", "real-name", "policy", "share",
         "shop", "double", "city", "rebuild", "tasks", "achievements", "collection", "discover", "postcard", "quest",
-        "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg", "luckyphone", "calendar", "automerge", "extraslot" };
+        "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg", "luckyphone", "calendar", "automerge", "extraslot",
+        "red-packet", "check-in", "older-panel" };
     public bool DebugVideo { get; init; }
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }

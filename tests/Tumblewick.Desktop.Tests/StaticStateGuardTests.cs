@@ -33,6 +33,8 @@ public sealed class StaticStateGuardTests
         ["Tumblewick.Minigames.Rewards.GiftArt.registered"] = "the gifts' art generators are registered once for the process and kept across resets, as above",
         ["Tumblewick.Minigames.Turntable.TurntableArt.registered"] = "the wheel's art generators are registered once for the process and kept across resets, as above",
         ["Tumblewick.Minigames.GoldEgg.GoldEggArt.registered"] = "the gold egg's art generators are registered once for the process and kept across resets, as above",
+        ["Tumblewick.Campaign.RedPacket.RedPacketArt.registered"] = "the red envelope's art generators are registered once for the process and kept across resets, as above",
+        ["Tumblewick.Campaign.Sign.PromotionDailyCheckView.registered"] = "the check-in dots' art generators are registered once for the process and kept across resets, as above",
         ["Tumblewick.Minigames.GoldEgg.GoldEggUI.FragmentIds"] = "the fixed set of prize ids that are phone fragments; nothing adds to it while the game runs",
         ["Tumblewick.Game.Cities.City.buffer"] = "a scratch buffer each save clears before use; it holds nothing between calls",
         ["Tumblewick.Game.Cities.City.writer"] = "the scratch JSON writer over that buffer, reset before each use",

@@ -32,7 +32,7 @@ public class SignAndTaskRoutesTests
         Assert.Equal(CampaignActions.UnknownAction, Claim(31).error_code);
 
         var again = Await(PromotionRequest.Put<PromotionSignResult>(PromotionConst.GetMyInfoUrlV2OrV3(), new PromotionPutBody { action = "sign_in" }));
-        Assert.Equal(SignRoutes.AlreadySigned, again.error_code);
+        Assert.Equal((0, 3), (again.error_code, again.sign_in_days));   // a repeat of the day learns the count, counts nothing
         var state = Await(PromotionRequest.Get<PromotionSignInfo>(PromotionConst.GetSignInDataUrl() + "?ez_tag=x&lan=en"));
         Assert.Equal((3, 1, 0), (state.sign_days, state.today_sign, state.sign_done));
         Assert.Equal(("1_chance", "Draw chance*1", 1), (state.sign_rewards[2].name, state.sign_rewards[2].name_zh, state.sign_rewards[2].is_reward));
