@@ -14,6 +14,7 @@ using Tumblewick.Game.Economy;
 using Tumblewick.Platform.Device;
 using Tumblewick.Platform.Usage;
 using static Tumblewick.Campaign.LuckyPhone.PromotionAlertDialog;
+using Tumblewick.Game;
 
 namespace Tumblewick.Campaign.LuckyPhone;
 
@@ -48,7 +49,7 @@ public sealed class SlotMachineUI : Behaviour
     public bool usageFragOpenFlag, usageChanceOpenFlag = true;
 
     readonly Action<object?, EventArgs?> onUpdate, onGoToGame, onDrawChanceGet, onCheckInFailed, onDiscover;
-    bool subscribed;
+    BusSubscriptions? bus;
 
     public SlotMachineUI()
     {
@@ -69,25 +70,19 @@ public sealed class SlotMachineUI : Behaviour
     {
         if (titleImg is not null && titleSprite.Length > 1) titleImg.SpritePath = titleSprite[1];
         if (ruleText is not null) ruleText.Content = PromotionConst.GetRuleStr();
-        var bus = EventManager.Instance;
-        bus.AddEventListener(EventDefine.PromotionUpdate, onUpdate);
-        bus.AddEventListener(EventDefine.PromotionGoToGame, onGoToGame);
-        bus.AddEventListener(EventDefine.GetDrawChanceAfter7Days, onDrawChanceGet);
-        bus.AddEventListener(EventDefine.PromotionCheckInFailed, onCheckInFailed);
-        bus.AddEventListener(EventDefine.MergeDiscover, onDiscover);
-        subscribed = true;
+        bus = new BusSubscriptions()
+            .On(EventDefine.PromotionUpdate, onUpdate)
+            .On(EventDefine.PromotionGoToGame, onGoToGame)
+            .On(EventDefine.GetDrawChanceAfter7Days, onDrawChanceGet)
+            .On(EventDefine.PromotionCheckInFailed, onCheckInFailed)
+            .On(EventDefine.MergeDiscover, onDiscover);
+        bus.Subscribe();
     }
 
     protected override void OnDestroy()
     {
-        if (!subscribed) return;
-        subscribed = false;
-        var bus = EventManager.Instance;
-        bus.RemoveEventListener(EventDefine.PromotionUpdate, onUpdate);
-        bus.RemoveEventListener(EventDefine.PromotionGoToGame, onGoToGame);
-        bus.RemoveEventListener(EventDefine.GetDrawChanceAfter7Days, onDrawChanceGet);
-        bus.RemoveEventListener(EventDefine.PromotionCheckInFailed, onCheckInFailed);
-        bus.RemoveEventListener(EventDefine.MergeDiscover, onDiscover);
+        bus?.Unsubscribe();
+        bus = null;
     }
 
     public void OnOpenClick()

@@ -19,6 +19,7 @@ using Tumblewick.Platform.Compliance;
 using Tumblewick.Platform.Device;
 using Tumblewick.Platform.Usage;
 using static Tumblewick.Campaign.LuckyPhone.PromotionAlertDialog;
+using Tumblewick.Game;
 
 namespace Tumblewick.Campaign.LuckyPhone;
 
@@ -84,7 +85,7 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
     public bool waitUpdateTime;
 
     DownloadHelper? downloadHelper;
-    bool subscribed;
+    BusSubscriptions? bus;
     // The last answer's prize was shown: a replayed sweep opens no dialog and pays nothing again.
     bool resultAnnounced = true;
     // Screens above the panel that take the back key themselves, as of the end of the last frame.
@@ -138,26 +139,21 @@ public sealed partial class SlotMachineUINew : Behaviour, IPromotionContextPanel
     {
         if (!Acts) return;
         InitUI();
-        var bus = EventManager.Instance;
-        bus.AddEventListener(EventDefine.PromotionUpdate, onDateUpdate);
-        bus.AddEventListener(EventDefine.PromotionUpdateTask, onTaskUpdate);
-        bus.AddEventListener(EventDefine.PromotionGoToGame, onGoToGame);
-        bus.AddEventListener(EventDefine.GetDrawChanceAfter7Days, onDrawChanceGet);
-        bus.AddEventListener(EventDefine.PromotionCheckInFailed, onCheckInFailed);
+        bus = new BusSubscriptions()
+            .On(EventDefine.PromotionUpdate, onDateUpdate)
+            .On(EventDefine.PromotionUpdateTask, onTaskUpdate)
+            .On(EventDefine.PromotionGoToGame, onGoToGame)
+            .On(EventDefine.GetDrawChanceAfter7Days, onDrawChanceGet)
+            .On(EventDefine.PromotionCheckInFailed, onCheckInFailed);
+        bus.Subscribe();
         EventSystem.BackPressed += OnBack;
-        subscribed = true;
     }
 
     protected override void OnDestroy()
     {
-        if (!subscribed) return;
-        subscribed = false;
-        var bus = EventManager.Instance;
-        bus.RemoveEventListener(EventDefine.PromotionUpdate, onDateUpdate);
-        bus.RemoveEventListener(EventDefine.PromotionUpdateTask, onTaskUpdate);
-        bus.RemoveEventListener(EventDefine.PromotionGoToGame, onGoToGame);
-        bus.RemoveEventListener(EventDefine.GetDrawChanceAfter7Days, onDrawChanceGet);
-        bus.RemoveEventListener(EventDefine.PromotionCheckInFailed, onCheckInFailed);
+        if (bus is null) return;
+        bus.Unsubscribe();
+        bus = null;
         EventSystem.BackPressed -= OnBack;
     }
 
