@@ -55,4 +55,44 @@ public sealed class VideoOverlayViewTests : IDisposable
         Assert.True(onMain);
         Assert.Same(overlay, VideoOverlayView.Ensure());
     }
+
+    [Fact]
+    public void Escape_under_a_playing_video_reaches_nothing_below_and_closes_the_video_once_it_may_be_closed()
+    {
+        using var world = new PlatformWorld();
+        using var sdk = new DesktopSdk(new DesktopSdkOptions(folder)
+        {
+            Settings = new SdkSettings { CacheSeconds = 0, VideoSeconds = 5 },
+            Seconds = () => seconds,
+        });
+        Ondrel.Connect(sdk);
+        var overlay = VideoOverlayView.Ensure();
+        var popup = Ui.Panel(Ui.Canvas("Popups", Layers.SortingOrder(UiLayer.Popups)).SceneObject, "Popup", Engine.Rendering.Color.White, 400, 400);
+        int popupClosed = 0;
+        Layers.Place(popup.SceneObject, UiLayer.Popups, close: () => { popupClosed++; popup.SceneObject.SetActive(false); });
+        Ondrel.Instance.ads.Request(5073);
+        bool paid = false;
+        Manager.ShowAd(new Manager.ShowAdSlot.Builder().SetAdNameAndSpaceByName("RedPacket").SetCloseCallback(() => paid = true).Build());
+        world.Step();
+        Assert.True(overlay.IsShowing);
+
+        world.Host.PressBack();
+        world.Step();
+        Assert.True(overlay.IsShowing);
+        Assert.Equal(0, popupClosed);
+
+        seconds = 5;
+        world.Step();
+        world.Host.PressBack();
+        world.Step();
+        Assert.False(overlay.IsShowing);
+        Assert.Equal(0, popupClosed);
+        var until = DateTime.UtcNow.AddSeconds(5);
+        while (!paid && DateTime.UtcNow < until) { world.Step(); Thread.Sleep(5); }
+        Assert.True(paid);
+
+        world.Host.PressBack();
+        world.Step();
+        Assert.Equal(1, popupClosed);
+    }
 }

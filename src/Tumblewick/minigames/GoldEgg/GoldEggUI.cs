@@ -96,9 +96,10 @@ public sealed class GoldEggUI : Behaviour
         RewardPage?.Init();
     }
 
-    protected override void Update()
+    /// <summary>Escape: closes the tip page when it is up, else the dialog.</summary>
+    public void PressBack()
     {
-        if (!IsOpen || !GameInput.Source.WasKeyPressed(Key.Escape)) return;
+        if (!IsOpen) return;
         if (TestTip is { SceneObject.ActiveSelf: true } tip) tip.Press();
         else PressClose("Escape");
     }
