@@ -36,6 +36,8 @@ public sealed class StaticStateGuardTests
         ["Tumblewick.Campaign.RedPacket.RedPacketArt.registered"] = "the red envelope's art generators are registered once for the process and kept across resets, as above",
         ["Tumblewick.Campaign.Sign.PromotionDailyCheckView.registered"] = "the check-in dots' art generators are registered once for the process and kept across resets, as above",
         ["Tumblewick.Minigames.GoldEgg.GoldEggUI.FragmentIds"] = "the fixed set of prize ids that are phone fragments; nothing adds to it while the game runs",
+        ["Tumblewick.Game.Cities.City.buffer"] = "a scratch buffer each save clears before use; it holds nothing between calls",
+        ["Tumblewick.Game.Cities.City.writer"] = "the scratch JSON writer over that buffer, reset before each use",
         ["Tumblewick.Platform.Sdk.Ondrel.LogUtil.flag"] = "whether the process's one log-writer thread still runs; the thread cannot be restarted, so a reset would claim a writer that is gone",
         ["Tumblewick.Desktop.CampaignBootstrap.local"] = "the desktop program's own campaign server, started once for the process by the composition root; tests start their own",
         ["Tumblewick.Desktop.CampaignBootstrap.starting"] = "the start of that server, as above",

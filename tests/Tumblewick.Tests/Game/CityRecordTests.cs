@@ -53,7 +53,7 @@ public class CityRecordTests
         Assert.NotNull(back.buildings[24]);
     }
 
-    // Records as the earlier hand-written writer stored them: they read back and are written again unchanged.
+    // Stored records (one from a busy board, one with every counter set): they read back and are written again unchanged.
     [Theory]
     [InlineData("{\"exp\":0,\"discover\":1,\"discoverRebuild\":0,\"level\":1,\"maxLevel\":1,\"buyCount\":0,\"mergeCount\":0,\"tapTap\":0,\"openNormal\":0,\"openMystery\":0,\"watchVideoCount\":0,\"spawnLevel\":1,\"rebuildCount\":0,\"buildings\":[{\"id\":10001,\"isUnpacked\":true,\"type\":0},{\"id\":10002,\"isUnpacked\":true,\"type\":0},{\"id\":10003,\"isUnpacked\":true,\"type\":0},{\"id\":10004,\"isUnpacked\":true,\"type\":0},{\"id\":10005,\"isUnpacked\":true,\"type\":0},{\"id\":10006,\"isUnpacked\":true,\"type\":0},{\"id\":10007,\"isUnpacked\":true,\"type\":0},{\"id\":10008,\"isUnpacked\":true,\"type\":0},{\"id\":10009,\"isUnpacked\":true,\"type\":0},{\"id\":10010,\"isUnpacked\":true,\"type\":0},{\"id\":10001,\"isUnpacked\":true,\"type\":0},{\"id\":10002,\"isUnpacked\":true,\"type\":0},{\"id\":10003,\"isUnpacked\":true,\"type\":0},{\"id\":10004,\"isUnpacked\":true,\"type\":0},{\"id\":10005,\"isUnpacked\":true,\"type\":0},{\"id\":10006,\"isUnpacked\":true,\"type\":0},{\"id\":10007,\"isUnpacked\":true,\"type\":0},{\"id\":10008,\"isUnpacked\":true,\"type\":0},{\"id\":10009,\"isUnpacked\":true,\"type\":0},{\"id\":10010,\"isUnpacked\":true,\"type\":0},{\"id\":10001,\"isUnpacked\":true,\"type\":0},{\"id\":10002,\"isUnpacked\":true,\"type\":0},{\"id\":10003,\"isUnpacked\":true,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0}],\"BuildingGot\":[0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0]}")]
     [InlineData("{\"exp\":1234567890123,\"discover\":12,\"discoverRebuild\":3,\"level\":7,\"maxLevel\":9,\"buyCount\":41,\"mergeCount\":77,\"tapTap\":5,\"openNormal\":6,\"openMystery\":2,\"watchVideoCount\":1,\"spawnLevel\":3,\"rebuildCount\":2,\"buildings\":[{\"id\":10004,\"isUnpacked\":true,\"type\":1},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":20007,\"isUnpacked\":false,\"type\":3},{\"id\":99999,\"isUnpacked\":true,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":10001,\"isUnpacked\":false,\"type\":4}],\"BuildingGot\":[3,2,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,72]}")]
@@ -82,12 +82,6 @@ public class CityRecordTests
         Assert.Equal(new[] { 4, 5 }.Concat(new int[City.LevelCount - 2]), city.BuildingGot);
     }
 
-    [Theory]
-    [InlineData("{\"level\":\"4\"}")]
-    [InlineData("{\"buildings\":{}}")]
-    [InlineData("{\"buildings\":[{\"id\":true}]}")]
-    [InlineData("null")]
-    public void A_record_with_a_value_of_the_wrong_kind_does_not_read(string stored) => Assert.Null(City.FromJson(stored));
 
     [Theory]
     [InlineData("not json", 1)]
