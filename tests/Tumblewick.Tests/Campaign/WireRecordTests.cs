@@ -28,16 +28,28 @@ public class WireRecordTests
         Assert.Equal(json, System.Text.Json.JsonSerializer.Serialize(body, CampaignJsonContext.Wire.GetTypeInfo(body.GetType())!));
     }
 
-    public static TheoryData<Type> ContextRecords => new(typeof(CampaignJsonContext).GetCustomAttributesData()
-        .Where(a => a.AttributeType == typeof(System.Text.Json.Serialization.JsonSerializableAttribute))
-        .Select(a => (Type)a.ConstructorArguments[0].Value!));
+    static readonly System.Text.Json.Serialization.JsonSerializerContext[] Contexts =
+        [CampaignJsonContext.Wire, Tumblewick.Minigames.GoldEgg.GoldEggJsonContext.Wire, Tumblewick.Game.Shops.ShopJsonContext.Wire];
 
-    // Every record the campaign reads or writes with generated metadata, written new, reads and writes as by reflection.
-    [Theory]
-    [MemberData(nameof(ContextRecords))]
-    public void The_generated_metadata_writes_and_reads_each_record_as_reflection_does(Type record)
+    public static TheoryData<int, Type> GeneratedRecords
     {
-        var info = CampaignJsonContext.Wire.GetTypeInfo(record)!;
+        get
+        {
+            var data = new TheoryData<int, Type>();
+            for (int c = 0; c < Contexts.Length; c++)
+                foreach (var a in Contexts[c].GetType().GetCustomAttributesData())
+                    if (a.AttributeType == typeof(System.Text.Json.Serialization.JsonSerializableAttribute))
+                        data.Add(c, (Type)a.ConstructorArguments[0].Value!);
+            return data;
+        }
+    }
+
+    // Every record read or written with generated metadata, written new, reads and writes as by reflection.
+    [Theory]
+    [MemberData(nameof(GeneratedRecords))]
+    public void The_generated_metadata_writes_and_reads_each_record_as_reflection_does(int context, Type record)
+    {
+        var info = Contexts[context].GetTypeInfo(record)!;
         object value = Activator.CreateInstance(record)!;
         string byReflection = System.Text.Json.JsonSerializer.Serialize(value, record, WireJson.Options);
         Assert.Equal(byReflection, System.Text.Json.JsonSerializer.Serialize(value, info));

@@ -37,6 +37,8 @@ namespace Tumblewick.Campaign.Records;
 [JsonSerializable(typeof(List<Task_list>))]
 [JsonSerializable(typeof(WinnerList))]
 [JsonSerializable(typeof(Client.PromotionListCache.Holder))]
+[JsonSerializable(typeof(AppWall.AppWallRequestBody))]
+[JsonSerializable(typeof(AppWall.AppWallRewardData))]
 internal sealed partial class CampaignJsonContext : JsonSerializerContext
 {
     /// <summary>The context over the wire settings.</summary>
