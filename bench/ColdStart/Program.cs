@@ -4,10 +4,10 @@ using System.Runtime;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Foundation.Data;
 
-// Cold measurements: the first load of the seven tables and the translation table in this process, as the
+// Cold measurements in one fresh process: the first load of the seven tables and the translation table, as the
 // desktop program does it before anything else starts (it has only opened its log file), and how much of it went
-// to compiling methods. With --bare the log file is not opened first, so the first file access and the first
-// culture of the process are counted too.
+// to compiling methods; then the first city record and the first campaign answer read and written. With --bare the
+// log file is not opened first, so the first file access and the first culture of the process are counted too.
 bool bare = args.Contains("--bare");
 Log.ToConsole = false;
 string? folder = bare ? null : Directory.CreateTempSubdirectory("tumblewick-cold-").FullName;
@@ -40,12 +40,25 @@ if (!city.StartsWith("{\"exp\":5,", StringComparison.Ordinal))
     Console.Error.WriteLine("The city record did not read back: " + city);
     return 1;
 }
+// Then the first campaign answer read and written, as the campaign's context cache does.
+const string Answer = "{\"awards_control\":[{\"id\":1,\"name\":\"ring\"}],\"rule_desc\":\"r\",\"error_code\":0,\"task_list\":[{\"id\":2}]}";
+watch.Restart();
+var wireInfo = Tumblewick.Campaign.Records.CampaignJsonContext.Wire.PromotionContextResult;
+var answer = Tumblewick.Engine.Net.WireJson.TryDeserialize(Answer, wireInfo);
+string wire = answer is null ? "" : Tumblewick.Engine.Net.WireJson.Serialize(answer, wireInfo);
+double wireJson = watch.Elapsed.TotalMilliseconds;
+if (!wire.StartsWith("{\"awards_control\":[{", StringComparison.Ordinal))
+{
+    Console.Error.WriteLine("The campaign answer did not read back: " + wire);
+    return 1;
+}
 double jit = (jitTables - jitBefore).TotalMilliseconds;
 long methods = methodsTables - methodsBefore;
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"tables {tables:F2} ms"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"tables-compiling {jit:F2} ms"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"tables-methods-compiled {methods} methods"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"city-json-first {cityJson:F2} ms"));
+Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wire-json-first {wireJson:F2} ms"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"city-json-compiling {cityJit:F2} ms"));
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"city-json-methods-compiled {cityMethods} methods"));
 return 0;
