@@ -124,9 +124,18 @@ public sealed class HouseView : Behaviour
         burst.TweenFade(0f, 0.4f).SetTarget(burst.Rect).OnComplete(() => b.SetActive(false));
     }
 
+    // The production text last shown and its label ("+" and the amount), made once per amount.
+    string? shownProduction;
+    string shownProductionText = "";
+
     void OnProduced(System.Numerics.BigInteger amount)
     {
-        produced.Content = "+" + house.productionText;
+        if (!ReferenceEquals(house.productionText, shownProduction))
+        {
+            shownProduction = house.productionText;
+            shownProductionText = "+" + shownProduction;
+        }
+        produced.Content = shownProductionText;
         var p = produced.SceneObject;
         p.SetActive(true);
         Tween.Kill(produced.Rect);

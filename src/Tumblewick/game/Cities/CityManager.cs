@@ -376,6 +376,13 @@ public sealed class CityManager : TSingleton<CityManager>
     /// <summary>The lowest-index opened, upgradable house that has a partner, and its lowest-index partner.</summary>
     public int[] FindSameTwoBuildingIndex()
     {
+        var (first, second) = FindSameTwoBuildingPair();
+        return [first, second];
+    }
+
+    /// <summary>The same pair without an array: the idle hint and the auto-merge ask often.</summary>
+    public (int First, int Second) FindSameTwoBuildingPair()
+    {
         var slots = currentCity.buildings;
         int p = -1;
         for (int i = 0; i < slots.Length; i++)
@@ -386,11 +393,11 @@ public sealed class CityManager : TSingleton<CityManager>
             {
                 int pid = slots[p]!.id;
                 for (int j = i; j < slots.Length; j++)
-                    if (slots[j] is { isUnpacked: true } o && !o.IsEmpty() && o.id == pid) return [p, j];
+                    if (slots[j] is { isUnpacked: true } o && !o.IsEmpty() && o.id == pid) return (p, j);
             }
             p = i;
         }
-        return [Math.Max(p, 0), -1];
+        return (Math.Max(p, 0), -1);
     }
 
     /// <summary>Restarts the current city and announces it as a city change of 20 seconds.</summary>
