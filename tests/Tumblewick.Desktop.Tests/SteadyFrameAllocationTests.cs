@@ -15,10 +15,12 @@ public class SteadyFrameAllocationTests
 {
     [Theory]
     // A full board of packed boxes: the spawner waits, the auto-merge bubble is renewed every frame, nothing produces.
-    // What is left (about 25 bytes a frame) is the campaign context request, tried again every 5 s while no server answers.
-    [InlineData(false, 128)]
-    // Opened houses: production ticks, coin tweens and the rolling coin text allocate when they happen, not per frame.
-    [InlineData(true, 2048)]
+    // What is left (about 21 bytes a frame) is the campaign context request, tried again every 5 s while no server
+    // answers, and the stop time's text written by the periodic save.
+    [InlineData(false, 32)]
+    // Opened houses: what is left (about 910 bytes a frame) is made at each production: the coins' text in the store,
+    // the coin label's and the rolling label's new texts and their layout, the coin flight's and the bounce's tweens.
+    [InlineData(true, 1024)]
     public void The_busy_home_screen_allocates_next_to_nothing_a_frame(bool opened, long bytesPerFrame)
     {
         using var data = new TempFolder();

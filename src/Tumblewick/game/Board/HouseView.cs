@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation.Art;
@@ -136,17 +137,34 @@ public sealed class HouseView : Behaviour
             shownProductionText = "+" + shownProduction;
         }
         produced.Content = shownProductionText;
-        var p = produced.SceneObject;
-        p.SetActive(true);
-        Tween.Kill(produced.Rect);
-        produced.Rect.AnchoredPosition = new Vector2(0, 30);
-        produced.Alpha = 1f;
-        produced.Rect.TweenAnchorPos(new Vector2(0, 80), 0.6f).SetEase(Ease.OutCubic).SetTarget(produced.Rect);
-        produced.TweenFade(0f, 0.6f).SetEase(Ease.InCubic).SetTarget(produced.Rect).OnComplete(() => p.SetActive(false));
+        produced.SceneObject.SetActive(true);
+        producedElapsed = 0f;
+        ShowProducedAt(0f);
         // A lifted house keeps the drag's pop; only a house in its slot bounces.
         if (SceneObject.Parent?.GetComponent<ItemSlot>() is not null && !Tween.IsTweening(unpacked.Rect))
             unpacked.Rect.TweenPunchScale(0.06f, 0.25f);
         CoinFlight?.Invoke(SceneObject.Rect.Position);
+    }
+
+    // The amount rises 50 units and fades out over 0.6 s, stepped here rather than by new tweens at every production.
+    const float ProducedSeconds = 0.6f;
+    float producedElapsed = -1f;
+
+    protected override void LateUpdate()
+    {
+        if (producedElapsed < 0f) return;
+        producedElapsed += Time.DeltaTime;
+        float t = MathF.Min(1f, producedElapsed / ProducedSeconds);
+        ShowProducedAt(t);
+        if (t < 1f) return;
+        producedElapsed = -1f;
+        produced.SceneObject.SetActive(false);
+    }
+
+    void ShowProducedAt(float t)
+    {
+        produced.Rect.AnchoredPosition = new Vector2(0, 30f + 50f * Easing.Evaluate(Ease.OutCubic, t));
+        produced.Alpha = 1f - Easing.Evaluate(Ease.InCubic, t);
     }
 
     /// <summary>A production happened at this canvas point (the home screen flies a coin to the counter).</summary>

@@ -19,6 +19,7 @@ public sealed class CurrencyText : Behaviour
     public string text = "";
 
     Sequence? roll;
+    static readonly Wait RollStep = Wait.Seconds(0.05f);
 
     protected override void Update()
     {
@@ -66,7 +67,7 @@ public sealed class CurrencyText : Behaviour
             // The last step lands on the exact amount, whatever the division left over.
             if (CoinStartCnt > CoinEndCnt || i == RollTimes - 1) CoinStartCnt = CoinEndCnt;
             SetLongCoinText(CoinStartCnt);
-            yield return Wait.Seconds(0.05f);
+            yield return RollStep;
         }
     }
 
