@@ -40,6 +40,7 @@ public sealed class HouseView : Behaviour
         glow.RaycastTarget = false;
         glow.SceneObject.SetActive(false);
         unpacked = Ui.Node(o, "Unpacked", 128, 128);
+        bounce = new ScalePunch(unpacked.Rect);
         var shadow = Ui.Panel(unpacked, "Shadow", new Color(90, 60, 40, 40), 96, 18, 9);
         shadow.Rect.AnchoredPosition = new Vector2(0, -54);
         shadow.RaycastTarget = false;
@@ -141,17 +142,25 @@ public sealed class HouseView : Behaviour
         producedElapsed = 0f;
         ShowProducedAt(0f);
         // A lifted house keeps the drag's pop; only a house in its slot bounces.
-        if (SceneObject.Parent?.GetComponent<ItemSlot>() is not null && !Tween.IsTweening(unpacked.Rect))
-            unpacked.Rect.TweenPunchScale(0.06f, 0.25f);
+        if (SceneObject.Parent?.GetComponent<ItemSlot>() is not null && !Tween.IsTweening(unpacked.Rect) && !bounce.IsRunning
+            && !Tween.IsTweening(unpacked))
+            bounce.Start(0.06f, 0.25f);
         CoinFlight?.Invoke(SceneObject.Rect.Position);
     }
 
     // The amount rises 50 units and fades out over 0.6 s, stepped here rather than by new tweens at every production.
     const float ProducedSeconds = 0.6f;
+    ScalePunch bounce = null!;
     float producedElapsed = -1f;
 
     protected override void LateUpdate()
     {
+        if (bounce.IsRunning)
+        {
+            // A drag's scaling (tweens on the picture group) takes the scale over from the bounce.
+            if (Tween.IsTweening(unpacked)) bounce.Stop();
+            else bounce.Step(Time.DeltaTime);
+        }
         if (producedElapsed < 0f) return;
         producedElapsed += Time.DeltaTime;
         float t = MathF.Min(1f, producedElapsed / ProducedSeconds);
