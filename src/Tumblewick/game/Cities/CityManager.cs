@@ -348,7 +348,10 @@ public sealed class CityManager : TSingleton<CityManager>
 
     public bool isCityPurchased(string cityName) => Preferences.GetInt(IsCityPurchasedKey + cityName, 0) == 1;
 
-    public int getFreeSlotCountBeforeCityChange(string cityName) => Preferences.GetInt(FreeSlotBeforeChangeKey + cityName, -1);
+    public int getFreeSlotCountBeforeCityChange(string cityName) => Preferences.GetInt(freeSlotKey.For(cityName), -1);
+
+    // The red dot of the other city asks for its keys every second.
+    readonly CachedKey freeSlotKey = new(FreeSlotBeforeChangeKey), otherStopKey = new(LastStopTimeKey);
 
     public bool shouldShowRedDot(string cityName)
     {
@@ -356,7 +359,7 @@ public sealed class CityManager : TSingleton<CityManager>
         int free = getFreeSlotCountBeforeCityChange(cityName);
         if (free == -1) return false;
         float interval = HouseSpawner._instance?.timeToSpawnNewChest ?? HouseSpawner.DefaultInterval;
-        int s = SecondsSince(LastStopTimeKey + cityName);
+        int s = SecondsSince(otherStopKey.For(cityName));
         return (int)(s / interval) >= free;
     }
 
