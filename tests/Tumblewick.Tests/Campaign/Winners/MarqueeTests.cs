@@ -28,6 +28,7 @@ public class MarqueeTests
     {
         await using var bed = await LuckyPhoneBed.StartAsync();
         bed.Open();
+        bed.Settle(() => bed.Panel.participantsList is { Count: > 0 });
         var notice = bed.Panel.noticeText!;
         var seen = new List<(float At, string Text)>();
         float t = 0f;
