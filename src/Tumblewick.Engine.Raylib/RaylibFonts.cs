@@ -116,6 +116,8 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
         var atlas = fonts.Native(regular).Texture;
         int faces = fonts.Bold == regular ? 1 : 2;
         string source = p.FromCache == 0 ? "rasterised" : p.FromCache >= faces ? "read from the cache" : "partly read from the cache";
+        // The glyph images and the atlases' CPU copies are freed by now; their pages go back on a worker.
+        _ = Task.Run(NativeHeap.ReturnFreedPages);
         Log.Info($"Fonts ready: {p.Codepoints.Length} characters, {faces} faces at {BaseSize} px in {atlas.Width}x{atlas.Height} atlases ({source}), {p.Clock.ElapsedMilliseconds} ms after loading began.");
         return fonts;
     }
