@@ -31,7 +31,15 @@ run() {
   echo "$name $kind $out" >>"$work/runs"
 }
 
-busy_data() { local d="$work/data-$RANDOM"; mkdir -p "$d"; cp bench/compare/busy-preferences.json "$d/preferences.json"; echo "$d"; }
+# The busy board is a returning player's: its data folder also holds the caches an earlier start left (font atlases),
+# made once here by a warm-up run. The fresh data folder has neither.
+warm="$work/warm"; mkdir -p "$warm"; cp bench/compare/busy-preferences.json "$warm/preferences.json"
+"${game[@]}" --frames 1 --data "$warm" >/dev/null 2>&1 || true
+busy_data() {
+  local d="$work/data-$RANDOM"; mkdir -p "$d"; cp bench/compare/busy-preferences.json "$d/preferences.json"
+  if [ -d "$warm/cache" ]; then cp -r "$warm/cache" "$d/cache"; fi
+  echo "$d"
+}
 fresh_data() { local d="$work/data-$RANDOM"; mkdir -p "$d"; echo "$d"; }
 
 echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"

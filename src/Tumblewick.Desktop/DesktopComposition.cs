@@ -67,7 +67,7 @@ public static class DesktopComposition
 
         // 2. The backends. The glyphs are rasterised and the sounds synthesised on worker threads while the SDK
         // and the campaign server start and the window opens.
-        var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
+        var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC", Path.Combine(options.DataFolder, "cache", "fonts"));
         window.PrepareFonts();
         GameArt.RegisterAll();
         _ = AudioSystem.WarmUpInBackground();
