@@ -62,6 +62,11 @@ public interface IRenderer
     /// coordinates inside <paramref name="draw"/> are the texture's pixels. Usable at any time, inside a frame too.
     /// </summary>
     Texture RenderToTexture(int width, int height, Action<IRenderer> draw, string name = "");
+    /// <summary>
+    /// Draws as <see cref="RenderToTexture"/> does and gives the pixels instead of a texture: straight (not
+    /// premultiplied) RGBA, row by row from the top, which <see cref="CreateTexture"/> turns into the same texture.
+    /// </summary>
+    byte[] RenderToPixels(int width, int height, Action<IRenderer> draw);
     /// <summary>A texture from straight (not premultiplied) RGBA bytes, row by row from the top.</summary>
     Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "");
     /// <summary>A texture from a PNG file; null (and a logged warning) when it cannot be read.</summary>
