@@ -230,7 +230,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rl.DrawTexturePro(tex, source.ToRl(), d, origin, rotation, tint.ToRl());
     }
 
-    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
+    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "", bool prepared = false)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
         int bytes = width * height * 4;
@@ -238,7 +238,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         void* mem = Rl.MemAlloc((uint)bytes);
         rgba[..bytes].CopyTo(new Span<byte>(mem, bytes));
         var image = new Image { Data = mem, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        return Upload(image, name);
+        return prepared ? UploadAsIs(image, name) : Upload(image, name);
     }
 
     public Texture? LoadTexture(string path)
@@ -275,7 +275,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public byte[] RenderToPixels(int width, int height, Action<IRenderer> draw)
     {
         var image = RenderToImage(width, height, draw, "");
-        try { return new ReadOnlySpan<byte>(image.Data, width * height * 4).ToArray(); }
+        try
+        {
+            BleedColourIntoTransparency(image);
+            return new ReadOnlySpan<byte>(image.Data, width * height * 4).ToArray();
+        }
         finally { Rl.UnloadImage(image); }
     }
 
@@ -412,6 +416,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     Texture Upload(Image image, string name)
     {
         BleedColourIntoTransparency(image);
+        return UploadAsIs(image, name);
+    }
+
+    /// <summary>Uploads an RGBA image as a texture as it stands; the image is freed.</summary>
+    Texture UploadAsIs(Image image, string name)
+    {
         var tex = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
         return Register(tex, name);

@@ -179,7 +179,7 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
         }
     }
 
-    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
+    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "", bool prepared = false)
     {
         if (rgba.Length < width * height * 4) throw new ArgumentException("Too few bytes for the texture size.", nameof(rgba));
         var texture = new Texture(nextTextureId++, width, height, name);

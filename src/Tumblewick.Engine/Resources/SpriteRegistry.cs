@@ -147,7 +147,7 @@ public static class SpriteRegistry
             pixels = renderer.RenderToPixels(w, h, Draw);
             disk.Save(path, w, h, pixels);
         }
-        return new Sprite(renderer.CreateTexture(w, h, pixels, path), path);
+        return new Sprite(renderer.CreateTexture(w, h, pixels, path, prepared: true), path);
     }
 
     static readonly SpriteDefinition Placeholder = new(64, 64, r =>
