@@ -7,9 +7,9 @@ namespace Tumblewick.Engine.Resources;
 
 /// <summary>
 /// Pictures drawn by code, kept as files so that a later start reads them instead of drawing them again. A file
-/// holds one sprite's straight RGBA pixels with the version of the art code that made them, the sprite's path and
-/// size, and a checksum: a file of another art version is made again and replaced, a damaged one is made again,
-/// replaced and reported. Files are written on a worker thread, each to a temporary name and renamed into place.
+/// holds one sprite's straight RGBA pixels with the version of the art code and the name of the drawing that made
+/// them, the sprite's path and size, and a checksum: a file of another art version or drawing is made again and
+/// replaced, a damaged one is made again, replaced and reported. Files are written on a worker thread, each to a temporary name and renamed into place.
 /// </summary>
 public sealed class SpriteDiskCache
 {
@@ -40,10 +40,11 @@ public sealed class SpriteDiskCache
     }
 
     /// <summary>
-    /// The pixels kept for <paramref name="path"/> at this size by this art version; null when there are none, when
-    /// another art version made them, or when the file is damaged (then a warning names it).
+    /// The pixels kept for <paramref name="path"/> at this size by <paramref name="drawing"/> of this art version;
+    /// null when there are none, when another art version or drawing made them, or when the file is damaged (then a
+    /// warning names it).
     /// </summary>
-    public byte[]? TryLoad(string path, int width, int height)
+    public byte[]? TryLoad(string path, string drawing, int width, int height)
     {
         var file = FileOf(path, width, height);
         byte[] data;
@@ -57,17 +58,17 @@ public sealed class SpriteDiskCache
             Log.Warning($"Picture cache file {file} could not be read ({ex.Message}); drawing '{path}' again.");
             return null;
         }
-        var pixels = Decode(data, path, width, height, out bool otherVersion);
+        var pixels = Decode(data, path, drawing, width, height, out bool otherVersion);
         if (pixels is null && !otherVersion) Log.Warning($"Picture cache file {file} is damaged; drawing '{path}' again.");
         return pixels;
     }
 
-    /// <summary>Keeps the pixels of <paramref name="path"/>; the file is written on a worker thread.</summary>
-    public void Save(string path, int width, int height, byte[] rgba)
+    /// <summary>Keeps the pixels <paramref name="drawing"/> made for <paramref name="path"/>; the file is written on a worker thread.</summary>
+    public void Save(string path, string drawing, int width, int height, byte[] rgba)
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException("The pixels do not match the size.", nameof(rgba));
         var file = FileOf(path, width, height);
-        lock (writeGate) writes = writes.ContinueWith(_ => Write(file, Encode(path, width, height, rgba)), TaskScheduler.Default);
+        lock (writeGate) writes = writes.ContinueWith(_ => Write(file, Encode(path, drawing, width, height, rgba)), TaskScheduler.Default);
     }
 
     /// <summary>Waits until every file saved so far is written.</summary>
@@ -94,11 +95,11 @@ public sealed class SpriteDiskCache
         }
     }
 
-    // Layout: magic, format version, art version and path (each a length and UTF-8), width, height, the pixels,
-    // and a checksum of everything before it. Numbers are little-endian.
-    byte[] Encode(string path, int width, int height, byte[] rgba)
+    // Layout: magic, format version, art version with the drawing, and path (each a length and UTF-8), width,
+    // height, the pixels, and a checksum of everything before it. Numbers are little-endian.
+    byte[] Encode(string path, string drawing, int width, int height, byte[] rgba)
     {
-        var version = Encoding.UTF8.GetBytes(ArtVersion);
+        var version = Encoding.UTF8.GetBytes(VersionOf(drawing));
         var name = Encoding.UTF8.GetBytes(path);
         var bytes = new byte[4 * 6 + version.Length + name.Length + rgba.Length + 4];
         int at = 0;
@@ -115,7 +116,9 @@ public sealed class SpriteDiskCache
         return bytes;
     }
 
-    byte[]? Decode(byte[] data, string path, int width, int height, out bool otherVersion)
+    string VersionOf(string drawing) => ArtVersion + "|" + drawing;
+
+    byte[]? Decode(byte[] data, string path, string drawing, int width, int height, out bool otherVersion)
     {
         otherVersion = false;
         int at = 0;
@@ -145,7 +148,7 @@ public sealed class SpriteDiskCache
         if (name != path || w != width || h != height || data.Length - at != size + 4) return null;
         if (BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan((int)(at + size))) != Checksum(data.AsSpan(0, (int)(at + size)))) return null;
         // Checked after the checksum, so that a damaged file is reported as damaged whatever its version reads.
-        if (version != ArtVersion) { otherVersion = true; return null; }
+        if (version != VersionOf(drawing)) { otherVersion = true; return null; }
         return data.AsSpan(at, (int)size).ToArray();
     }
 

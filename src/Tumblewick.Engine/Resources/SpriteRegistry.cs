@@ -141,11 +141,13 @@ public static class SpriteRegistry
             finally { r.PopTransform(); }
         }
         if (disk is null) return new Sprite(renderer.RenderToTexture(w, h, Draw, path), path);
-        var pixels = disk.TryLoad(path, w, h);
+        // The generator's own method tells a picture kept on disk from one of a generator registered in its place.
+        var drawing = $"{def.Draw.Method.Module.Name}:{def.Draw.Method.MetadataToken:x8}";
+        var pixels = disk.TryLoad(path, drawing, w, h);
         if (pixels is null)
         {
             pixels = renderer.RenderToPixels(w, h, Draw);
-            disk.Save(path, w, h, pixels);
+            disk.Save(path, drawing, w, h, pixels);
         }
         return new Sprite(renderer.CreateTexture(w, h, pixels, path, prepared: true), path);
     }
