@@ -117,6 +117,8 @@ public static class DesktopComposition
         LoadFirstScene(options);
 
         int code = host.Run();
+        // The pictures drawn in this run reach the disk before the process ends, so the next start reads them.
+        SpriteRegistry.DiskCache?.WaitForWrites();
         AudioSystem.Backend.Shutdown();
         if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
         CampaignBootstrap.Stop();
