@@ -9,7 +9,8 @@ namespace Tumblewick.Engine.Resources;
 /// Pictures drawn by code, kept as files so that a later start reads them instead of drawing them again. A file
 /// holds one sprite's straight RGBA pixels with the version of the art code and the name of the drawing that made
 /// them, the sprite's path and size, and a checksum: a file of another art version or drawing is made again and
-/// replaced, a damaged one is made again, replaced and reported. Files are written on a worker thread, each to a temporary name and renamed into place.
+/// replaced, a damaged one is made again, replaced and reported. Files are written on a worker thread, each to a
+/// temporary name and renamed into place.
 /// </summary>
 public sealed class SpriteDiskCache
 {
@@ -25,7 +26,7 @@ public sealed class SpriteDiskCache
     }
 
     public string Folder { get; }
-    /// <summary>Names the code that draws the pictures: a picture made by other code is not used.</summary>
+    /// <summary>Names the build of the code (and the fonts) that draws the pictures: a picture made by another is not used.</summary>
     public string ArtVersion { get; }
 
     /// <summary>The file that holds the picture of <paramref name="path"/> at a size.</summary>
