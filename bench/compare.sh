@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Runs the game and the empty window (bench/EmptyWindow) alternately under Xvfb, five times each, and prints the
-# medians and the ratios game / floor: first frame (busy and fresh board), CPU time for 600 capped frames, the cost
-# of one uncapped frame and peak resident memory. Absolute times on a shared machine are noise; read the ratios.
+# medians and the ratios game / floor: first frame (busy board, the same on a later start that reads the pictures
+# the first one kept, fresh data folder), CPU time for 600 capped frames, the cost of one uncapped frame and peak
+# resident memory. Absolute times on a shared machine are noise; read the ratios.
 #   bench/compare.sh [rounds]        (FLOOR_ARGS="--msaa" gives the floor 4x MSAA, as the game once asked for)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -45,7 +46,11 @@ fresh_data() { local d="$work/data-$RANDOM"; mkdir -p "$d"; echo "$d"; }
 echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
 for r in $(seq "$ROUNDS"); do
   run floor capped -- "${floor[@]}" --frames $FRAMES
-  run game capped -- "${game[@]}" --frames $FRAMES --data "$(busy_data)"
+  busy=$(busy_data)
+  run game capped -- "${game[@]}" --frames $FRAMES --data "$busy"
+  # A later start of the same player: the pictures the start before kept under the data folder are read back.
+  kept=$(busy_data); cp -r "$busy/cache" "$kept/" 2>/dev/null || true
+  run game kept -- "${game[@]}" --frames 60 --data "$kept"
   run floor uncapped -- "${floor[@]}" --frames $FRAMES --fps 0
   run game uncapped -- "${game[@]}" --frames $FRAMES --fps 0 --data "$(busy_data)"
   run floor fresh -- "${floor[@]}" --frames 60
@@ -77,6 +82,7 @@ def med(name, kind, key):
     return statistics.median(v) if v else float("nan")
 rows = [
     ("first frame after start, busy board (ms)", "capped", "first", "capped"),
+    ("first frame, busy board, a later start (pictures kept) (ms)", "kept", "first", "capped"),
     ("first frame, fresh data folder (ms)", "fresh", "first", "fresh"),
     (f"CPU time (user + sys) for {frames} capped frames (s)", "capped", "cpu", "capped"),
     ("cost of one uncapped frame (ms)", "uncapped", "frame", "uncapped"),

@@ -12,6 +12,7 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
 {
     readonly Stack<Rect> clips = new();
     readonly Stack<Matrix3x2> transforms = new();
+    readonly Dictionary<int, byte[]> pixels = new();
     int nextTextureId = 1;
 
     public RecordingRenderer()
@@ -138,13 +139,35 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
 
     public Texture RenderToTexture(int width, int height, Action<IRenderer> draw, string name = "")
     {
-        var tex = new Texture(nextTextureId++, width, height, name);
+        Record(draw);
+        return new Texture(nextTextureId++, width, height, name);
+    }
+
+    /// <summary>Pixels that stand for the drawing: each byte follows from the commands drawn, so two drawings that differ give different pixels.</summary>
+    public byte[] RenderToPixels(int width, int height, Action<IRenderer> draw)
+    {
+        var drawn = Record(draw);
+        uint hash = 2166136261;
+        foreach (var c in drawn) hash = (hash ^ (uint)c.GetHashCode()) * 16777619;
+        var px = new byte[width * height * 4];
+        for (int i = 0; i < px.Length; i++) { hash = hash * 1664525 + 1013904223; px[i] = (byte)(hash >> 24); }
+        return px;
+    }
+
+    /// <summary>Runs a drawing into a texture: its commands are returned, and the frame's commands, clips and transforms are left as they were.</summary>
+    List<DrawCommand> Record(Action<IRenderer> draw)
+    {
         var saved = Commands.ToArray();
         var savedClips = clips.ToArray();
         var savedTransforms = transforms.ToArray();
+        Commands.Clear();
         clips.Clear();
         transforms.Clear();
-        try { draw(this); }
+        try
+        {
+            draw(this);
+            return Commands.ToList();
+        }
         finally
         {
             Commands.Clear();
@@ -154,14 +177,18 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
             transforms.Clear();
             foreach (var t in savedTransforms.Reverse()) transforms.Push(t);
         }
-        return tex;
     }
 
-    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
+    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "", bool prepared = false)
     {
         if (rgba.Length < width * height * 4) throw new ArgumentException("Too few bytes for the texture size.", nameof(rgba));
-        return new Texture(nextTextureId++, width, height, name);
+        var texture = new Texture(nextTextureId++, width, height, name);
+        pixels[texture.Id] = rgba[..(width * height * 4)].ToArray();
+        return texture;
     }
+
+    /// <summary>The bytes a texture was created from with <see cref="CreateTexture"/>; null for any other texture.</summary>
+    public byte[]? PixelsOf(Texture texture) => pixels.GetValueOrDefault(texture.Id);
 
     public Texture? LoadTexture(string path)
     {
