@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Runs the game and the empty window (bench/EmptyWindow) alternately under Xvfb, five times each, and prints the
-# medians and the ratios game / floor: first frame (busy board, the same on a later start that reads the pictures
-# the first one kept, fresh data folder), CPU time for 600 capped frames, the cost of one uncapped frame and peak
-# resident memory. Absolute times on a shared machine are noise; read the ratios.
+# medians and the ratios game / floor: first frame (a busy board on a later start, with the font atlases and pictures
+# an earlier start kept; the same board's first start; a fresh data folder), CPU time for 600 capped frames, the cost
+# of one uncapped frame and peak resident memory. Absolute times on a shared machine are noise; read the ratios.
 #   bench/compare.sh [rounds]        (FLOOR_ARGS="--msaa" gives the floor 4x MSAA, as the game once asked for)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -32,12 +32,13 @@ run() {
   echo "$name $kind $out" >>"$work/runs"
 }
 
-# The busy board is a returning player's: its data folder also holds the caches an earlier start left (font atlases),
-# made once here by a warm-up run. The fresh data folder has neither.
+# The busy board is a returning player's: its data folder also holds the caches an earlier start left (font atlases,
+# pictures), made once here by a warm-up run. The busy board's first start and the fresh data folder have none.
 warm="$work/warm"; mkdir -p "$warm"; cp bench/compare/busy-preferences.json "$warm/preferences.json"
 "${game[@]}" --frames 1 --data "$warm" >/dev/null 2>&1 || true
+busy_first() { local d="$work/data-$RANDOM"; mkdir -p "$d"; cp bench/compare/busy-preferences.json "$d/preferences.json"; echo "$d"; }
 busy_data() {
-  local d="$work/data-$RANDOM"; mkdir -p "$d"; cp bench/compare/busy-preferences.json "$d/preferences.json"
+  local d; d=$(busy_first)
   if [ -d "$warm/cache" ]; then cp -r "$warm/cache" "$d/cache"; fi
   echo "$d"
 }
@@ -46,11 +47,8 @@ fresh_data() { local d="$work/data-$RANDOM"; mkdir -p "$d"; echo "$d"; }
 echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
 for r in $(seq "$ROUNDS"); do
   run floor capped -- "${floor[@]}" --frames $FRAMES
-  busy=$(busy_data)
-  run game capped -- "${game[@]}" --frames $FRAMES --data "$busy"
-  # A later start of the same player: the pictures the start before kept under the data folder are read back.
-  kept=$(busy_data); cp -r "$busy/cache" "$kept/" 2>/dev/null || true
-  run game kept -- "${game[@]}" --frames 60 --data "$kept"
+  run game capped -- "${game[@]}" --frames $FRAMES --data "$(busy_data)"
+  run game busyfirst -- "${game[@]}" --frames 60 --data "$(busy_first)"
   run floor uncapped -- "${floor[@]}" --frames $FRAMES --fps 0
   run game uncapped -- "${game[@]}" --frames $FRAMES --fps 0 --data "$(busy_data)"
   run floor fresh -- "${floor[@]}" --frames 60
@@ -81,8 +79,8 @@ def med(name, kind, key):
     v = data.get((name, kind), {}).get(key, [])
     return statistics.median(v) if v else float("nan")
 rows = [
-    ("first frame after start, busy board (ms)", "capped", "first", "capped"),
-    ("first frame, busy board, a later start (pictures kept) (ms)", "kept", "first", "capped"),
+    ("first frame, busy board, a later start (caches kept) (ms)", "capped", "first", "capped"),
+    ("first frame, busy board, its first start (no caches) (ms)", "busyfirst", "first", "capped"),
     ("first frame, fresh data folder (ms)", "fresh", "first", "fresh"),
     (f"CPU time (user + sys) for {frames} capped frames (s)", "capped", "cpu", "capped"),
     ("cost of one uncapped frame (ms)", "uncapped", "frame", "uncapped"),
