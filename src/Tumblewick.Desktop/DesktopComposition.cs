@@ -65,12 +65,15 @@ public static class DesktopComposition
         ApplyEdition(options);
         Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
-        // 2. The backends. The glyphs are rasterised and the sounds synthesised on worker threads while the SDK
-        // and the campaign server start and the window opens.
+        // 2. The backends. The glyphs are rasterised (or read from their cache), the art's drawings registered and
+        // the sounds synthesised on worker threads while the SDK and the campaign server start and the window opens.
         var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC", Path.Combine(options.DataFolder, "cache", "fonts"));
         window.PrepareFonts();
-        GameArt.RegisterAll();
-        SpriteRegistry.DiskCache = new SpriteDiskCache(Path.Combine(options.DataFolder, "cache", "pictures"), ArtVersion());
+        var art = Task.Run(() =>
+        {
+            GameArt.RegisterAll();
+            return new SpriteDiskCache(Path.Combine(options.DataFolder, "cache", "pictures"), ArtVersion());
+        });
         _ = AudioSystem.WarmUpInBackground();
 
         // 3. The SDK stand-in and the device services, their files in the data folder.
@@ -111,6 +114,8 @@ public static class DesktopComposition
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
         ImageEncoding.Encoder = new RaylibImageEncoder((RaylibRenderer)window.Renderer);
         AudioSystem.Backend = RaylibAudioBackend.Create();
+
+        SpriteRegistry.DiskCache = art.GetAwaiter().GetResult();
 
         // 6. Every seam, then 7. the first scene.
         FillSeams(options, host.RequestQuit);

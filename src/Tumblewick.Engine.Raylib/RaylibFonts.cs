@@ -38,7 +38,7 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
     public sealed class Pending
     {
         internal string Family = null!;
-        internal int[] Codepoints = null!;
+        internal Task<int[]> Codepoints = null!;
         internal Task<FontRaster.Raster> Regular = null!;
         internal Task<FontRaster.Raster>? Bold;
         internal string BoldPath = null!;
@@ -49,31 +49,43 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
     /// <summary>
     /// Starts rasterising "&lt;family&gt;-Regular.otf" and "&lt;family&gt;-Bold.otf" (bold optional), for the characters of
     /// "&lt;family&gt;.codepoints", all in <paramref name="folder"/>, or reading them from <paramref name="cacheFolder"/>
-    /// when it holds them. Throws <see cref="FontLoadException"/> at once when the files are missing.
+    /// when it holds them. Throws <see cref="FontLoadException"/> at once when the files are missing; a character list
+    /// that does not read fails <see cref="Finish"/>. The caller's thread only looks the files up: the list is read on
+    /// a worker too.
     /// </summary>
     public static Pending StartLoading(string folder, string family, string? cacheFolder = null)
     {
         var sw = Stopwatch.StartNew();
         string listPath = Path.Combine(folder, family + ".codepoints");
         if (!File.Exists(listPath)) throw new FontLoadException($"Font character list not found: {listPath}");
+        string regularPath = Path.Combine(folder, family + "-Regular.otf");
+        string boldPath = Path.Combine(folder, family + "-Bold.otf");
+        if (!File.Exists(regularPath)) throw new FontLoadException($"Font not found: {regularPath}");
+
+        var p = new Pending { Family = family, BoldPath = boldPath, Clock = sw };
+        p.Codepoints = Task.Run(() => ReadList(listPath));
+        p.Regular = p.Codepoints.ContinueWith(list => LoadFace(p, regularPath, cacheFolder, list.GetAwaiter().GetResult()),
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        p.Bold = File.Exists(boldPath)
+            ? p.Codepoints.ContinueWith(list => LoadFace(p, boldPath, cacheFolder, list.GetAwaiter().GetResult()),
+                CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default)
+            : null;
+        return p;
+    }
+
+    static int[] ReadList(string listPath)
+    {
         int[] cps;
         try { cps = CodepointList.Parse(File.ReadAllText(listPath)); }
         catch (FormatException ex) { throw new FontLoadException($"{listPath}: {ex.Message}"); }
         if (cps.Length == 0) throw new FontLoadException($"Font character list is empty: {listPath}");
-
-        string regularPath = Path.Combine(folder, family + "-Regular.otf");
-        string boldPath = Path.Combine(folder, family + "-Bold.otf");
-        if (!File.Exists(regularPath)) throw new FontLoadException($"Font not found: {regularPath}");
-        var p = new Pending { Family = family, Codepoints = cps, BoldPath = boldPath, Clock = sw };
-        p.Regular = Task.Run(() => LoadFace(p, regularPath, cacheFolder));
-        p.Bold = File.Exists(boldPath) ? Task.Run(() => LoadFace(p, boldPath, cacheFolder)) : null;
-        return p;
+        return cps;
     }
 
-    static FontRaster.Raster LoadFace(Pending p, string path, string? cacheFolder)
+    static FontRaster.Raster LoadFace(Pending p, string path, string? cacheFolder, int[] codepoints)
     {
-        if (cacheFolder is null) return FontRaster.Rasterise(path, BaseSize, Padding, p.Codepoints);
-        var raster = FontAtlasCache.Load(cacheFolder, path, File.ReadAllBytes(path), BaseSize, Padding, p.Codepoints, out bool fromCache);
+        if (cacheFolder is null) return FontRaster.Rasterise(path, BaseSize, Padding, codepoints);
+        var raster = FontAtlasCache.Load(cacheFolder, path, File.ReadAllBytes(path), BaseSize, Padding, codepoints, out bool fromCache);
         if (fromCache) Interlocked.Increment(ref p.FromCache);
         return raster;
     }
@@ -81,7 +93,8 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
     /// <summary>Uploads the atlases (needs the open window). Throws <see cref="FontLoadException"/> when the regular face fails.</summary>
     public static RaylibFonts Finish(Pending p)
     {
-        var fonts = new RaylibFonts(new HashSet<int>(p.Codepoints));
+        int[] codepoints = p.Codepoints.GetAwaiter().GetResult();
+        var fonts = new RaylibFonts(new HashSet<int>(codepoints));
         FontRaster.Raster? boldRaster = null;
         try { boldRaster = p.Bold?.GetAwaiter().GetResult(); }
         catch (FontLoadException ex) { Log.Error($"{ex.Message}; titles use the regular face."); }
@@ -118,7 +131,7 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
         string source = p.FromCache == 0 ? "rasterised" : p.FromCache >= faces ? "read from the cache" : "partly read from the cache";
         // The glyph images and the atlases' CPU copies are freed by now; their pages go back on a worker.
         _ = Task.Run(NativeHeap.ReturnFreedPages);
-        Log.Info($"Fonts ready: {p.Codepoints.Length} characters, {faces} faces at {BaseSize} px in {atlas.Width}x{atlas.Height} atlases ({source}), {p.Clock.ElapsedMilliseconds} ms after loading began.");
+        Log.Info($"Fonts ready: {codepoints.Length} characters, {faces} faces at {BaseSize} px in {atlas.Width}x{atlas.Height} atlases ({source}), {p.Clock.ElapsedMilliseconds} ms after loading began.");
         return fonts;
     }
 
