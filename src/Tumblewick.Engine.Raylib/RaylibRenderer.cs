@@ -266,6 +266,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void Release(Texture texture)
     {
         if (textures.Remove(texture.Id, out var tex)) Rl.UnloadTexture(tex);
+        if (kept.Remove(texture.Id, out var rt)) Rl.UnloadRenderTexture(rt);
         texture.MarkReleased();
     }
 
@@ -307,6 +308,68 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         ApplyMatrix();
         if (outer is { Clips.Count: > 0 }) ApplyScissor(outer.Clips.Peek());
         return texture;
+    }
+
+    // ---- kept targets ----
+
+    readonly Dictionary<int, RenderTexture2D> kept = new();
+
+    public Texture CreateTarget(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        var rt = Rl.LoadRenderTexture(width, height);
+        // Shown pixel for pixel: no filtering to soften it.
+        Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
+        Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        var handle = new Texture(nextTextureId++, width, height, name);
+        kept[handle.Id] = rt;
+        return handle;
+    }
+
+    public void DrawInto(Texture target, Matrix3x2 transform, Color clear, Action<IRenderer> draw)
+    {
+        if (target.IsReleased || !kept.TryGetValue(target.Id, out var rt)) return;
+        var outer = Drawing ? Top : null;
+        // The outer target is set aside as in RenderToTexture: scissor off, matrix popped, batch flushed.
+        if (outer is { Clips.Count: > 0 }) Rl.EndScissorMode();
+        ApplyMatrixNone();
+        if (outer?.RenderTexture is not null) EndTextureTarget();
+
+        targets.Push(new Target { Base = transform, RenderTexture = rt });
+        BeginTextureTarget(rt);
+        Rl.ClearBackground(clear.ToRl());
+        ApplyMatrix();
+        try { draw(this); }
+        catch (Exception ex) { Log.Exception(ex, $"Drawing target '{target.Name}'"); }
+        finally
+        {
+            if (Top.Clips.Count > 0) Rl.EndScissorMode();
+            targets.Pop();
+            ApplyMatrixNone();
+            EndTextureTarget();
+        }
+
+        if (outer?.RenderTexture is RenderTexture2D outerRt) BeginTextureTarget(outerRt);
+        ApplyMatrix();
+        if (outer is { Clips.Count: > 0 }) ApplyScissor(outer.Clips.Peek());
+    }
+
+    public void DrawTarget(Texture target, Rect dest, bool opaque)
+    {
+        if (!Drawing || target.IsReleased || !kept.TryGetValue(target.Id, out var rt)) return;
+        // Render textures lie upside down; what was drawn into one carries premultiplied colour.
+        var source = new Rectangle(0, 0, rt.Texture.Width, -rt.Texture.Height);
+        Rlgl.DrawRenderBatchActive();
+        if (opaque) Rlgl.DisableColorBlend(); else Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rl.DrawTexturePro(rt.Texture, source, dest.ToRl(), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        if (opaque) Rlgl.EnableColorBlend(); else Rl.EndBlendMode();
+        // Inside a texture the blending that accumulates alpha is back in force.
+        if (Top.RenderTexture is not null && !opaque)
+        {
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Rl.BeginBlendMode(BlendMode.CustomSeparate);
+        }
     }
 
     /// <summary>Draws into a texture from its own top-left pixel, blending so that alpha accumulates.</summary>
@@ -457,6 +520,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         foreach (var t in textures.Values) Rl.UnloadTexture(t);
         textures.Clear();
+        foreach (var rt in kept.Values) Rl.UnloadRenderTexture(rt);
+        kept.Clear();
         fonts?.Dispose();
         fonts = null;
     }

@@ -139,14 +139,24 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
     public Texture RenderToTexture(int width, int height, Action<IRenderer> draw, string name = "")
     {
         var tex = new Texture(nextTextureId++, width, height, name);
+        _ = DrawAside(draw);
+        return tex;
+    }
+
+    /// <summary>Runs drawing meant for a texture without recording it among the frame's commands; returns what it drew.</summary>
+    DrawCommand[] DrawAside(Action<IRenderer> draw)
+    {
         var saved = Commands.ToArray();
         var savedClips = clips.ToArray();
         var savedTransforms = transforms.ToArray();
+        Commands.Clear();
         clips.Clear();
         transforms.Clear();
+        DrawCommand[] drawn = [];
         try { draw(this); }
         finally
         {
+            drawn = Commands.ToArray();
             Commands.Clear();
             Commands.AddRange(saved);
             clips.Clear();
@@ -154,7 +164,32 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
             transforms.Clear();
             foreach (var t in savedTransforms.Reverse()) transforms.Push(t);
         }
-        return tex;
+        return drawn;
+    }
+
+    readonly Dictionary<int, DrawCommand[]> targetContents = new();
+
+    /// <summary>How many times each kept target was drawn into, by texture id.</summary>
+    public Dictionary<int, int> TargetFills { get; } = new();
+    /// <summary>How many times a kept target was drawn in a frame.</summary>
+    public int TargetDraws { get; private set; }
+
+    public Texture CreateTarget(int width, int height, string name = "") => new(nextTextureId++, width, height, name);
+
+    /// <summary>Keeps what was drawn into the target (in the units it was drawn in) and counts the fill.</summary>
+    public void DrawInto(Texture target, Matrix3x2 transform, Color clear, Action<IRenderer> draw)
+    {
+        TargetFills[target.Id] = TargetFills.GetValueOrDefault(target.Id) + 1;
+        targetContents[target.Id] = DrawAside(draw);
+    }
+
+    /// <summary>Records the target's contents as if drawn here, so that tests read a kept picture as what it shows.</summary>
+    public void DrawTarget(Texture target, Rect dest, bool opaque)
+    {
+        TargetDraws++;
+        if (!targetContents.TryGetValue(target.Id, out var drawn)) return;
+        foreach (var c in drawn)
+            if (clips.Count == 0 || clips.Peek().Overlaps(c.Bounds)) Commands.Add(c);
     }
 
     public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
@@ -169,5 +204,9 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
         return new Texture(nextTextureId++, 1, 1, Path.GetFileNameWithoutExtension(path));
     }
 
-    public void Release(Texture texture) => texture.MarkReleased();
+    public void Release(Texture texture)
+    {
+        targetContents.Remove(texture.Id);
+        texture.MarkReleased();
+    }
 }

@@ -93,6 +93,14 @@ public sealed class Text : Graphic
             System.Text.RegularExpressions.RegexOptions.IgnoreCase);
     }
 
+    internal override bool AddDrawState(ref DrawState state)
+    {
+        state.Add(content); state.Add(Color); state.Add(FontSize); state.Add((int)Alignment); state.Add(Wrap); state.Add(RichText);
+        state.Add(Bold); state.Add(BestFit); state.Add(MinSize); state.Add(LineSpacing);
+        state.Add(OutlineColor); state.Add(OutlineWidth); state.Add(ShadowColor); state.Add(ShadowOffset);
+        return true;
+    }
+
     protected internal override void OnDraw(UiDrawContext ctx, Rect b)
     {
         if (content.Length == 0) return;
