@@ -6,6 +6,7 @@ using Tumblewick.Engine.Rendering;
 using Color = Tumblewick.Engine.Rendering.Color;
 using Font = Tumblewick.Engine.Rendering.Font;
 using Rl = Raylib_cs.Raylib;
+using RlFont = Raylib_cs.Font;
 using Texture = Tumblewick.Engine.Rendering.Texture;
 
 namespace Tumblewick.Engine.Raylib;
@@ -38,7 +39,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public IFontProvider Fonts => fonts ?? throw new InvalidOperationException("Fonts are not loaded.");
 
-    internal void SetFonts(RaylibFonts f) => fonts = f;
+    internal void SetFonts(RaylibFonts f)
+    {
+        ReleaseTextPictures();
+        fonts = f;
+    }
 
     bool Drawing => targets.Count > 0;
     Target Top => targets.Peek();
@@ -47,6 +52,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     internal void BeginWindowFrame(CanvasViewport viewport)
     {
+        SweepTextPictures();
         targets.Clear();
         targets.Push(new Target { Base = viewport.CanvasToWindow });
         ApplyMatrix();
@@ -461,8 +467,135 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void DrawText(string text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f)
     {
         if (!Drawing || string.IsNullOrEmpty(text) || fonts is null) return;
-        Rl.DrawTextEx(fonts.Native(font), text, position, fontSize, spacing, color.ToRl());
+        var native = fonts.Native(font);
+        if (!DrawTextPicture(native, new TextKey(text, font?.Id ?? 0, fontSize, spacing, 0f, default, default), position, color))
+            Rl.DrawTextEx(native, text, position, fontSize, spacing, color.ToRl());
     }
+
+    public void DrawTextOutlined(string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font = null)
+    {
+        if (!Drawing || string.IsNullOrEmpty(text) || fonts is null) return;
+        var native = fonts.Native(font);
+        if (outlineWidth > 0f && DrawTextPicture(native, new TextKey(text, font?.Id ?? 0, fontSize, 0f, outlineWidth, color, outlineColor), position, Color.White))
+            return;
+        IRenderer.DrawOutlineCopies(this, text, position, fontSize, color, outlineColor, outlineWidth, font);
+    }
+
+    // A text drawn in the window on two frames running is kept as a picture and then drawn as one quad instead of a
+    // quad a glyph (nine for an outlined text). A plain text's picture is white with its coverage in alpha, tinted
+    // as it is drawn; an outlined one holds both colours, premultiplied. Pictures not drawn for a while are released.
+    // Sizes are in units until a key is made for the pixels of the window.
+    readonly record struct TextKey(string Text, int Font, float Size, float Spacing, float Outline, Color Color, Color OutlineColor);
+
+    sealed class TextPicture
+    {
+        public RenderTexture2D Target;
+        public int Padding;
+        public int LastFrame;
+    }
+
+    const int TextPictureLimit = 1024, TextPictureMaxPixels = 1 << 20, TextPictureKeepFrames = 120;
+    readonly Dictionary<TextKey, TextPicture> textPictures = new();
+    readonly Dictionary<TextKey, int> textSeen = new();
+    int frame;
+
+    bool DrawTextPicture(RlFont native, TextKey units, Vector2 position, Color tint)
+    {
+        var t = Top;
+        if (t.RenderTexture is not null) return false;
+        var m = t.Current;
+        // Only for text shown upright at an even scale: its pixels then map one to one onto the picture's.
+        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return false;
+        float k = m.M11;
+        // Shown at the nearest whole pixel: a moving text (a bobbing badge) reuses the few pictures of its path.
+        var origin = Vector2.Transform(position, m);
+        var whole = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+        var key = units with { Size = units.Size * k, Spacing = units.Spacing * k, Outline = units.Outline * k };
+        if (!textPictures.TryGetValue(key, out var picture))
+        {
+            // A text seen for the first time (or changing every frame) is drawn glyph by glyph.
+            bool steady = textSeen.TryGetValue(key, out int seen) && seen >= frame - 1 && seen < frame;
+            textSeen[key] = frame;
+            if (!steady || textPictures.Count >= TextPictureLimit) return false;
+            picture = MakeTextPicture(native, key);
+            if (picture is null) return false;
+            textPictures[key] = picture;
+            textSeen.Remove(key);
+        }
+        picture.LastFrame = frame;
+        var tex = picture.Target.Texture;
+        // The picture's corner in window pixels, then in the units drawn in.
+        var corner = whole - new Vector2(picture.Padding);
+        var dest = new Rectangle((corner.X - m.M31) / k, (corner.Y - m.M32) / k, tex.Width / k, tex.Height / k);
+        var source = new Rectangle(0, 0, tex.Width, -tex.Height);
+        if (key.Outline <= 0f) { Rl.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, tint.ToRl()); return true; }
+        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rl.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rl.EndBlendMode();
+        return true;
+    }
+
+    TextPicture? MakeTextPicture(RlFont native, TextKey key)
+    {
+        var size = Rl.MeasureTextEx(native, key.Text, key.Size, key.Spacing);
+        // Glyph quads reach past the measured box by the atlas padding, scaled; outlines by their width.
+        int padding = (int)MathF.Ceiling(native.GlyphPadding * key.Size / MathF.Max(1, native.BaseSize) + key.Outline) + 2;
+        int w = (int)MathF.Ceiling(size.X) + 2 * padding + 1, h = (int)MathF.Ceiling(size.Y) + 2 * padding + 1;
+        if (size.X <= 0 || size.Y <= 0 || (long)w * h > TextPictureMaxPixels) return null;
+
+        var outer = Top;
+        if (outer.Clips.Count > 0) Rl.EndScissorMode();
+        ApplyMatrixNone();
+        var rt = Rl.LoadRenderTexture(w, h);
+        Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
+        Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        BeginTextureTarget(rt);
+        var at = new Vector2(padding);
+        if (key.Outline <= 0f)
+        {
+            // White throughout: blending white over white leaves it white while the alpha gathers the coverage.
+            Rl.ClearBackground(new Raylib_cs.Color(255, 255, 255, 0));
+            Rl.DrawTextEx(native, key.Text, at, key.Size, key.Spacing, Raylib_cs.Color.White);
+        }
+        else
+        {
+            // Drawn over transparency, the colours come out premultiplied: the picture is laid over the window so.
+            Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            for (int i = 0; i < 8; i++)
+                Rl.DrawTextEx(native, key.Text, at + IRenderer.OutlineOffset(i) * key.Outline, key.Size, 0f, key.OutlineColor.ToRl());
+            Rl.DrawTextEx(native, key.Text, at, key.Size, 0f, key.Color.ToRl());
+        }
+        Rlgl.DrawRenderBatchActive();
+        EndTextureTarget();
+        ApplyMatrix();
+        if (outer.Clips.Count > 0) ApplyScissor(outer.Clips.Peek());
+        return new TextPicture { Target = rt, Padding = padding, LastFrame = frame };
+    }
+
+    /// <summary>Counts the frame and, now and then, releases the text pictures no longer drawn.</summary>
+    void SweepTextPictures()
+    {
+        frame++;
+        if (frame % 60 != 0) return;
+        foreach (var (key, picture) in textPictures)
+            if (picture.LastFrame < frame - TextPictureKeepFrames)
+            {
+                Rl.UnloadRenderTexture(picture.Target);
+                textPictures.Remove(key);
+            }
+        foreach (var (key, seen) in textSeen)
+            if (seen < frame - 1) textSeen.Remove(key);
+    }
+
+    void ReleaseTextPictures()
+    {
+        foreach (var picture in textPictures.Values) Rl.UnloadRenderTexture(picture.Target);
+        textPictures.Clear();
+        textSeen.Clear();
+    }
+
+    /// <summary>Text pictures kept (for tests).</summary>
+    internal int TextPictureCount => textPictures.Count;
 
     public Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f)
     {
@@ -522,6 +655,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         textures.Clear();
         foreach (var rt in kept.Values) Rl.UnloadRenderTexture(rt);
         kept.Clear();
+        ReleaseTextPictures();
         fonts?.Dispose();
         fonts = null;
     }

@@ -46,6 +46,27 @@ public interface IRenderer
 
     /// <summary>Text with its top-left corner at <paramref name="position"/>; "\n" starts a line.</summary>
     void DrawText(string text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f);
+    /// <summary>
+    /// Text ringed by an outline <paramref name="outlineWidth"/> units wide: eight copies in
+    /// <paramref name="outlineColor"/> around it, then the text.
+    /// </summary>
+    void DrawTextOutlined(string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font = null) =>
+        DrawOutlineCopies(this, text, position, fontSize, color, outlineColor, outlineWidth, font);
+
+    /// <summary>The outline's eight copies and the text, one draw each.</summary>
+    protected static void DrawOutlineCopies(IRenderer r, string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font)
+    {
+        for (int i = 0; i < 8; i++) r.DrawText(text, position + OutlineOffset(i) * outlineWidth, fontSize, outlineColor, font);
+        r.DrawText(text, position, fontSize, color, font);
+    }
+
+    /// <summary>The direction of the outline's copy <paramref name="i"/> of eight.</summary>
+    protected static Vector2 OutlineOffset(int i)
+    {
+        float a = i * MathF.PI / 4f;
+        return new Vector2(MathF.Cos(a), MathF.Sin(a));
+    }
+
     /// <summary>The size the text takes when drawn (widest line × lines).</summary>
     Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f);
 
