@@ -50,10 +50,13 @@ public sealed class CachedLayer : Behaviour
         return target;
     }
 
-    /// <summary>Whether the picture shows the state of <paramref name="digest"/>; records it as shown when not.</summary>
-    internal bool Shows(ulong digest, bool fresh)
+    /// <summary>
+    /// Whether the picture shows the state of <paramref name="digest"/>; when not (or when <paramref name="redraw"/>
+    /// says it must be drawn anyway), records it as shown and counts the fill to come.
+    /// </summary>
+    internal bool Shows(ulong digest, bool redraw)
     {
-        if (!fresh && digest == shown) return true;
+        if (!redraw && digest == shown) return true;
         shown = digest;
         Fills++;
         return false;

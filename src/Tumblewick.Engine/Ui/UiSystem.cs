@@ -237,7 +237,7 @@ public static class UiSystem
             known &= Digest(p, p, ref state);
         }
 
-        if (!known || !layer.Shows(state.Value, fresh))
+        if (!layer.Shows(known ? state.Value : 0, fresh || !known))
         {
             var space = ctx.Space;
             int drawn = 0;
