@@ -85,19 +85,20 @@ public interface IRenderer
     Texture RenderToTexture(int width, int height, Action<IRenderer> draw, string name = "");
     /// <summary>
     /// A texture kept for drawing into again and again (<see cref="DrawInto"/>) and drawn with <see cref="DrawTarget"/>:
-    /// a picture made once and shown while it does not change. Released with <see cref="Release"/>.
+    /// a picture made once and shown while it does not change. Released with <see cref="Release"/>. Null from a
+    /// renderer that keeps no targets: what would go into one is then drawn directly.
     /// </summary>
-    Texture CreateTarget(int width, int height, string name = "");
+    Texture? CreateTarget(int width, int height, string name = "") => null;
     /// <summary>
     /// Draws into a kept target: it is filled with <paramref name="clear"/>, then <paramref name="draw"/> runs with
     /// units mapped to the target's pixels by <paramref name="transform"/>. Usable inside a frame.
     /// </summary>
-    void DrawInto(Texture target, Matrix3x2 transform, Color clear, Action<IRenderer> draw);
+    void DrawInto(Texture target, Matrix3x2 transform, Color clear, Action<IRenderer> draw) { }
     /// <summary>
     /// A kept target stretched over <paramref name="dest"/>: laid over what is below it as it was drawn, or with
     /// <paramref name="opaque"/> copied over it without blending (the picture covers everything under it).
     /// </summary>
-    void DrawTarget(Texture target, Rect dest, bool opaque);
+    void DrawTarget(Texture target, Rect dest, bool opaque) { }
     /// <summary>A texture from straight (not premultiplied) RGBA bytes, row by row from the top.</summary>
     Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "");
     /// <summary>A texture from a PNG file; null (and a logged warning) when it cannot be read.</summary>

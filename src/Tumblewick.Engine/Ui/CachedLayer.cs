@@ -38,14 +38,17 @@ public sealed class CachedLayer : Behaviour
         parts.Add(subtree);
     }
 
-    /// <summary>The kept texture for <paramref name="renderer"/> at <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    internal Texture Target(IRenderer renderer, int width, int height, out bool fresh)
+    /// <summary>
+    /// The kept texture for <paramref name="renderer"/> at <paramref name="width"/> × <paramref name="height"/> pixels;
+    /// null when the renderer keeps none.
+    /// </summary>
+    internal Texture? Target(IRenderer renderer, int width, int height, out bool fresh)
     {
         fresh = false;
         if (target is { IsReleased: false } t && ReferenceEquals(targetOwner, renderer) && t.Width == width && t.Height == height) return t;
         ReleaseTarget();
         target = renderer.CreateTarget(width, height, SceneObject.Name + " picture");
-        targetOwner = renderer;
+        targetOwner = target is null ? null : renderer;
         fresh = true;
         return target;
     }

@@ -221,6 +221,13 @@ public static class UiSystem
         var viewport = Graphics.Viewport;
         var window = viewport.ToCanvas(new Rect(0, 0, viewport.WindowWidth, viewport.WindowHeight));
         var target = layer.Target(r, Math.Max(1, (int)viewport.WindowWidth), Math.Max(1, (int)viewport.WindowHeight), out bool fresh);
+        var parts = layer.Parts;
+        if (target is null)
+        {
+            // A renderer without kept targets: the subtrees are drawn as they are, in the layer's turn.
+            DrawLayerContents(layer, ctx, alpha, ref count);
+            return;
+        }
 
         var state = new DrawState();
         state.Add(viewport.WindowWidth); state.Add(viewport.WindowHeight);
@@ -228,7 +235,6 @@ public static class UiSystem
         state.Add(alpha);
         if (layer.Opaque) state.Add(Graphics.ClearColor);
         bool known = Digest(layer.SceneObject, layer.SceneObject, ref state);
-        var parts = layer.Parts;
         for (int i = 0; i < parts.Count; i++)
         {
             var p = parts[i];
@@ -237,26 +243,36 @@ public static class UiSystem
             known &= Digest(p, p, ref state);
         }
 
-        if (!layer.Shows(known ? state.Value : 0, fresh || !known))
-        {
-            var space = ctx.Space;
-            int drawn = 0;
-            filling = layer;
-            try
-            {
-                r.DrawInto(target, viewport.CanvasToWindow, layer.Opaque ? Graphics.ClearColor : Transparent, _ =>
-                {
-                    ctx.Space = space;
-                    DrawTree(layer.SceneObject, layer.SceneObject, ctx, alpha, ref drawn);
-                    for (int i = 0; i < parts.Count; i++)
-                        if (parts[i].ActiveInHierarchy) DrawTree(parts[i], parts[i], ctx, AlphaAbove(parts[i]), ref drawn);
-                });
-            }
-            finally { filling = null; }
-            ctx.Space = space;
-        }
+        if (!layer.Shows(known ? state.Value : 0, fresh || !known)) Fill(layer, target, ctx, alpha);
         r.DrawTarget(target, window, layer.Opaque);
         count++;
+    }
+
+    /// <summary>Draws the layer's picture again (its own method: the drawing closure is made only when it runs).</summary>
+    static void Fill(CachedLayer layer, Texture target, UiDrawContext ctx, float alpha)
+    {
+        var space = ctx.Space;
+        int drawn = 0;
+        ctx.Renderer.DrawInto(target, Graphics.Viewport.CanvasToWindow, layer.Opaque ? Graphics.ClearColor : Transparent, _ =>
+        {
+            ctx.Space = space;
+            DrawLayerContents(layer, ctx, alpha, ref drawn);
+        });
+        ctx.Space = space;
+    }
+
+    /// <summary>The layer's own subtree, then the subtrees it adopted, each drawn where it is.</summary>
+    static void DrawLayerContents(CachedLayer layer, UiDrawContext ctx, float alpha, ref int count)
+    {
+        filling = layer;
+        try
+        {
+            DrawTree(layer.SceneObject, layer.SceneObject, ctx, alpha, ref count);
+            var parts = layer.Parts;
+            for (int i = 0; i < parts.Count; i++)
+                if (parts[i].ActiveInHierarchy) DrawTree(parts[i], parts[i], ctx, AlphaAbove(parts[i]), ref count);
+        }
+        finally { filling = null; }
     }
 
     /// <summary>The alpha the canvas groups above <paramref name="o"/> give it.</summary>
