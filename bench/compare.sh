@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Runs the game and the empty window (bench/EmptyWindow) alternately under Xvfb, five times each, and prints the
-# medians and the ratios game / floor: first frame (busy and fresh board), CPU time for 600 capped frames, the cost
+# medians and the ratios game / floor: first frame (a busy board on a later start, with the font atlases and pictures
+# an earlier start kept; the same board's first start; a fresh data folder), CPU time for 600 capped frames, the cost
 # of one uncapped frame and peak resident memory. Absolute times on a shared machine are noise; read the ratios.
 #   bench/compare.sh [rounds]        (FLOOR_ARGS="--msaa" gives the floor 4x MSAA, as the game once asked for)
 set -euo pipefail
@@ -31,13 +32,23 @@ run() {
   echo "$name $kind $out" >>"$work/runs"
 }
 
-busy_data() { local d="$work/data-$RANDOM"; mkdir -p "$d"; cp bench/compare/busy-preferences.json "$d/preferences.json"; echo "$d"; }
+# The busy board is a returning player's: its data folder also holds the caches an earlier start left (font atlases,
+# pictures), made once here by a warm-up run. The busy board's first start and the fresh data folder have none.
+warm="$work/warm"; mkdir -p "$warm"; cp bench/compare/busy-preferences.json "$warm/preferences.json"
+"${game[@]}" --frames 1 --data "$warm" >/dev/null 2>&1 || true
+busy_first() { local d="$work/data-$RANDOM"; mkdir -p "$d"; cp bench/compare/busy-preferences.json "$d/preferences.json"; echo "$d"; }
+busy_data() {
+  local d; d=$(busy_first)
+  if [ -d "$warm/cache" ]; then cp -r "$warm/cache" "$d/cache"; fi
+  echo "$d"
+}
 fresh_data() { local d="$work/data-$RANDOM"; mkdir -p "$d"; echo "$d"; }
 
 echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
 for r in $(seq "$ROUNDS"); do
   run floor capped -- "${floor[@]}" --frames $FRAMES
   run game capped -- "${game[@]}" --frames $FRAMES --data "$(busy_data)"
+  run game busyfirst -- "${game[@]}" --frames 60 --data "$(busy_first)"
   run floor uncapped -- "${floor[@]}" --frames $FRAMES --fps 0
   run game uncapped -- "${game[@]}" --frames $FRAMES --fps 0 --data "$(busy_data)"
   run floor fresh -- "${floor[@]}" --frames 60
@@ -68,7 +79,8 @@ def med(name, kind, key):
     v = data.get((name, kind), {}).get(key, [])
     return statistics.median(v) if v else float("nan")
 rows = [
-    ("first frame after start, busy board (ms)", "capped", "first", "capped"),
+    ("first frame, busy board, a later start (caches kept) (ms)", "capped", "first", "capped"),
+    ("first frame, busy board, its first start (no caches) (ms)", "busyfirst", "first", "capped"),
     ("first frame, fresh data folder (ms)", "fresh", "first", "fresh"),
     (f"CPU time (user + sys) for {frames} capped frames (s)", "capped", "cpu", "capped"),
     ("cost of one uncapped frame (ms)", "uncapped", "frame", "uncapped"),

@@ -1,5 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Jobs;
+using Tumblewick.Campaign.Client;
+using Tumblewick.Campaign.Records;
 using Tumblewick.Desktop;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
@@ -11,8 +13,8 @@ namespace Tumblewick.Benchmarks;
 
 /// <summary>
 /// One 60 fps frame of the home screen as the desktop program composes it, on a full board: packed boxes (nothing
-/// produces, the spawner waits) or opened houses (production, coin tweens and the rolling coin text run). The
-/// allocated column is the garbage a frame makes; target 0 in steady play.
+/// produces, the spawner waits) or opened houses (production, coin flights and the rolling coin text run), for a
+/// player with a stored campaign context. The allocated column is the garbage a frame makes; target 0 in steady play.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob(RuntimeMoniker.Net10_0)]
@@ -38,6 +40,8 @@ public class BusyHomeFrameBenchmarks
         CityManager.Instance.Save(true);
         var options = new DesktopOptions { DataFolder = folder };
         DesktopComposition.FillSeams(options, () => { });
+        // A returning player: the campaign context of an earlier day stands in while no server answers.
+        PromotionContextCache.SaveContext(new PromotionContextResult());
         DesktopComposition.LoadFirstScene(options);
         host.Run(20f);
     }

@@ -7,7 +7,10 @@ using Tumblewick.Campaign.Records;
 
 namespace Tumblewick.Benchmarks;
 
-/// <summary>Writing a campaign body, and reading the cached campaign context and the built-in task list, as a draw panel does on opening.</summary>
+/// <summary>
+/// Writing a campaign body, and reading the cached campaign context and the built-in task list, as a draw panel does on
+/// opening: with the generated metadata the game uses.
+/// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
 public class CampaignWireBenchmarks
@@ -35,11 +38,12 @@ public class CampaignWireBenchmarks
 
     [Benchmark]
     public string WritePutBody() =>
-        WireJson.Serialize(new PromotionPutBody { action = "achieve_grade_6", reason = "whatever", city = "shanghai", ez_tag = "gravelin_1_9_1", lan = "cn" });
+        WireJson.Serialize(new PromotionPutBody { action = "achieve_grade_6", reason = "whatever", city = "shanghai", ez_tag = "gravelin_1_9_1", lan = "cn" },
+            CampaignJsonContext.Wire.PromotionPutBody);
 
     [Benchmark]
-    public int ReadContext() => WireJson.Deserialize<PromotionContextResult>(contextJson).task_list.Count;
+    public int ReadContext() => WireJson.Deserialize(contextJson, CampaignJsonContext.Wire.PromotionContextResult).task_list.Count;
 
     [Benchmark]
-    public int ReadBuiltInTasks() => WireJson.Deserialize<List<Task_list>>(TaskListString.taskList).Count;
+    public int ReadBuiltInTasks() => WireJson.Deserialize(TaskListString.taskList, CampaignJsonContext.Wire.ListTask_list).Count;
 }

@@ -67,9 +67,10 @@ public static class DesktopComposition
 
         // 2. The backends. The glyphs are rasterised and the sounds synthesised on worker threads while the SDK
         // and the campaign server start and the window opens.
-        var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
+        var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC", Path.Combine(options.DataFolder, "cache", "fonts"));
         window.PrepareFonts();
         GameArt.RegisterAll();
+        SpriteRegistry.DiskCache = new SpriteDiskCache(Path.Combine(options.DataFolder, "cache", "pictures"), ArtVersion());
         _ = AudioSystem.WarmUpInBackground();
 
         // 3. The SDK stand-in and the device services, their files in the data folder.
@@ -116,12 +117,30 @@ public static class DesktopComposition
         LoadFirstScene(options);
 
         int code = host.Run();
+        // The pictures drawn in this run reach the disk before the process ends, so the next start reads them.
+        SpriteRegistry.DiskCache?.WaitForWrites();
         AudioSystem.Backend.Shutdown();
         if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
         CampaignBootstrap.Stop();
         Log.Info("Tumblewick stopped.");
         Log.CloseFile();
         return code;
+    }
+
+    /// <summary>
+    /// Names the code and the fonts the pictures are drawn with: the builds of the game, the engine and its backend,
+    /// and the font files' sizes and times. A picture kept on disk by any other version is drawn again.
+    /// </summary>
+    public static string ArtVersion()
+    {
+        var parts = new List<string>();
+        foreach (var type in new[] { typeof(GameArt), typeof(SpriteRegistry), typeof(RaylibRenderer), typeof(DesktopComposition) })
+            parts.Add(type.Assembly.ManifestModule.ModuleVersionId.ToString("N"));
+        var fonts = new DirectoryInfo(Path.Combine(Assets.Root, "Fonts"));
+        if (fonts.Exists)
+            foreach (var f in fonts.EnumerateFiles().OrderBy(f => f.Name, StringComparer.Ordinal))
+                parts.Add($"{f.Name}:{f.Length}:{f.LastWriteTimeUtc.Ticks}");
+        return string.Join(";", parts);
     }
 
     /// <summary>--lang overrides the system language; the localisation manager applies the rule when it wakes.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using RlFont = Raylib_cs.Font;
@@ -8,10 +9,11 @@ namespace Tumblewick.Engine.Raylib;
 /// Rasterises a font's glyphs in parallel and packs them into a tight atlas image (CPU only,
 /// any thread), then uploads the atlas as the font's texture (GPU, the window's thread). The atlas is packed
 /// here in shelves rather than by raylib, whose power-of-two estimate doubles the texture for a CJK set.
+/// The atlas holds one byte a pixel, the glyphs' coverage; the texture reads it as white with that coverage as alpha.
 /// </summary>
 internal static unsafe class FontRaster
 {
-    const int AtlasWidth = 4096;
+    internal const int AtlasWidth = 4096;
 
     /// <summary>Glyphs and their packed atlas in raylib-allocated memory, ready for <see cref="Upload"/>.</summary>
     internal sealed class Raster(nint glyphs, nint recs, Image atlas, int count, int size, int padding, string path)
@@ -24,6 +26,10 @@ internal static unsafe class FontRaster
         public int Padding { get; } = padding;
         public string Path { get; } = path;
 
+        public Span<GlyphInfo> GlyphTable => new((void*)Glyphs, Count);
+        public Span<Rectangle> Rectangles => new((void*)Recs, Count);
+        public Span<byte> Pixels => new(Atlas.Data, Atlas.Width * Atlas.Height);
+
         /// <summary>Frees what was made when it will not be uploaded.</summary>
         public void Discard()
         {
@@ -33,9 +39,11 @@ internal static unsafe class FontRaster
         }
     }
 
-    public static Raster Rasterise(string path, int size, int padding, int[] codepoints)
+    public static Raster Rasterise(string path, int size, int padding, int[] codepoints) =>
+        Rasterise(File.ReadAllBytes(path), path, size, padding, codepoints);
+
+    public static Raster Rasterise(byte[] file, string path, int size, int padding, int[] codepoints)
     {
-        byte[] file = File.ReadAllBytes(path);
         int chunks = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
         int per = (codepoints.Length + chunks - 1) / chunks;
         var parts = new nint[chunks];
@@ -72,12 +80,12 @@ internal static unsafe class FontRaster
         for (int i = 0; i < total; i++)
         {
             if (all[i].Image.Data != null) Rl.MemFree(all[i].Image.Data);
-            all[i].Image.Data = null;
+            all[i].Image = default;
         }
         return new Raster((nint)all, (nint)recs, atlas, total, size, padding, path);
     }
 
-    /// <summary>Shelf packing, tallest glyphs first; the atlas is white with the glyphs' coverage as alpha.</summary>
+    /// <summary>Shelf packing, tallest glyphs first; one coverage byte a pixel, 0 between the glyphs.</summary>
     /// <remarks>Runs once, at start-up, over millions of pixels: compiled optimised at once rather than tiered up.</remarks>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     static Image Pack(GlyphInfo* glyphs, Rectangle* recs, int count, int padding)
@@ -98,10 +106,7 @@ internal static unsafe class FontRaster
         }
         int height = y + shelf + padding;
 
-        int bytes = AtlasWidth * height * 2;
-        var data = (byte*)Rl.MemAlloc((uint)bytes);
-        // Grey 255, alpha 0 in every pixel (two bytes: grey first).
-        new Span<ushort>(data, bytes / 2).Fill(BitConverter.IsLittleEndian ? (ushort)0x00FF : (ushort)0xFF00);
+        var data = AllocatePixels(AtlasWidth, height);
         for (int i = 0; i < count; i++)
         {
             var img = glyphs[i].Image;
@@ -109,21 +114,22 @@ internal static unsafe class FontRaster
             var src = (byte*)img.Data;   // one coverage byte a pixel
             int rx = (int)recs[i].X, ry = (int)recs[i].Y;
             for (int row = 0; row < img.Height; row++)
-            {
-                byte* dst = data + ((ry + row) * AtlasWidth + rx) * 2 + 1;
-                byte* s = src + row * img.Width;
-                for (int col = 0; col < img.Width; col++) dst[col * 2] = s[col];
-            }
+                new ReadOnlySpan<byte>(src + row * img.Width, img.Width).CopyTo(new Span<byte>(data + (ry + row) * AtlasWidth + rx, img.Width));
         }
-        return new Image
-        {
-            Data = data,
-            Width = AtlasWidth,
-            Height = height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedGrayAlpha,
-        };
+        return AtlasImage(data, AtlasWidth, height);
     }
+
+    /// <summary>Zeroed pixel memory that <see cref="Rl.UnloadImage"/> can free (raylib's allocator clears it).</summary>
+    internal static byte* AllocatePixels(int width, int height) => (byte*)Rl.MemAlloc((uint)(width * height));
+
+    internal static Image AtlasImage(byte* data, int width, int height) => new()
+    {
+        Data = data,
+        Width = width,
+        Height = height,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedGrayscale,
+    };
 
     public static RlFont Upload(Raster raster)
     {
@@ -134,7 +140,7 @@ internal static unsafe class FontRaster
             GlyphPadding = raster.Padding,
             Glyphs = (GlyphInfo*)raster.Glyphs,
             Recs = (Rectangle*)raster.Recs,
-            Texture = Rl.LoadTextureFromImage(raster.Atlas),
+            Texture = UploadCoverage(raster.Atlas),
         };
         Rl.UnloadImage(raster.Atlas);
         if (font.Texture.Id == 0 || font.Texture.Id == Rl.GetFontDefault().Texture.Id)
@@ -144,5 +150,45 @@ internal static unsafe class FontRaster
         }
         Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
+    }
+
+    const int GlTexture2D = 0x0DE1, GlTextureSwizzleRgba = 0x8E46, GlOne = 1, GlRed = 0x1903;
+
+    /// <summary>
+    /// A one-channel texture read as (1, 1, 1, coverage): raylib gives a grayscale texture an opaque alpha, so the
+    /// texture's swizzle is set through raylib's own GL entry point. Where that entry point cannot be found, the
+    /// atlas goes up as grey-and-alpha, twice the size and drawn the same.
+    /// </summary>
+    static Texture2D UploadCoverage(Image atlas)
+    {
+        var texParameteriv = GlTexParameteriv();
+        if (texParameteriv == null) return UploadGreyAlpha(atlas);
+        var texture = Rl.LoadTextureFromImage(atlas);
+        if (texture.Id == 0) return texture;
+        int* swizzle = stackalloc int[] { GlOne, GlOne, GlOne, GlRed };
+        Rlgl.EnableTexture(texture.Id);
+        texParameteriv(GlTexture2D, GlTextureSwizzleRgba, swizzle);
+        Rlgl.DisableTexture();
+        return texture;
+    }
+
+    static Texture2D UploadGreyAlpha(Image atlas)
+    {
+        int n = atlas.Width * atlas.Height;
+        var data = (byte*)Rl.MemAlloc((uint)(n * 2));
+        var src = (byte*)atlas.Data;
+        for (int i = 0; i < n; i++) { data[2 * i] = 255; data[2 * i + 1] = src[i]; }
+        var image = atlas with { Data = data, Format = PixelFormat.UncompressedGrayAlpha };
+        var texture = Rl.LoadTextureFromImage(image);
+        Rl.MemFree(data);
+        return texture;
+    }
+
+    /// <summary>glTexParameteriv as raylib loaded it (its GL loader keeps the pointer in an exported variable), or null.</summary>
+    static delegate* unmanaged<int, int, int*, void> GlTexParameteriv()
+    {
+        if (!NativeLibrary.TryLoad("raylib", typeof(Rl).Assembly, null, out var lib)) return null;
+        if (!NativeLibrary.TryGetExport(lib, "glad_glTexParameteriv", out var slot)) return null;
+        return (delegate* unmanaged<int, int, int*, void>)*(nint*)slot;
     }
 }

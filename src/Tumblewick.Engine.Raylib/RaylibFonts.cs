@@ -10,7 +10,8 @@ namespace Tumblewick.Engine.Raylib;
 /// The shipped fonts, rasterised once at a large base size for every character of the font's codepoint list and
 /// sampled with filtering, so text stays crisp at any scale. Glyphs are rasterised on worker threads while the
 /// window opens (<see cref="StartLoading"/>); the atlases go to the GPU on the window's thread
-/// (<see cref="Finish"/>). A font that fails to load is an error, never a silent fall-back to raylib's own font.
+/// (<see cref="Finish"/>). Given a cache folder, a face rasterised once is read back from there on later starts
+/// (<see cref="FontAtlasCache"/>). A font that fails to load is an error, never a silent fall-back to raylib's own font.
 /// </summary>
 public sealed class RaylibFonts : IFontProvider, IDisposable
 {
@@ -42,14 +43,15 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
         internal Task<FontRaster.Raster>? Bold;
         internal string BoldPath = null!;
         internal Stopwatch Clock = null!;
+        internal int FromCache;
     }
 
     /// <summary>
     /// Starts rasterising "&lt;family&gt;-Regular.otf" and "&lt;family&gt;-Bold.otf" (bold optional), for the characters of
-    /// "&lt;family&gt;.codepoints", all in <paramref name="folder"/>. Throws <see cref="FontLoadException"/> at once when the
-    /// files are missing.
+    /// "&lt;family&gt;.codepoints", all in <paramref name="folder"/>, or reading them from <paramref name="cacheFolder"/>
+    /// when it holds them. Throws <see cref="FontLoadException"/> at once when the files are missing.
     /// </summary>
-    public static Pending StartLoading(string folder, string family)
+    public static Pending StartLoading(string folder, string family, string? cacheFolder = null)
     {
         var sw = Stopwatch.StartNew();
         string listPath = Path.Combine(folder, family + ".codepoints");
@@ -62,15 +64,18 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
         string regularPath = Path.Combine(folder, family + "-Regular.otf");
         string boldPath = Path.Combine(folder, family + "-Bold.otf");
         if (!File.Exists(regularPath)) throw new FontLoadException($"Font not found: {regularPath}");
-        return new Pending
-        {
-            Family = family,
-            Codepoints = cps,
-            Regular = Task.Run(() => FontRaster.Rasterise(regularPath, BaseSize, Padding, cps)),
-            Bold = File.Exists(boldPath) ? Task.Run(() => FontRaster.Rasterise(boldPath, BaseSize, Padding, cps)) : null,
-            BoldPath = boldPath,
-            Clock = sw,
-        };
+        var p = new Pending { Family = family, Codepoints = cps, BoldPath = boldPath, Clock = sw };
+        p.Regular = Task.Run(() => LoadFace(p, regularPath, cacheFolder));
+        p.Bold = File.Exists(boldPath) ? Task.Run(() => LoadFace(p, boldPath, cacheFolder)) : null;
+        return p;
+    }
+
+    static FontRaster.Raster LoadFace(Pending p, string path, string? cacheFolder)
+    {
+        if (cacheFolder is null) return FontRaster.Rasterise(path, BaseSize, Padding, p.Codepoints);
+        var raster = FontAtlasCache.Load(cacheFolder, path, File.ReadAllBytes(path), BaseSize, Padding, p.Codepoints, out bool fromCache);
+        if (fromCache) Interlocked.Increment(ref p.FromCache);
+        return raster;
     }
 
     /// <summary>Uploads the atlases (needs the open window). Throws <see cref="FontLoadException"/> when the regular face fails.</summary>
@@ -109,7 +114,11 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
         }
         else if (p.Bold is null) Log.Warning($"No bold face at {p.BoldPath}; titles use the regular face.");
         var atlas = fonts.Native(regular).Texture;
-        Log.Info($"Fonts ready: {p.Codepoints.Length} characters, {(fonts.Bold == regular ? 1 : 2)} faces at {BaseSize} px in {atlas.Width}x{atlas.Height} atlases, {p.Clock.ElapsedMilliseconds} ms after loading began.");
+        int faces = fonts.Bold == regular ? 1 : 2;
+        string source = p.FromCache == 0 ? "rasterised" : p.FromCache >= faces ? "read from the cache" : "partly read from the cache";
+        // The glyph images and the atlases' CPU copies are freed by now; their pages go back on a worker.
+        _ = Task.Run(NativeHeap.ReturnFreedPages);
+        Log.Info($"Fonts ready: {p.Codepoints.Length} characters, {faces} faces at {BaseSize} px in {atlas.Width}x{atlas.Height} atlases ({source}), {p.Clock.ElapsedMilliseconds} ms after loading began.");
         return fonts;
     }
 

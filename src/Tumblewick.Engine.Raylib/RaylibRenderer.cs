@@ -236,7 +236,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rl.DrawTexturePro(tex, source.ToRl(), d, origin, rotation, tint.ToRl());
     }
 
-    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
+    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "", bool prepared = false)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
         int bytes = width * height * 4;
@@ -244,7 +244,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         void* mem = Rl.MemAlloc((uint)bytes);
         rgba[..bytes].CopyTo(new Span<byte>(mem, bytes));
         var image = new Image { Data = mem, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        return Upload(image, name);
+        return prepared ? UploadAsIs(image, name) : Upload(image, name);
     }
 
     public Texture? LoadTexture(string path)
@@ -276,7 +276,22 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         texture.MarkReleased();
     }
 
-    public Texture RenderToTexture(int width, int height, Action<IRenderer> draw, string name = "")
+    public Texture RenderToTexture(int width, int height, Action<IRenderer> draw, string name = "") =>
+        Upload(RenderToImage(width, height, draw, name), name);
+
+    public byte[] RenderToPixels(int width, int height, Action<IRenderer> draw)
+    {
+        var image = RenderToImage(width, height, draw, "");
+        try
+        {
+            BleedColourIntoTransparency(image);
+            return new ReadOnlySpan<byte>(image.Data, width * height * 4).ToArray();
+        }
+        finally { Rl.UnloadImage(image); }
+    }
+
+    /// <summary>Draws into a render texture and reads it back as straight RGBA, top row first.</summary>
+    Image RenderToImage(int width, int height, Action<IRenderer> draw, string name)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
         var outer = Drawing ? Top : null;
@@ -308,12 +323,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rl.UnloadRenderTexture(rt);
         Rl.ImageFlipVertical(ref image);
         Unpremultiply(image);
-        var texture = Upload(image, name);
 
         if (outer?.RenderTexture is RenderTexture2D outerRt) BeginTextureTarget(outerRt);
         ApplyMatrix();
         if (outer is { Clips.Count: > 0 }) ApplyScissor(outer.Clips.Peek());
-        return texture;
+        return image;
     }
 
     // ---- kept targets ----
@@ -414,41 +428,55 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Gives fully transparent pixels the colour of their visible neighbours (alpha stays 0), so filtering at a
-    /// shape's edge blends towards the shape's colour rather than towards black.
+    /// shape's edge blends towards the shape's colour rather than towards black. Each pass reaches one pixel
+    /// further, averaging the neighbours coloured before it.
     /// </summary>
     static void BleedColourIntoTransparency(Image image, int passes = 2)
     {
         if (image.Format != PixelFormat.UncompressedR8G8B8A8) return;
-        int w = image.Width, h = image.Height;
-        var px = new Span<byte>(image.Data, w * h * 4);
-        var filled = new bool[w * h];
-        for (int i = 0; i < w * h; i++) filled[i] = px[i * 4 + 3] > 0;
-        var next = new List<(int Index, byte R, byte G, byte B)>();
+        BleedColourIntoTransparency(new Span<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height, passes);
+    }
+
+    internal static void BleedColourIntoTransparency(Span<byte> px, int w, int h, int passes = 2)
+    {
+        // Coloured-pixel flags with a one-pixel frame around the picture, so neighbours are read without bounds checks.
+        int stride = w + 2;
+        var filled = new byte[stride * (h + 2)];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (px[(y * w + x) * 4 + 3] > 0) filled[(y + 1) * stride + x + 1] = 1;
+        var next = new List<(int Index, uint Rgb)>();
         for (int pass = 0; pass < passes; pass++)
         {
             next.Clear();
             for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
             {
-                int i = y * w + x;
-                if (filled[i]) continue;
-                int r = 0, g = 0, b = 0, n = 0;
-                for (int dy = -1; dy <= 1; dy++)
-                for (int dx = -1; dx <= 1; dx++)
+                int f = (y + 1) * stride + 1;
+                for (int x = 0; x < w; x++, f++)
                 {
-                    int nx = x + dx, ny = y + dy;
-                    if ((dx | dy) == 0 || nx < 0 || ny < 0 || nx >= w || ny >= h) continue;
-                    int j = ny * w + nx;
-                    if (!filled[j]) continue;
-                    r += px[j * 4]; g += px[j * 4 + 1]; b += px[j * 4 + 2]; n++;
+                    if (filled[f] != 0) continue;
+                    int above = f - stride, below = f + stride;
+                    if ((filled[above - 1] | filled[above] | filled[above + 1] | filled[f - 1] | filled[f + 1]
+                         | filled[below - 1] | filled[below] | filled[below + 1]) == 0) continue;
+                    int r = 0, g = 0, b = 0, n = 0;
+                    for (int dy = -1; dy <= 1; dy++)
+                    {
+                        int ny = y + dy;
+                        for (int dx = -1; dx <= 1; dx++)
+                        {
+                            if (filled[f + dy * stride + dx] == 0) continue;
+                            int j = (ny * w + x + dx) * 4;
+                            r += px[j]; g += px[j + 1]; b += px[j + 2]; n++;
+                        }
+                    }
+                    next.Add((y * w + x, (uint)(r / n) | (uint)(g / n) << 8 | (uint)(b / n) << 16));
                 }
-                if (n > 0) next.Add((i, (byte)(r / n), (byte)(g / n), (byte)(b / n)));
             }
             if (next.Count == 0) break;
-            foreach (var (i, r, g, b) in next)
+            foreach (var (i, rgb) in next)
             {
-                px[i * 4] = r; px[i * 4 + 1] = g; px[i * 4 + 2] = b;
-                filled[i] = true;
+                px[i * 4] = (byte)rgb; px[i * 4 + 1] = (byte)(rgb >> 8); px[i * 4 + 2] = (byte)(rgb >> 16);
+                filled[(i / w + 1) * stride + i % w + 1] = 1;
             }
         }
     }
@@ -457,6 +485,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     Texture Upload(Image image, string name)
     {
         BleedColourIntoTransparency(image);
+        return UploadAsIs(image, name);
+    }
+
+    /// <summary>Uploads an RGBA image as a texture as it stands; the image is freed.</summary>
+    Texture UploadAsIs(Image image, string name)
+    {
         var tex = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
         return Register(tex, name);

@@ -17,6 +17,7 @@ public sealed class RaylibWindow : IWindowBackend
 {
     readonly string fontFolder;
     readonly string fontFamily;
+    readonly string? fontCacheFolder;
     readonly RaylibRenderer renderer = new();
     readonly RaylibInput input = new();
     bool frameOpen;
@@ -25,10 +26,12 @@ public sealed class RaylibWindow : IWindowBackend
 
     /// <param name="fontFolder">Where the shipped fonts are (assets/Fonts).</param>
     /// <param name="fontFamily">The font files' common name ("NotoSansSC" for NotoSansSC-Regular.otf …).</param>
-    public RaylibWindow(string fontFolder, string fontFamily)
+    /// <param name="fontCacheFolder">Where rasterised atlases are kept between runs, or null to rasterise every time.</param>
+    public RaylibWindow(string fontFolder, string fontFamily, string? fontCacheFolder = null)
     {
         this.fontFolder = fontFolder;
         this.fontFamily = fontFamily;
+        this.fontCacheFolder = fontCacheFolder;
     }
 
     public bool IsOpen { get; private set; }
@@ -60,7 +63,7 @@ public sealed class RaylibWindow : IWindowBackend
     public void PrepareFonts()
     {
         if (pendingFonts is not null || fontError is not null) return;
-        try { pendingFonts = RaylibFonts.StartLoading(fontFolder, fontFamily); }
+        try { pendingFonts = RaylibFonts.StartLoading(fontFolder, fontFamily, fontCacheFolder); }
         catch (FontLoadException ex) { fontError = ex; }
     }
 

@@ -51,6 +51,7 @@ public sealed class StaticStateGuardTests
         ["Tumblewick.Engine.Rendering.Graphics.FrameDrawers"] = "the frame's scratch list of drawers, cleared before and after each frame's drawing",
         ["Tumblewick.Game.Buffs.BuffManager.EndTimeKeys"] = "a cache of preference key names built from fixed parts, the same for every test",
         ["Tumblewick.Foundation.CSV.CsvTypeRegistry.StandardTypes"] = "the fixed table of column types the table reader knows; nothing adds to it while the game runs",
+        ["Tumblewick.Foundation.Data.DataParser.FieldsByType"] = "a cache of each table record's fields by name, the same for every test",
         ["Tumblewick.Foundation.Data.ExactEnum.Members"] = "a cache of each enum's members, the same for every test",
         ["Tumblewick.Platform.Compliance.AntiAddictionHandler.Holidays"] = "the fixed calendar of public holidays",
         ["Tumblewick.Platform.Compliance.AntiAddictionHandler.WorkingDays"] = "the fixed calendar of weekend working days",

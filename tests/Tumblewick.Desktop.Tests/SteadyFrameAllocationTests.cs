@@ -1,3 +1,5 @@
+using Tumblewick.Campaign.Client;
+using Tumblewick.Campaign.Records;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Foundation;
@@ -15,10 +17,12 @@ public class SteadyFrameAllocationTests
 {
     [Theory]
     // A full board of packed boxes: the spawner waits, the auto-merge bubble is renewed every frame, nothing produces.
-    // What is left (about 25 bytes a frame) is the campaign context request, tried again every 5 s while no server answers.
-    [InlineData(false, 128)]
-    // Opened houses: production ticks, coin tweens and the rolling coin text allocate when they happen, not per frame.
-    [InlineData(true, 2048)]
+    // What is left (about 130 bytes in the 600 frames) is the stop time's text, written by the periodic save.
+    [InlineData(false, 1)]
+    // Opened houses, producing, coins flying to the counter, the coin label rolling: what is left (about 27 bytes a
+    // frame) are the new texts of changed values: the coins' decimal text in the store at each production and the
+    // rolling label's grouped digits at each of its steps.
+    [InlineData(true, 32)]
     public void The_busy_home_screen_allocates_next_to_nothing_a_frame(bool opened, long bytesPerFrame)
     {
         using var data = new TempFolder();
@@ -32,6 +36,9 @@ public class SteadyFrameAllocationTests
         cities.Save(true);
         var options = new DesktopOptions { DataFolder = data.Path };
         DesktopComposition.FillSeams(options, () => { });
+        // A returning player has the campaign context of an earlier day: with no server answering, the first request
+        // falls back to it and the context is loaded (without one, the request is tried again every 5 s, each try an event).
+        PromotionContextCache.SaveContext(new PromotionContextResult());
         DesktopComposition.LoadFirstScene(options);
         // Warm-up: every picture, text and pool the home screen needs is made.
         host.Run(20f);

@@ -70,6 +70,30 @@ public class FrameLoopTests
         Assert.Equal(new[] { ("begin", 1), ("next", 2), ("second", 4), ("frames", 6), ("end", 6) }, w.Log.ToArray());
     }
 
+    static readonly Wait OneSecond = Wait.Seconds(1f);
+
+    static IEnumerator<Wait?> Ticks(List<int> frames)
+    {
+        while (true) { frames.Add(Time.FrameCount); yield return OneSecond; }
+    }
+
+    [Fact]
+    public void A_kept_wait_serves_several_sequences_each_with_its_own_count_and_makes_no_garbage()
+    {
+        using var host = new HeadlessHost();
+        var w = host.Spawn<Waiter>();
+        List<int> early = new(64), late = new(64);
+        w.StartSequence(Ticks(early));
+        host.StepFrames(30, 0.1f);
+        w.StartSequence(Ticks(late));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepFrames(30, 0.1f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(new[] { 0, 10, 20, 30, 40, 50, 60 }, early.ToArray());
+        Assert.Equal(new[] { 30, 40, 50, 60 }, late.ToArray());
+        Assert.Equal(0, allocated);
+    }
+
     [Fact]
     public void Repeating_invocation_fires_at_once_then_each_interval_until_cancelled()
     {

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Timing;
@@ -99,7 +100,10 @@ public static class WebClient
     }
 
     /// <summary>Sends the request and reads the answer into <typeparamref name="T"/>.</summary>
-    public static Promise<T> Send<T>(WebRequest request)
+    public static Promise<T> Send<T>(WebRequest request) => Send<T>(request, null);
+
+    /// <summary>Sends the request and reads the answer into <typeparamref name="T"/> with generated metadata (null: by reflection).</summary>
+    public static Promise<T> Send<T>(WebRequest request, JsonTypeInfo<T>? answerInfo)
     {
         var typed = new Promise<T>();
         SendText(request)
@@ -113,7 +117,7 @@ public static class WebClient
                         typed.Reject(new WebRequestException($"The answer carries no {field}.", 200) { IsTransferFailure = false });
                         return;
                     }
-                    value = WireJson.Deserialize<T>(text);
+                    value = answerInfo is null ? WireJson.Deserialize<T>(text) : WireJson.Deserialize(text, answerInfo);
                 }
                 catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException)
                 {
@@ -141,7 +145,13 @@ public static class WebClient
         Interlocked.Increment(ref inFlight);
         promise.Then(_ => Interlocked.Decrement(ref inFlight)).Catch(_ => Interlocked.Decrement(ref inFlight));
         string? body = null;
-        try { if (request.Body is not null) body = JsonSerializer.Serialize(request.Body, request.Body.GetType(), WireJson.Options); }
+        try
+        {
+            if (request.Body is not null)
+                body = request.BodyTypeInfo is { } info
+                    ? JsonSerializer.Serialize(request.Body, info)
+                    : JsonSerializer.Serialize(request.Body, request.Body.GetType(), WireJson.Options);
+        }
         catch (Exception ex) when (ex is JsonException or NotSupportedException)
         {
             Settle(gen, () => promise.Reject(new WebRequestException("The body could not be written: " + ex.Message, 0, ex) { IsTransferFailure = false }));

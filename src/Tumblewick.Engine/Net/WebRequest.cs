@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization.Metadata;
+
 namespace Tumblewick.Engine.Net;
 
 /// <summary>One request for <see cref="WebClient"/>: method, address, JSON body and how hard to try.</summary>
@@ -15,6 +17,9 @@ public sealed class WebRequest
 
     /// <summary>A record written as the JSON body by <see cref="WireJson"/>, or null for none.</summary>
     public object? Body { get; init; }
+
+    /// <summary>Generated metadata of <see cref="Body"/>'s type; null writes the body by reflection.</summary>
+    public JsonTypeInfo? BodyTypeInfo { get; init; }
 
     /// <summary>How many times a failed transfer is sent again.</summary>
     public int Retries { get; init; }

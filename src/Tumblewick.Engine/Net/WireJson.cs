@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tumblewick.Engine.Net;
 
@@ -17,6 +18,17 @@ public static class WireJson
 
     static JsonSerializerOptions Create(bool indented)
     {
+        var o = NewOptions(indented);
+        o.MakeReadOnly(populateMissingResolver: true);
+        return o;
+    }
+
+    /// <summary>
+    /// A fresh set of the same settings, still open: a source-generated context is built over it
+    /// (<c>new MyContext(WireJson.NewOptions())</c>) so that its records read and write as these do.
+    /// </summary>
+    public static JsonSerializerOptions NewOptions(bool indented = false)
+    {
         var o = new JsonSerializerOptions
         {
             IncludeFields = true,
@@ -28,11 +40,13 @@ public static class WireJson
         };
         o.Converters.Add(new NeverNullText());
         o.Converters.Add(new NeverNullListFactory());
-        o.MakeReadOnly(populateMissingResolver: true);
         return o;
     }
 
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    /// <summary>The record written with generated metadata (a context built over <see cref="NewOptions"/>).</summary>
+    public static string Serialize<T>(T value, JsonTypeInfo<T> info) => JsonSerializer.Serialize(value, info);
 
     /// <summary>The record as indented text, for debug logs.</summary>
     public static string ToDebugText<T>(T value) => JsonSerializer.Serialize(value, Indented);
@@ -41,11 +55,23 @@ public static class WireJson
     public static T Deserialize<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The answer is null.");
 
+    /// <summary>Reads a record with generated metadata; throws <see cref="JsonException"/> when the text does not read.</summary>
+    public static T Deserialize<T>(string json, JsonTypeInfo<T> info) =>
+        JsonSerializer.Deserialize(json, info) ?? throw new JsonException("The answer is null.");
+
     /// <summary>Reads a record, or null (without throwing) when the text is empty or does not read.</summary>
     public static T? TryDeserialize<T>(string? json) where T : class
     {
         if (string.IsNullOrWhiteSpace(json)) return null;
         try { return JsonSerializer.Deserialize<T>(json, Options); }
+        catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException) { return null; }
+    }
+
+    /// <summary>Reads a record with generated metadata, or null (without throwing) when the text is empty or does not read.</summary>
+    public static T? TryDeserialize<T>(string? json, JsonTypeInfo<T> info) where T : class
+    {
+        if (string.IsNullOrWhiteSpace(json)) return null;
+        try { return JsonSerializer.Deserialize(json, info); }
         catch (Exception ex) when (ex is JsonException or NotSupportedException or InvalidOperationException) { return null; }
     }
 

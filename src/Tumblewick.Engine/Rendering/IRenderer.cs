@@ -99,8 +99,17 @@ public interface IRenderer
     /// <paramref name="opaque"/> copied over it without blending (the picture covers everything under it).
     /// </summary>
     void DrawTarget(Texture target, Rect dest, bool opaque) { }
-    /// <summary>A texture from straight (not premultiplied) RGBA bytes, row by row from the top.</summary>
-    Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "");
+    /// <summary>
+    /// Draws as <see cref="RenderToTexture"/> does and gives the pixels instead of a texture: straight (not
+    /// premultiplied) RGBA, row by row from the top, already prepared for filtering, so that
+    /// <see cref="CreateTexture"/> with <c>prepared: true</c> turns them into the same texture.
+    /// </summary>
+    byte[] RenderToPixels(int width, int height, Action<IRenderer> draw);
+    /// <summary>
+    /// A texture from straight (not premultiplied) RGBA bytes, row by row from the top. The renderer prepares their
+    /// edges for filtering unless <paramref name="prepared"/> says that <see cref="RenderToPixels"/> made them.
+    /// </summary>
+    Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "", bool prepared = false);
     /// <summary>A texture from a PNG file; null (and a logged warning) when it cannot be read.</summary>
     Texture? LoadTexture(string path);
     void Release(Texture texture);

@@ -12,6 +12,7 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
 {
     readonly Stack<Rect> clips = new();
     readonly Stack<Matrix3x2> transforms = new();
+    readonly Dictionary<int, byte[]> pixels = new();
     int nextTextureId = 1;
 
     public RecordingRenderer()
@@ -138,13 +139,23 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
 
     public Texture RenderToTexture(int width, int height, Action<IRenderer> draw, string name = "")
     {
-        var tex = new Texture(nextTextureId++, width, height, name);
-        _ = DrawAside(draw);
-        return tex;
+        Record(draw);
+        return new Texture(nextTextureId++, width, height, name);
     }
 
-    /// <summary>Runs drawing meant for a texture without recording it among the frame's commands; returns what it drew.</summary>
-    DrawCommand[] DrawAside(Action<IRenderer> draw)
+    /// <summary>Pixels that stand for the drawing: each byte follows from the commands drawn, so two drawings that differ give different pixels.</summary>
+    public byte[] RenderToPixels(int width, int height, Action<IRenderer> draw)
+    {
+        var drawn = Record(draw);
+        uint hash = 2166136261;
+        foreach (var c in drawn) hash = (hash ^ (uint)c.GetHashCode()) * 16777619;
+        var px = new byte[width * height * 4];
+        for (int i = 0; i < px.Length; i++) { hash = hash * 1664525 + 1013904223; px[i] = (byte)(hash >> 24); }
+        return px;
+    }
+
+    /// <summary>Runs a drawing into a texture: its commands are returned, and the frame's commands, clips and transforms are left as they were.</summary>
+    List<DrawCommand> Record(Action<IRenderer> draw)
     {
         var saved = Commands.ToArray();
         var savedClips = clips.ToArray();
@@ -152,11 +163,13 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
         Commands.Clear();
         clips.Clear();
         transforms.Clear();
-        DrawCommand[] drawn = [];
-        try { draw(this); }
+        try
+        {
+            draw(this);
+            return Commands.ToList();
+        }
         finally
         {
-            drawn = Commands.ToArray();
             Commands.Clear();
             Commands.AddRange(saved);
             clips.Clear();
@@ -164,10 +177,9 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
             transforms.Clear();
             foreach (var t in savedTransforms.Reverse()) transforms.Push(t);
         }
-        return drawn;
     }
 
-    readonly Dictionary<int, DrawCommand[]> targetContents = new();
+    readonly Dictionary<int, List<DrawCommand>> targetContents = new();
 
     /// <summary>How many times each kept target was drawn into, by texture id.</summary>
     public Dictionary<int, int> TargetFills { get; } = new();
@@ -180,7 +192,7 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
     public void DrawInto(Texture target, Matrix3x2 transform, Color clear, Action<IRenderer> draw)
     {
         TargetFills[target.Id] = TargetFills.GetValueOrDefault(target.Id) + 1;
-        targetContents[target.Id] = DrawAside(draw);
+        targetContents[target.Id] = Record(draw);
     }
 
     /// <summary>Records the target's contents as if drawn here, so that tests read a kept picture as what it shows.</summary>
@@ -192,11 +204,16 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
             if (clips.Count == 0 || clips.Peek().Overlaps(c.Bounds)) Commands.Add(c);
     }
 
-    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
+    public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "", bool prepared = false)
     {
         if (rgba.Length < width * height * 4) throw new ArgumentException("Too few bytes for the texture size.", nameof(rgba));
-        return new Texture(nextTextureId++, width, height, name);
+        var texture = new Texture(nextTextureId++, width, height, name);
+        pixels[texture.Id] = rgba[..(width * height * 4)].ToArray();
+        return texture;
     }
+
+    /// <summary>The bytes a texture was created from with <see cref="CreateTexture"/>; null for any other texture.</summary>
+    public byte[]? PixelsOf(Texture texture) => pixels.GetValueOrDefault(texture.Id);
 
     public Texture? LoadTexture(string path)
     {

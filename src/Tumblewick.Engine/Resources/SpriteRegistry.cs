@@ -9,7 +9,8 @@ namespace Tumblewick.Engine.Resources;
 /// Sprites by resource path ("Sprites/Task/merge"), each drawn by code once through the renderer into a texture
 /// and cached. Generators are registered per exact path or per path prefix (the rest of the path names the sprite).
 /// A path no generator knows gives a magenta-and-grey check and a warning, once per path.
-/// Registrations outlive hosts; the cached textures are dropped when a new host starts.
+/// With a <see cref="DiskCache"/>, a picture drawn once is kept on disk and later starts read it instead of drawing it.
+/// Registrations outlive hosts; the cached textures and the disk cache are dropped when a new host starts.
 /// </summary>
 public static class SpriteRegistry
 {
@@ -22,6 +23,9 @@ public static class SpriteRegistry
     static IRenderer? cacheOwner;
 
     static SpriteRegistry() => StaticState.RegisterReset(ClearCache);
+
+    /// <summary>Where drawn pictures are kept between runs; none by default.</summary>
+    public static SpriteDiskCache? DiskCache { get; set; }
 
     /// <summary>Registers (or replaces) the generator of one path.</summary>
     public static void Register(string path, SpriteDefinition definition)
@@ -67,11 +71,11 @@ public static class SpriteRegistry
                 def = Placeholder;
             }
             Sprite sprite;
-            try { sprite = Render(renderer, path, def); }
+            try { sprite = Render(renderer, path, def, ReferenceEquals(def, Placeholder) ? null : DiskCache); }
             catch (Exception ex)
             {
                 Log.Exception(ex, $"Sprite generator '{path}'");
-                sprite = Render(renderer, path, Placeholder);
+                sprite = Render(renderer, path, Placeholder, null);
                 def = Placeholder;
             }
             Cache[path] = sprite;
@@ -126,17 +130,26 @@ public static class SpriteRegistry
         }
     }
 
-    static Sprite Render(IRenderer renderer, string path, SpriteDefinition def)
+    static Sprite Render(IRenderer renderer, string path, SpriteDefinition def, SpriteDiskCache? disk)
     {
         int w = Math.Max(1, (int)MathF.Ceiling(def.Width * def.PixelsPerUnit));
         int h = Math.Max(1, (int)MathF.Ceiling(def.Height * def.PixelsPerUnit));
-        var tex = renderer.RenderToTexture(w, h, r =>
+        void Draw(IRenderer r)
         {
             r.PushTransform(Matrix3x2.CreateScale(def.PixelsPerUnit));
             try { def.Draw(r); }
             finally { r.PopTransform(); }
-        }, path);
-        return new Sprite(tex, path);
+        }
+        if (disk is null) return new Sprite(renderer.RenderToTexture(w, h, Draw, path), path);
+        // The generator's own method tells a picture kept on disk from one of a generator registered in its place.
+        var drawing = $"{def.Draw.Method.Module.Name}:{def.Draw.Method.MetadataToken:x8}";
+        var pixels = disk.TryLoad(path, drawing, w, h);
+        if (pixels is null)
+        {
+            pixels = renderer.RenderToPixels(w, h, Draw);
+            disk.Save(path, drawing, w, h, pixels);
+        }
+        return new Sprite(renderer.CreateTexture(w, h, pixels, path, prepared: true), path);
     }
 
     static readonly SpriteDefinition Placeholder = new(64, 64, r =>
@@ -156,6 +169,7 @@ public static class SpriteRegistry
             Info.Clear();
             Warned.Clear();
             cacheOwner = null;
+            DiskCache = null;
         }
     }
 }

@@ -83,14 +83,14 @@ public abstract class Behaviour
     {
         if (EnabledCalled) return;
         EnabledCalled = true;
-        Guard("OnEnable", OnEnable);
+        Run(Stage.OnEnable);
     }
 
     void CallDisable()
     {
         if (!EnabledCalled) return;
         EnabledCalled = false;
-        Guard("OnDisable", OnDisable);
+        Run(Stage.OnDisable);
     }
 
     internal void CallStart()
@@ -110,6 +110,18 @@ public abstract class Behaviour
     {
         try { LateUpdate(); }
         catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.LateUpdate on '{sceneObject?.Name}'"); }
+    }
+
+    // Enabling and disabling come with every show and hide of an object: a direct call, no delegate made each time.
+    enum Stage { OnEnable, OnDisable }
+
+    void Run(Stage stage)
+    {
+        try
+        {
+            if (stage == Stage.OnEnable) OnEnable(); else OnDisable();
+        }
+        catch (Exception ex) { Log.Exception(ex, $"{GetType().Name}.{stage} on '{sceneObject?.Name}'"); }
     }
 
     internal void Guard(string what, Action a)

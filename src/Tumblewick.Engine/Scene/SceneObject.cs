@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Tumblewick.Engine.Scene;
 
 /// <summary>
@@ -82,11 +84,26 @@ public sealed class SceneObject
         if (was != now) PropagateActive(now);
     }
 
+    // The behaviours and children as they were when the change began (callbacks may add or remove some), in arrays
+    // borrowed from the shared pool: showing and hiding objects makes no garbage.
     void PropagateActive(bool now)
     {
-        foreach (var b in behaviours.ToArray()) b.HierarchyActiveChanged(now);
-        foreach (var c in children.ToArray())
-            if (c.activeSelf) c.PropagateActive(now);
+        int nb = behaviours.Count;
+        if (nb > 0)
+        {
+            var these = ArrayPool<Behaviour>.Shared.Rent(nb);
+            behaviours.CopyTo(these);
+            try { for (int i = 0; i < nb; i++) these[i].HierarchyActiveChanged(now); }
+            finally { Array.Clear(these, 0, nb); ArrayPool<Behaviour>.Shared.Return(these); }
+        }
+        int nc = children.Count;
+        if (nc > 0)
+        {
+            var kids = ArrayPool<SceneObject>.Shared.Rent(nc);
+            children.CopyTo(kids);
+            try { for (int i = 0; i < nc; i++) if (kids[i].activeSelf) kids[i].PropagateActive(now); }
+            finally { Array.Clear(kids, 0, nc); ArrayPool<SceneObject>.Shared.Return(kids); }
+        }
     }
 
     public T AddComponent<T>() where T : Behaviour, new() => (T)AddComponent(new T());

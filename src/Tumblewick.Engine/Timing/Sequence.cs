@@ -7,7 +7,8 @@ namespace Tumblewick.Engine.Timing;
 public sealed class Sequence
 {
     readonly IEnumerator<Wait?> steps;
-    Wait.Pending? pending;
+    Wait? pending;
+    Wait.Progress progress;
     internal bool AtEndOfFrame;
     internal int StartedFrame;
 
@@ -37,8 +38,8 @@ public sealed class Sequence
             return;
         }
         // The frame that started a wait does not count towards it.
-        if (pending.BeganFrame == Time.FrameCount) return;
-        if (pending.Ready()) { pending = null; Advance(); }
+        if (progress.BeganFrame == Time.FrameCount) return;
+        if (pending.Ready(ref progress)) { pending = null; Advance(); }
     }
 
     internal void ResumeAtEndOfFrame()
@@ -63,7 +64,9 @@ public sealed class Sequence
         var w = steps.Current;
         if (w is null) { pending = null; return; }
         if (w is Wait.WaitEndOfFrame) { AtEndOfFrame = true; pending = null; return; }
-        pending = w.Begin();
-        pending.BeganFrame = Time.FrameCount;
+        pending = w;
+        progress = default;
+        w.Begin(ref progress);
+        progress.BeganFrame = Time.FrameCount;
     }
 }

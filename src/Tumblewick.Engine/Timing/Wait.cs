@@ -1,6 +1,9 @@
 namespace Tumblewick.Engine.Timing;
 
-/// <summary>What a sequence waits for before its next step. A null step waits one frame.</summary>
+/// <summary>
+/// What a sequence waits for before its next step. A null step waits one frame. A wait holds no state of its own
+/// (the sequence keeps the count), so one instance can be kept and yielded again and again without making garbage.
+/// </summary>
 public abstract class Wait
 {
     public static Wait Seconds(float seconds) => new WaitSeconds(seconds, scaled: true);
@@ -11,42 +14,38 @@ public abstract class Wait
     /// <summary>Resumes after every LateUpdate of the frame, before drawing.</summary>
     public static readonly Wait EndOfFrame = new WaitEndOfFrame();
 
-    internal abstract class Pending { public int BeganFrame; public abstract bool Ready(); }
-    internal abstract Pending Begin();
+    /// <summary>The count a running wait keeps, held by the sequence that waits.</summary>
+    internal struct Progress { public float SecondsLeft; public int FramesLeft; public int BeganFrame; }
+
+    internal abstract void Begin(ref Progress progress);
+    internal abstract bool Ready(ref Progress progress);
 
     sealed class WaitSeconds(float seconds, bool scaled) : Wait
     {
-        internal override Pending Begin() => new P(seconds, scaled);
-        sealed class P(float left, bool scaled) : Pending
+        internal override void Begin(ref Progress progress) => progress.SecondsLeft = seconds;
+
+        internal override bool Ready(ref Progress progress)
         {
-            public override bool Ready()
-            {
-                left -= scaled ? Time.DeltaTime : Time.UnscaledDeltaTime;
-                return left <= 1e-6f;
-            }
+            progress.SecondsLeft -= scaled ? Time.DeltaTime : Time.UnscaledDeltaTime;
+            return progress.SecondsLeft <= 1e-6f;
         }
     }
 
     sealed class WaitFrames(int frames) : Wait
     {
-        internal override Pending Begin() => new P(frames);
-        sealed class P(int left) : Pending
-        {
-            public override bool Ready() => --left <= 0;
-        }
+        internal override void Begin(ref Progress progress) => progress.FramesLeft = frames;
+        internal override bool Ready(ref Progress progress) => --progress.FramesLeft <= 0;
     }
 
     sealed class WaitUntil(Func<bool> condition) : Wait
     {
-        internal override Pending Begin() => new P(condition);
-        sealed class P(Func<bool> condition) : Pending
-        {
-            public override bool Ready() => condition();
-        }
+        internal override void Begin(ref Progress progress) { }
+        internal override bool Ready(ref Progress progress) => condition();
     }
 
     internal sealed class WaitEndOfFrame : Wait
     {
-        internal override Pending Begin() => throw new InvalidOperationException();
+        internal override void Begin(ref Progress progress) => throw new InvalidOperationException();
+        internal override bool Ready(ref Progress progress) => throw new InvalidOperationException();
     }
 }

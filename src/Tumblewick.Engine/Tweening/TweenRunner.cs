@@ -34,19 +34,29 @@ internal static class TweenRunner
         Active.RemoveAll(t => t.IsKilled);
     }
 
+    // Killing by target or owner looks at the tweens alive when it began (not at those its callbacks make), by index,
+    // so that the kill that goes before every new tween of a target makes no garbage.
     internal static int KillTarget(object target, bool complete)
     {
         int n = 0;
-        foreach (var t in Active.ToArray())
+        int count = Active.Count;
+        for (int i = 0; i < count && i < Active.Count; i++)
+        {
+            var t = Active[i];
             if (!t.IsKilled && t.parentSequence is null && Equals(t.Target, target)) { t.Kill(complete); n++; }
+        }
         return n;
     }
 
     internal static int KillOwner(SceneObject owner, bool complete)
     {
         int n = 0;
-        foreach (var t in Active.ToArray())
+        int count = Active.Count;
+        for (int i = 0; i < count && i < Active.Count; i++)
+        {
+            var t = Active[i];
             if (!t.IsKilled && t.parentSequence is null && t.Owner == owner) { t.Kill(complete); n++; }
+        }
         return n;
     }
 

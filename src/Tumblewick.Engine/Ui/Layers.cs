@@ -44,7 +44,7 @@ public static class Layers
     }
 
     /// <summary>
-    /// Puts <paramref name="screen"/> on <paramref name="layer"/>. Windows, popups and system dialogs are modal: while shown
+    /// Puts <paramref name="screen"/> on <paramref name="layer"/>. Windows, popups, the video overlay and system dialogs are modal: while shown
     /// (active, and <paramref name="isOpen"/> when given) they dim and block every layer below; Escape calls
     /// <paramref name="close"/>.
     /// </summary>
@@ -52,7 +52,7 @@ public static class Layers
     {
         var member = screen.GetComponent<LayerMember>() ?? screen.AddComponent<LayerMember>();
         member.Layer = layer;
-        member.Modal = layer is UiLayer.Windows or UiLayer.Popups or UiLayer.System;
+        member.Modal = layer is UiLayer.Windows or UiLayer.Popups or UiLayer.VideoOverlay or UiLayer.System;
         member.Close = close;
         member.IsOpen = isOpen;
         return member;

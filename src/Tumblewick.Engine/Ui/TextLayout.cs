@@ -109,6 +109,11 @@ internal sealed class TextLayout
     public void Build(string text, float fontSize, bool rich, bool bold, bool wrap, float boxWidth, float lineSpacing, IRenderer renderer)
     {
         Pieces.Clear();
+        if (IsOneWord(text, rich))
+        {
+            BuildOneWord(text, fontSize, bold, lineSpacing, renderer);
+            return;
+        }
         var runs = Parse(text, fontSize, rich, bold, out var plain);
         Plain = plain;
         var fonts = renderer.Fonts;
@@ -167,6 +172,35 @@ internal sealed class TextLayout
     }
 
     internal List<(int Start, int End, float Width, float Height)> Lines { get; private set; } = new();
+
+    /// <summary>
+    /// A text of one word without tags, spaces, line breaks or characters that break anywhere (a number, an amount):
+    /// it lays out as one piece on one line, whatever the box.
+    /// </summary>
+    static bool IsOneWord(string text, bool rich)
+    {
+        if (text.Length == 0) return false;
+        foreach (char ch in text)
+            if (char.IsWhiteSpace(ch) || (rich && ch == '<') || char.IsSurrogate(ch) || IsBreakAnywhere(ch)) return false;
+        return true;
+    }
+
+    /// <summary>The general layout's result for one word, built without the parse and token passes (no garbage):
+    /// counters and amounts change their text often.</summary>
+    void BuildOneWord(string text, float fontSize, bool bold, float lineSpacing, IRenderer renderer)
+    {
+        var font = renderer.Fonts.Get(bold ? FontStyle.Bold : FontStyle.Regular);
+        float w = renderer.MeasureText(text, fontSize, font).X;
+        float h = fontSize * lineSpacing;
+        Plain = text;
+        Pieces.Add(new Piece(text, 0f, (h - fontSize) / 2f, fontSize, null, bold));
+        if (Lines.Count != 1 || !ReferenceEquals(Lines, oneWordLines)) { oneWordLines.Clear(); oneWordLines.Add(default); Lines = oneWordLines; }
+        Lines[0] = (0, 1, w, h);
+        Width = w;
+        Height = h;
+    }
+
+    readonly List<(int Start, int End, float Width, float Height)> oneWordLines = new(1);
 
     /// <summary>Joins neighbouring pieces of one style on one line into one draw call.</summary>
     void MergeRuns(IRenderer renderer)

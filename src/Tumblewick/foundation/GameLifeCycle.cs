@@ -21,6 +21,7 @@ public sealed class GameLifeCycle : Behaviour
     public const string PhonePromotionHiddenChannel = "0110C4";
     public const float SaveInterval = 5f;
     public const float RdauInterval = 30f;
+    static readonly Wait RedDotInterval = Wait.Seconds(1f);
 
     /// <summary>Seconds of frame time since the last periodic save.</summary>
     public float timer;
@@ -111,7 +112,7 @@ public sealed class GameLifeCycle : Behaviour
             taskRedDot?.SetActive(FoundationSeams.ABSwitches.UseNewTaskMode ? game.QuestShouldShowRedDot() : game.TaskShouldShowRedDot());
             shanghaiRedDot?.SetActive(game.CityShouldShowRedDot("Shanghai"));
             guangzhouRedDot?.SetActive(game.CityShouldShowRedDot("Guangzhou"));
-            yield return Wait.Seconds(1f);
+            yield return RedDotInterval;
         }
     }
 }

@@ -95,6 +95,33 @@ public class LayoutTests
         if (content.Contains("color")) Assert.Contains(host.Renderer.Commands, c => c.Kind == "Text" && c.Text == "red" && c.Color == new Color(255, 0, 0));
     }
 
+    [Theory]
+    // A one-word text takes the short way; an empty tag pair after it sends the same word through the parse: both
+    // lay out and draw alike, in every alignment, and changing such a text makes no garbage beyond the new string.
+    [InlineData("12,345", TextAnchor.MiddleCenter, false)]
+    [InlineData("+1.28K", TextAnchor.UpperLeft, true)]
+    [InlineData("7", TextAnchor.LowerRight, false)]
+    public void A_one_word_text_lays_out_as_the_full_layout_does_and_changes_without_garbage(string word, TextAnchor anchor, bool bold)
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiKit.Canvas("Canvas").SceneObject;
+        var quick = UiKit.Text(canvas, "quick", word, 30, 300, 80, bold: bold);
+        var full = UiKit.Text(canvas, "full", word + "<b></b>", 30, 300, 80, bold: bold);
+        quick.Alignment = full.Alignment = anchor;
+        Assert.Equal(full.PlainText, quick.PlainText);
+        Assert.Equal(full.TextSize, quick.TextSize);
+        host.Step();
+        var drawn = host.Renderer.Commands.Where(c => c.Kind == "Text").ToArray();
+        Assert.Equal(2, drawn.Length);
+        Assert.Equal(drawn[1] with { Text = word }, drawn[0]);
+
+        string[] next = ["1", "22", "333", "4,444"];
+        foreach (var n in next) { quick.Content = n; host.Step(); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) { quick.Content = next[i % next.Length]; host.Step(); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void Long_text_wraps_at_spaces_and_Chinese_anywhere_and_best_fit_shrinks_it()
     {

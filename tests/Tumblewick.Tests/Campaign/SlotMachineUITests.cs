@@ -30,8 +30,6 @@ public class SlotMachineUITests
             Panel.OpenPanel("");
             // Every answer of the opening (the list, the player's state, the day's free chance) is in and applied.
             Bed.Host.StepUntil(() => Panel.slotItems[7].promotionId.Length > 0 && Panel.remainCount > 0);
-            // The free chance is asked for once the player's state is in: let it go out, then wait for its answer.
-            Bed.Host.Run(0.3f);
             Bed.Host.StepUntil(() => Tumblewick.Engine.Net.WebClient.InFlight == 0 && MainThread.Pending == 0);
             Bed.Host.Run(0.2f);
         }
@@ -62,7 +60,7 @@ public class SlotMachineUITests
         return new World { Bed = bed, Panel = panel, Alert = alert };
     }
 
-    [Fact(Skip = "The day's free chance is sometimes not granted by the stand-in server since the daily task counts were merged; being mended")]
+    [Fact]
     public async Task The_first_opening_of_a_day_claims_the_free_chance_and_shows_the_list_in_its_order()
     {
         await using var w = await Build();
@@ -82,7 +80,7 @@ public class SlotMachineUITests
         Assert.Single(w.Sent("PUT", "/my"));
     }
 
-    [Fact(Skip = "The day's free chance is sometimes not granted by the stand-in server since the daily task counts were merged; being mended")]
+    [Fact]
     public async Task A_refused_free_chance_leaves_the_day_open_for_the_next_opening()
     {
         await using var w = await Build(new ScriptedAnswer("PUT", "/promotion/v3/*", Body: "{\"error_code\":7,\"message\":\"busy\"}") { Times = 1 });
@@ -94,6 +92,20 @@ public class SlotMachineUITests
         w.Open();
         Assert.Equal(2, w.Sent("PUT", "/my").Count);
         Assert.Equal(w.Panel.todayStr, Preferences.GetString("KEY_LAST_POPUP_DATE"));
+    }
+
+    [Fact]
+    public async Task A_player_state_read_before_the_free_chance_but_answered_after_it_keeps_the_newer_count()
+    {
+        // The state left the server with the count from before the day's grant and comes back last.
+        await using var w = await Build(new ScriptedAnswer("GET", "/promotion/43/my",
+            Body: "{\"error_code\":0,\"remain_chance\":1,\"rewards_list\":[]}") { Delay = TimeSpan.FromMilliseconds(2000), Times = 1 });
+        w.Panel.OpenPanel("");
+        w.Bed.Host.StepUntil(() => w.Bed.Server.Requests.Count(r => r.Method == "GET" && r.Path.EndsWith("/my", StringComparison.Ordinal)) == 1 &&
+                                   Tumblewick.Engine.Net.WebClient.InFlight == 0 && MainThread.Pending == 0, realSeconds: 20);
+        w.Bed.Host.Run(0.2f);
+        Assert.Equal(2, w.Panel.remainCount);
+        Assert.Equal("<size=35>立即抽奖</size>\n当前剩余2次机会", w.Panel.myChanceText!.Content);
     }
 
     [Fact]
@@ -136,7 +148,7 @@ public class SlotMachineUITests
         Assert.Equal(CityManager.Instance.GetIncrease() * 30, w.Alert.coinAmount);
     }
 
-    [Fact(Skip = "The day's free chance is sometimes not granted by the stand-in server since the daily task counts were merged; being mended")]
+    [Fact]
     public async Task A_refused_draw_runs_the_fallback_lap_to_nothing_without_a_dialog_and_keeps_the_chances()
     {
         await using var w = await Build();

@@ -22,8 +22,40 @@ public class WireRecordTests
 
     [Theory]
     [MemberData(nameof(Bodies))]
-    public void Bodies_are_written_in_field_order_with_empty_texts_for_unset_fields(object body, string json) =>
+    public void Bodies_are_written_in_field_order_with_empty_texts_for_unset_fields(object body, string json)
+    {
         Assert.Equal(json, WireJson.Serialize(body));
+        Assert.Equal(json, System.Text.Json.JsonSerializer.Serialize(body, CampaignJsonContext.Wire.GetTypeInfo(body.GetType())!));
+    }
+
+    static readonly System.Text.Json.Serialization.JsonSerializerContext[] Contexts =
+        [CampaignJsonContext.Wire, Tumblewick.Minigames.GoldEgg.GoldEggJsonContext.Wire, Tumblewick.Game.Shops.ShopJsonContext.Wire];
+
+    public static TheoryData<int, Type> GeneratedRecords
+    {
+        get
+        {
+            var data = new TheoryData<int, Type>();
+            for (int c = 0; c < Contexts.Length; c++)
+                foreach (var a in Contexts[c].GetType().GetCustomAttributesData())
+                    if (a.AttributeType == typeof(System.Text.Json.Serialization.JsonSerializableAttribute))
+                        data.Add(c, (Type)a.ConstructorArguments[0].Value!);
+            return data;
+        }
+    }
+
+    // Every record read or written with generated metadata, written new, reads and writes as by reflection.
+    [Theory]
+    [MemberData(nameof(GeneratedRecords))]
+    public void The_generated_metadata_writes_and_reads_each_record_as_reflection_does(int context, Type record)
+    {
+        var info = Contexts[context].GetTypeInfo(record)!;
+        object value = Activator.CreateInstance(record)!;
+        string byReflection = System.Text.Json.JsonSerializer.Serialize(value, record, WireJson.Options);
+        Assert.Equal(byReflection, System.Text.Json.JsonSerializer.Serialize(value, info));
+        var back = System.Text.Json.JsonSerializer.Deserialize(byReflection, info)!;
+        Assert.Equal(byReflection, System.Text.Json.JsonSerializer.Serialize(back, record, WireJson.Options));
+    }
 
     [Fact]
     public async Task The_server_receives_the_body_byte_for_byte()

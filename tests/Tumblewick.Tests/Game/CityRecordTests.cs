@@ -53,6 +53,36 @@ public class CityRecordTests
         Assert.NotNull(back.buildings[24]);
     }
 
+    // Stored records (one from a busy board, one with every counter set): they read back and are written again unchanged.
+    [Theory]
+    [InlineData("{\"exp\":0,\"discover\":1,\"discoverRebuild\":0,\"level\":1,\"maxLevel\":1,\"buyCount\":0,\"mergeCount\":0,\"tapTap\":0,\"openNormal\":0,\"openMystery\":0,\"watchVideoCount\":0,\"spawnLevel\":1,\"rebuildCount\":0,\"buildings\":[{\"id\":10001,\"isUnpacked\":true,\"type\":0},{\"id\":10002,\"isUnpacked\":true,\"type\":0},{\"id\":10003,\"isUnpacked\":true,\"type\":0},{\"id\":10004,\"isUnpacked\":true,\"type\":0},{\"id\":10005,\"isUnpacked\":true,\"type\":0},{\"id\":10006,\"isUnpacked\":true,\"type\":0},{\"id\":10007,\"isUnpacked\":true,\"type\":0},{\"id\":10008,\"isUnpacked\":true,\"type\":0},{\"id\":10009,\"isUnpacked\":true,\"type\":0},{\"id\":10010,\"isUnpacked\":true,\"type\":0},{\"id\":10001,\"isUnpacked\":true,\"type\":0},{\"id\":10002,\"isUnpacked\":true,\"type\":0},{\"id\":10003,\"isUnpacked\":true,\"type\":0},{\"id\":10004,\"isUnpacked\":true,\"type\":0},{\"id\":10005,\"isUnpacked\":true,\"type\":0},{\"id\":10006,\"isUnpacked\":true,\"type\":0},{\"id\":10007,\"isUnpacked\":true,\"type\":0},{\"id\":10008,\"isUnpacked\":true,\"type\":0},{\"id\":10009,\"isUnpacked\":true,\"type\":0},{\"id\":10010,\"isUnpacked\":true,\"type\":0},{\"id\":10001,\"isUnpacked\":true,\"type\":0},{\"id\":10002,\"isUnpacked\":true,\"type\":0},{\"id\":10003,\"isUnpacked\":true,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0}],\"BuildingGot\":[0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0]}")]
+    [InlineData("{\"exp\":1234567890123,\"discover\":12,\"discoverRebuild\":3,\"level\":7,\"maxLevel\":9,\"buyCount\":41,\"mergeCount\":77,\"tapTap\":5,\"openNormal\":6,\"openMystery\":2,\"watchVideoCount\":1,\"spawnLevel\":3,\"rebuildCount\":2,\"buildings\":[{\"id\":10004,\"isUnpacked\":true,\"type\":1},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":20007,\"isUnpacked\":false,\"type\":3},{\"id\":99999,\"isUnpacked\":true,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":0,\"isUnpacked\":false,\"type\":0},{\"id\":10001,\"isUnpacked\":false,\"type\":4}],\"BuildingGot\":[3,2,1,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,72]}")]
+    public void A_stored_record_reads_back_and_is_written_again_unchanged(string stored)
+    {
+        var city = City.FromJson(stored);
+        Assert.NotNull(city);
+        Assert.Equal(stored, city.ToJson());
+    }
+
+    [Fact]
+    public void A_board_of_odd_entries_reads_as_whole_slots()
+    {
+        var city = City.FromJson(
+            "{\"level\":3,\"unknown\":[1],\"buildings\":[5,null,{\"id\":10002,\"type\":9},{\"id\":10003,\"isUnpacked\":true,\"type\":2}" +
+            string.Concat(Enumerable.Repeat(",{\"id\":10001}", 30)) + "],\"BuildingGot\":[4,5]}");
+        Assert.NotNull(city);
+        Assert.Equal(3, city.level);
+        Assert.Equal(City.SlotCount, city.buildings.Length);
+        Assert.All(city.buildings, b => Assert.NotNull(b));
+        Assert.True(city.IsEmpty(0));
+        Assert.True(city.IsEmpty(1));
+        Assert.Equal((10002, ChestType.normal), (city.buildings[2]!.id, city.buildings[2]!.type));
+        Assert.Equal((10003, true, ChestType.free), (city.buildings[3]!.id, city.buildings[3]!.isUnpacked, city.buildings[3]!.type));
+        Assert.Equal(10001, city.buildings[24]!.id);
+        Assert.Equal(new[] { 4, 5 }.Concat(new int[City.LevelCount - 2]), city.BuildingGot);
+    }
+
+
     [Theory]
     [InlineData("not json", 1)]
     [InlineData("[1,2]", 1)]

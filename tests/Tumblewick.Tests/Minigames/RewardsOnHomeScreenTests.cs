@@ -57,6 +57,23 @@ public class RewardsOnHomeScreenTests
     }
 
     [Fact]
+    public void Escape_leaves_the_wheel_open_while_it_turns_as_its_close_button_does()
+    {
+        var (host, screen) = Compose();
+        using var _ = host;
+        var wheel = TurntableManager.instance!;
+        host.Click(screen.SceneObject.FindDeep("FreeSpinButton")!);
+        host.Step();
+        wheel.turnOneRound();
+        host.Step();
+        Assert.False(wheel.CloseButtonInteractable);
+        host.Input.PressKey(Key.Escape);
+        host.Step();
+        Assert.True(wheel.shown);
+        Assert.Same(host.Scene.Find("TurntableCanvas/TurntableWindow"), Layers.Topmost?.SceneObject);
+    }
+
+    [Fact]
     public void A_mystery_box_tapped_on_the_board_shows_the_dialog_over_the_home_screen_and_escape_closes_it()
     {
         var (host, screen) = Compose();

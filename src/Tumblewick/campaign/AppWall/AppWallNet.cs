@@ -6,6 +6,7 @@ using Tumblewick.Platform.Stores;
 using Tumblewick.Platform.Usage;
 
 using Tumblewick.Campaign.Client;
+using Tumblewick.Campaign.Records;
 
 namespace Tumblewick.Campaign.AppWall;
 
@@ -42,8 +43,9 @@ public static class AppWallNet
             RetryDelay = 3f,
             RequiredField = "error_code",
             OnRetry = (_, _) => retried = true,
+            BodyTypeInfo = CampaignJsonContext.Wire.AppWallRequestBody,
         };
-        WebClient.Send<AppWallRewardData>(request)
+        WebClient.Send(request, CampaignJsonContext.Wire.AppWallRewardData)
             .Then(data => answer(data, retried))
             .Catch(ex =>
             {

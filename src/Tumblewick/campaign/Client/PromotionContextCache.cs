@@ -19,7 +19,7 @@ public static class PromotionContextCache
     public static void SaveContext(PromotionContextResult? result)
     {
         if (result is null) return;
-        string json = WireJson.Serialize(result);
+        string json = WireJson.Serialize(result, CampaignJsonContext.Wire.PromotionContextResult);
         if (string.IsNullOrEmpty(json)) return;
         Preferences.SetString(Key, json);
     }
@@ -30,7 +30,7 @@ public static class PromotionContextCache
         string key = Key;
         string text = Preferences.GetString(key);
         if (string.IsNullOrEmpty(text)) return null;
-        var context = WireJson.TryDeserialize<PromotionContextResult>(text);
+        var context = WireJson.TryDeserialize(text, CampaignJsonContext.Wire.PromotionContextResult);
         if (context is null)
         {
             Log.Warning($"The cached campaign context under \"{key}\" does not read; it is dropped.");

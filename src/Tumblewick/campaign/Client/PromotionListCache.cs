@@ -10,7 +10,7 @@ public static class PromotionListCache
 {
     public const string Key = "promotion_list";
 
-    sealed class Holder
+    internal sealed class Holder
     {
         public List<AwardsControl> Items = new();
     }
@@ -19,7 +19,7 @@ public static class PromotionListCache
     public static void SaveList(List<AwardsControl>? list)
     {
         if (list is null || list.Count == 0) return;
-        string json = WireJson.Serialize(new Holder { Items = list });
+        string json = WireJson.Serialize(new Holder { Items = list }, CampaignJsonContext.Wire.Holder);
         if (string.IsNullOrEmpty(json)) return;
         Preferences.SetString(Key, json);
     }
@@ -29,7 +29,7 @@ public static class PromotionListCache
     {
         string text = Preferences.GetString(Key);
         if (string.IsNullOrEmpty(text)) return null;
-        var holder = WireJson.TryDeserialize<Holder>(text);
+        var holder = WireJson.TryDeserialize(text, CampaignJsonContext.Wire.Holder);
         if (holder is null)
         {
             Log.Warning($"The cached prize list under \"{Key}\" does not read; it is dropped.");

@@ -1,4 +1,6 @@
+using System.Text.Json.Serialization.Metadata;
 using Tumblewick.Engine.Net;
+using Tumblewick.Campaign.Records;
 
 namespace Tumblewick.Campaign.Client;
 
@@ -16,6 +18,20 @@ public static class PromotionRequest
 
     public static Promise<T> Post<T>(string url, object body, int retries = 0, float retryDelay = 0f) => Send<T>("POST", url, body, retries, retryDelay);
 
+    /// <summary>
+    /// The answer and the body are read and written with <see cref="CampaignJsonContext"/>'s generated metadata; a type
+    /// that is not in it is a programming error, reported at once.
+    /// </summary>
     public static Promise<T> Send<T>(string method, string url, object? body, int retries = 0, float retryDelay = 0f) =>
-        WebClient.Send<T>(new WebRequest(method, url, body) { Retries = retries, RetryDelay = retryDelay, RequiredField = ErrorCodeField });
+        WebClient.Send(new WebRequest(method, url, body)
+        {
+            Retries = retries,
+            RetryDelay = retryDelay,
+            RequiredField = ErrorCodeField,
+            BodyTypeInfo = body is null ? null : WireRecord(body.GetType()),
+        }, (JsonTypeInfo<T>)WireRecord(typeof(T)));
+
+    static JsonTypeInfo WireRecord(Type type) =>
+        CampaignJsonContext.Wire.GetTypeInfo(type)
+        ?? throw new InvalidOperationException($"{type.Name} is not a campaign wire record: add it to {nameof(CampaignJsonContext)}.");
 }

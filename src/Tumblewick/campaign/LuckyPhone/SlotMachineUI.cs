@@ -45,6 +45,8 @@ public sealed class SlotMachineUI : Behaviour
     public int remainCount;
     public float pieceCount;
     public string todayStr = "";
+    // How many free-chance answers have set the count; a player-state answer sent before one of them is older.
+    int freeChanceAnswers;
     public PromotionGetReward? result;
     public bool usageFragOpenFlag, usageChanceOpenFlag = true;
 
@@ -138,6 +140,7 @@ public sealed class SlotMachineUI : Behaviour
                     return;
                 }
                 if (!IsDestroyed) UpdateRemainCount(answer.remain_chance);
+                freeChanceAnswers++;
                 StatisticManager.Record(UsageConst.Fragment_Chance_First, answer.remain_chance);
                 StatisticManager.Record(UsageConst.Fragment_Chance_Update, answer.remain_chance);
                 Preferences.SetString(SlotMachineUINew.LastPopupDateKey, day);
@@ -158,8 +161,9 @@ public sealed class SlotMachineUI : Behaviour
     public void GetMyInfo()
     {
         if (!Online) return;
+        int answersBefore = freeChanceAnswers;
         PromotionRequest.Get<PromotionUserInfo>(PromotionConst.GetMyInfoUrl())
-            .Then(info => { if (!IsDestroyed) OnMyInfo(info); })
+            .Then(info => { if (!IsDestroyed) OnMyInfo(info, chanceIsCurrent: freeChanceAnswers == answersBefore); })
             .Catch(ex =>
             {
                 StatisticManager.Record(UsageConst.Fragment_Luckphone_GetMyInfo_Failed, "msg_" + ex.Message);
@@ -167,14 +171,18 @@ public sealed class SlotMachineUI : Behaviour
             });
     }
 
-    void OnMyInfo(PromotionUserInfo info)
+    /// <param name="chanceIsCurrent">
+    /// False when the day's free chance was granted while the state was on its way: the server may have read the
+    /// state before the grant, and the grant's answer already showed the newer count.
+    /// </param>
+    void OnMyInfo(PromotionUserInfo info, bool chanceIsCurrent)
     {
         if (info.error_code != 0)
         {
             StatisticManager.Record(UsageConst.Fragment_Luckphone_GetMyInfo_Failed, "code_" + info.error_code);
             return;
         }
-        UpdateRemainCount(info.remain_chance);
+        if (chanceIsCurrent) UpdateRemainCount(info.remain_chance);
         pieceCount = info.GetTotalPieceValue();
         if (myPieceText is not null)
             myPieceText.Content = TextFormat.Format(LanguageManger.isChineseVersion ? PromotionConst.MyPieceText : "Fragment*{0}", pieceCount);

@@ -52,7 +52,7 @@ public sealed partial class SlotMachineUINew : ITaskRowHost
     {
         string json = LanguageManger.isChineseVersion ? TaskListString.taskList : TaskListString.taskListEn;
         List<Task_list> tasks;
-        try { tasks = WireJson.Deserialize<List<Task_list>>(json) ?? []; }
+        try { tasks = WireJson.Deserialize(json, CampaignJsonContext.Wire.ListTask_list) ?? []; }
         catch (Exception ex)
         {
             Log.Warning("Built-in task list does not read: " + ex.Message);

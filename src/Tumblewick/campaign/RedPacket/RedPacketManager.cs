@@ -14,6 +14,7 @@ public sealed class RedPacketManager : Behaviour
 {
     public const float FirstShowDelay = 5f;
     public const float PollInterval = 1f;
+    static readonly Wait PollWait = Wait.Seconds(PollInterval);
 
     public static RedPacketManager? Instance;
 
@@ -48,7 +49,7 @@ public sealed class RedPacketManager : Behaviour
     IEnumerator<Wait?> ShowRedPacket(float delay)
     {
         yield return Wait.Seconds(delay);
-        while (!IsAdAvailable()) yield return Wait.Seconds(PollInterval);
+        while (!IsAdAvailable()) yield return PollWait;
         showing = null;
         redPacketIcon?.ShowRedPacket();
     }

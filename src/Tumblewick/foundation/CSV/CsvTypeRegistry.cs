@@ -31,16 +31,18 @@ public sealed class CsvTypeRegistry
     readonly Dictionary<Type, Func<string, object>> factories = new();
 
     /// <summary>The game's own types that its tables may name.</summary>
-    public static CsvTypeRegistry Game { get; } = new CsvTypeRegistry()
-        .RegisterEnum<TaskType>().RegisterEnum<QuestType>().RegisterEnum<BuffType>()
-        .RegisterEnum<AchievementType>().RegisterEnum<AchievementRewardType>().RegisterEnum<ChestType>();
+    public static CsvTypeRegistry Game { get; } = new CsvTypeRegistry().RegisterEnums(
+        typeof(TaskType), typeof(QuestType), typeof(BuffType), typeof(AchievementType), typeof(AchievementRewardType), typeof(ChestType));
 
     /// <summary>The translation table's types: only the standard and built-in ones.</summary>
     public static CsvTypeRegistry Language { get; } = new();
 
-    public CsvTypeRegistry RegisterEnum<T>() where T : struct, Enum
+    public CsvTypeRegistry RegisterEnum<T>() where T : struct, Enum => RegisterEnums(typeof(T));
+
+    // One method for all of the game's enumerations: a generic one is compiled anew for each, at start-up.
+    CsvTypeRegistry RegisterEnums(params Type[] enumTypes)
     {
-        ownTypes[typeof(T).Name] = typeof(T);
+        foreach (var type in enumTypes) ownTypes[type.Name] = type;
         return this;
     }
 

@@ -10,6 +10,9 @@ namespace Tumblewick.Foundation.Data;
 /// </summary>
 public static class DataParser
 {
+    /// <summary>Each record type's public instance fields by name, looked up once per type.</summary>
+    static readonly Dictionary<Type, Dictionary<string, FieldInfo>> FieldsByType = new();
+
     /// <summary>
     /// The rows of <paramref name="csvCon"/> as records keyed by id (or position). An empty line in an id-keyed table
     /// is skipped with a warning; a duplicate id or a cell that does not fit its field fails the whole table with a
@@ -73,8 +76,23 @@ public static class DataParser
     }
 
     /// <summary>The public field named by each header, or null where none is.</summary>
-    static FieldInfo?[] FieldsOf(Type type, string[] headers) =>
-        Array.ConvertAll(headers, h => type.GetField(h, BindingFlags.Instance | BindingFlags.Public));
+    static FieldInfo?[] FieldsOf(Type type, string[] headers)
+    {
+        Dictionary<string, FieldInfo>? byName;
+        lock (FieldsByType)
+        {
+            if (!FieldsByType.TryGetValue(type, out byName))
+            {
+                byName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
+                // A field hidden by a derived one of the same name: the derived one, which comes first.
+                foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public)) byName.TryAdd(field.Name, field);
+                FieldsByType.Add(type, byName);
+            }
+        }
+        var fields = new FieldInfo?[headers.Length];
+        for (int i = 0; i < headers.Length; i++) fields[i] = byName.GetValueOrDefault(headers[i]);
+        return fields;
+    }
 
     static void Fill(object data, Collection row, FieldInfo?[] fields)
     {

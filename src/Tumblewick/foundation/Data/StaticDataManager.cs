@@ -94,7 +94,7 @@ public sealed class StaticDataManager : TSingleton<StaticDataManager>
     public IDictionary getDict(string tableName) => _dictStaticData[tableName];
 
     /// <summary>Every row of T's table keyed by id, in table order; null when T has no table.</summary>
-    public IReadOnlyDictionary<int, T>? getDict<T>() where T : StaticData =>
+    public Dictionary<int, T>? getDict<T>() where T : StaticData =>
         tablePath.TryGetValue(typeof(T), out var name) ? (Dictionary<int, T>)_dictStaticData[name] : null;
 
     /// <summary>The row of T's table with that id; null (logged) when the table or the id is missing.</summary>

@@ -111,11 +111,25 @@ public sealed class SoundManager : MangerBase<SoundManager>
         effects.Clear();
     }
 
+    // The copies' names ("coin0", "coin1", …) by sound, made once: a busy board plays the same sounds over and over.
+    readonly Dictionary<string, string[]> copyNames = new(StringComparer.Ordinal);
+
+    string CopyName(string name, int i)
+    {
+        if (!copyNames.TryGetValue(name, out var names))
+        {
+            names = new string[MAX_SAME_SOUND_COUNT];
+            for (int k = 0; k < names.Length; k++) names[k] = name + k.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            copyNames[name] = names;
+        }
+        return names[i];
+    }
+
     void playOther(string name, AudioSource source)
     {
         for (int i = 0; i < MAX_SAME_SOUND_COUNT; i++)
         {
-            string copyName = name + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            string copyName = CopyName(name, i);
             if (!allSounds.TryGetValue(copyName, out var copy))
             {
                 copy = source.Duplicate(SceneObject, copyName);

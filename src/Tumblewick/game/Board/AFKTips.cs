@@ -52,10 +52,10 @@ public sealed class AFKTips : Behaviour
             TriggerTap();
             return;
         }
-        var pair = CityManager.Instance.FindSameTwoBuildingIndex();
-        if (pair[1] >= 0)
+        var (first, second) = CityManager.Instance.FindSameTwoBuildingPair();
+        if (second >= 0)
         {
-            TriggerMerge(pair);
+            TriggerMerge([first, second]);
             return;
         }
         if (CouldTap()) TriggerTap();

@@ -80,8 +80,7 @@ public sealed class AutoMerge : Behaviour
             spawner?.CheckGridState();
             return;
         }
-        var pair = CityManager.Instance.FindSameTwoBuildingIndex();
-        int a = pair[0], b = pair[1];
+        var (a, b) = CityManager.Instance.FindSameTwoBuildingPair();
         if (a >= 0 && b >= 0 && a < board.itemSlots.Count && b < board.itemSlots.Count
             && board.itemSlots[a].Item is { } ha && board.itemSlots[b].Item is { } hb && ha.LevelUp())
         {

@@ -153,32 +153,52 @@ public sealed class HomeScreen : Behaviour
     /// <summary>A small coin flies from a producing house to the counter (at most a dozen in the air).</summary>
     void FlyCoin(Vector2 from)
     {
-        if (flying >= 12) return;
+        if (flying >= MaxFlights) return;
         var coin = idleCoins.Count > 0 ? idleCoins.Pop() : Ui.Image(flyLayer, "FlyingCoin", GameArt.Icon("coin"), 40, 40);
         coin.RaycastTarget = false;
         var o = coin.SceneObject;
         o.SetActive(true);
-        flying++;
-        o.Rect.Position = from;
-        o.Rect.Scale = Vector2.One;
         var to = coinIcon.Rect.Position;
-        var mid = (from + to) / 2f + new Vector2(-120f, 60f);
-        float t = 0f;
-        Tween.To(() => t, v =>
+        flights[flying++] = new Flight(coin, from, (from + to) / 2f + new Vector2(-120f, 60f), to, 0f);
+        ShowFlight(flights[flying - 1], 0f);
+    }
+
+    // The coins in the air, stepped each frame along their curve (no tween, no closure: a flight at every production).
+    const int MaxFlights = 12;
+    const float FlightSeconds = 0.7f;
+    readonly record struct Flight(Image Coin, Vector2 From, Vector2 Mid, Vector2 To, float Elapsed);
+    readonly Flight[] flights = new Flight[MaxFlights];
+    ScalePunch? counterPunch;
+
+    static void ShowFlight(in Flight f, float v)
+    {
+        float u = 1f - v;
+        var r = f.Coin.Rect;
+        r.Position = u * u * f.From + 2f * u * v * f.Mid + v * v * f.To;
+        r.Scale = new Vector2(1f - 0.3f * v, 1f - 0.3f * v);
+    }
+
+    void StepFlights(float dt)
+    {
+        counterPunch?.Step(dt);
+        for (int i = 0; i < flying; i++)
         {
-            t = v;
-            float u = 1f - v;
-            o.Rect.Position = u * u * from + 2f * u * v * mid + v * v * to;
-            o.Rect.Scale = new Vector2(1f - 0.3f * v, 1f - 0.3f * v);
-        }, 1f, 0.7f).SetEase(Ease.InQuad).SetTarget(o).OnComplete(() =>
-        {
-            o.SetActive(false);
-            idleCoins.Push(coin);
-            flying--;
+            var f = flights[i] with { Elapsed = flights[i].Elapsed + dt };
+            float t = MathF.Min(1f, f.Elapsed / FlightSeconds);
+            ShowFlight(f, Easing.Evaluate(Ease.InQuad, t));
+            if (t < 1f) { flights[i] = f; continue; }
+            // Landed: the coin goes back to the pool and the counter's coin bounces.
+            f.Coin.SceneObject.SetActive(false);
+            idleCoins.Push(f.Coin);
+            flights[i] = flights[--flying];
+            flights[flying] = default;
+            i--;
             Tween.Kill(coinIcon.Rect, complete: true);
+            counterPunch ??= new ScalePunch(coinIcon.Rect);
+            counterPunch.Stop();
             coinIcon.Rect.Scale = Vector2.One;
-            coinIcon.Rect.TweenPunchScale(0.15f, 0.2f);
-        });
+            counterPunch.Start(0.15f, 0.2f);
+        }
     }
 
     void BuildTopBar(SceneObject root)
@@ -386,6 +406,7 @@ public sealed class HomeScreen : Behaviour
 
     protected override void LateUpdate()
     {
+        StepFlights(Engine.Timing.Time.DeltaTime);
         // Grouped digits while they fit the pill; the short form with a unit beyond a trillion.
         var coins = Parts.Currency.coins;
         if (coins < Trillion) coinsText.Content = coinLabel.text.Length == 0 ? "0" : coinLabel.text;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Timing;
 using Tumblewick.Engine.Tweening;
 using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation.Art;
@@ -39,6 +40,7 @@ public sealed class HouseView : Behaviour
         glow.RaycastTarget = false;
         glow.SceneObject.SetActive(false);
         unpacked = Ui.Node(o, "Unpacked", 128, 128);
+        bounce = new ScalePunch(unpacked.Rect);
         var shadow = Ui.Panel(unpacked, "Shadow", new Color(90, 60, 40, 40), 96, 18, 9);
         shadow.Rect.AnchoredPosition = new Vector2(0, -54);
         shadow.RaycastTarget = false;
@@ -124,20 +126,54 @@ public sealed class HouseView : Behaviour
         burst.TweenFade(0f, 0.4f).SetTarget(burst.Rect).OnComplete(() => b.SetActive(false));
     }
 
+    // The production text last shown and its label ("+" and the amount), made once per amount.
+    string? shownProduction;
+    string shownProductionText = "";
+
     void OnProduced(System.Numerics.BigInteger amount)
     {
-        produced.Content = "+" + house.productionText;
-        var p = produced.SceneObject;
-        p.SetActive(true);
-        Tween.Kill(produced.Rect);
-        produced.Rect.AnchoredPosition = new Vector2(0, 30);
-        produced.Alpha = 1f;
-        produced.Rect.TweenAnchorPos(new Vector2(0, 80), 0.6f).SetEase(Ease.OutCubic).SetTarget(produced.Rect);
-        produced.TweenFade(0f, 0.6f).SetEase(Ease.InCubic).SetTarget(produced.Rect).OnComplete(() => p.SetActive(false));
+        if (!ReferenceEquals(house.productionText, shownProduction))
+        {
+            shownProduction = house.productionText;
+            shownProductionText = "+" + shownProduction;
+        }
+        produced.Content = shownProductionText;
+        produced.SceneObject.SetActive(true);
+        producedElapsed = 0f;
+        ShowProducedAt(0f);
         // A lifted house keeps the drag's pop; only a house in its slot bounces.
-        if (SceneObject.Parent?.GetComponent<ItemSlot>() is not null && !Tween.IsTweening(unpacked.Rect))
-            unpacked.Rect.TweenPunchScale(0.06f, 0.25f);
+        if (SceneObject.Parent?.GetComponent<ItemSlot>() is not null && !Tween.IsTweening(unpacked.Rect) && !bounce.IsRunning
+            && !Tween.IsTweening(unpacked))
+            bounce.Start(0.06f, 0.25f);
         CoinFlight?.Invoke(SceneObject.Rect.Position);
+    }
+
+    // The amount rises 50 units and fades out over 0.6 s, stepped here rather than by new tweens at every production.
+    const float ProducedSeconds = 0.6f;
+    ScalePunch bounce = null!;
+    float producedElapsed = -1f;
+
+    protected override void LateUpdate()
+    {
+        if (bounce.IsRunning)
+        {
+            // A drag's scaling (tweens on the picture group) takes the scale over from the bounce.
+            if (Tween.IsTweening(unpacked)) bounce.Stop();
+            else bounce.Step(Time.DeltaTime);
+        }
+        if (producedElapsed < 0f) return;
+        producedElapsed += Time.DeltaTime;
+        float t = MathF.Min(1f, producedElapsed / ProducedSeconds);
+        ShowProducedAt(t);
+        if (t < 1f) return;
+        producedElapsed = -1f;
+        produced.SceneObject.SetActive(false);
+    }
+
+    void ShowProducedAt(float t)
+    {
+        produced.Rect.AnchoredPosition = new Vector2(0, 30f + 50f * Easing.Evaluate(Ease.OutCubic, t));
+        produced.Alpha = 1f - Easing.Evaluate(Ease.InCubic, t);
     }
 
     /// <summary>A production happened at this canvas point (the home screen flies a coin to the counter).</summary>

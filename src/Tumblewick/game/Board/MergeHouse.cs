@@ -84,6 +84,13 @@ public sealed class MergeHouse : Behaviour, IMergeHouse, IPointerClickHandler
 
     protected override void Update()
     {
+        // The floating amount shows for 0.6 s of the frames after the production (counted here, not by a sequence,
+        // so that producing every few seconds makes no garbage).
+        if (productionShown)
+        {
+            productionShownLeft -= Time.DeltaTime;
+            if (productionShownLeft <= 1e-6f) productionShown = false;
+        }
         if (!isUnpacked) return;
         productionTimer += Time.DeltaTime;
         if (productionTimer < timeToProduceCoins) return;
@@ -91,16 +98,24 @@ public sealed class MergeHouse : Behaviour, IMergeHouse, IPointerClickHandler
         GameSeams.Feedback.PlayCoinCollect();
         var amount = GetProduction();
         CurrencyManager._instance?.AddCoins(amount);
-        StartSequence(ProductionAnimation(amount));
+        ProductionAnimation(amount);
     }
 
-    IEnumerator<Wait?> ProductionAnimation(BigInteger amount)
+    const float ProductionShownSeconds = 0.6f;
+    float productionShownLeft;
+    BigInteger shownAmount = BigInteger.MinusOne;
+
+    void ProductionAnimation(BigInteger amount)
     {
-        productionText = CurrencyManager.GetSuffix(amount);
+        // A house makes the same amount again and again: its text is made once per amount.
+        if (amount != shownAmount || productionText.Length == 0)
+        {
+            productionText = CurrencyManager.GetSuffix(amount);
+            shownAmount = amount;
+        }
         productionShown = true;
+        productionShownLeft = ProductionShownSeconds;
         Produced?.Invoke(amount);
-        yield return Wait.Seconds(0.6f);
-        productionShown = false;
     }
 
     /// <summary>One production: the building's production, doubled by a crit and by double income.</summary>

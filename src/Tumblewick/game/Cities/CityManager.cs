@@ -348,7 +348,10 @@ public sealed class CityManager : TSingleton<CityManager>
 
     public bool isCityPurchased(string cityName) => Preferences.GetInt(IsCityPurchasedKey + cityName, 0) == 1;
 
-    public int getFreeSlotCountBeforeCityChange(string cityName) => Preferences.GetInt(FreeSlotBeforeChangeKey + cityName, -1);
+    public int getFreeSlotCountBeforeCityChange(string cityName) => Preferences.GetInt(freeSlotKey.For(cityName), -1);
+
+    // The red dot of the other city asks for its keys every second.
+    readonly CachedKey freeSlotKey = new(FreeSlotBeforeChangeKey), otherStopKey = new(LastStopTimeKey);
 
     public bool shouldShowRedDot(string cityName)
     {
@@ -356,7 +359,7 @@ public sealed class CityManager : TSingleton<CityManager>
         int free = getFreeSlotCountBeforeCityChange(cityName);
         if (free == -1) return false;
         float interval = HouseSpawner._instance?.timeToSpawnNewChest ?? HouseSpawner.DefaultInterval;
-        int s = SecondsSince(LastStopTimeKey + cityName);
+        int s = SecondsSince(otherStopKey.For(cityName));
         return (int)(s / interval) >= free;
     }
 
@@ -376,6 +379,13 @@ public sealed class CityManager : TSingleton<CityManager>
     /// <summary>The lowest-index opened, upgradable house that has a partner, and its lowest-index partner.</summary>
     public int[] FindSameTwoBuildingIndex()
     {
+        var (first, second) = FindSameTwoBuildingPair();
+        return [first, second];
+    }
+
+    /// <summary>The same pair without an array: the idle hint and the auto-merge ask often.</summary>
+    public (int First, int Second) FindSameTwoBuildingPair()
+    {
         var slots = currentCity.buildings;
         int p = -1;
         for (int i = 0; i < slots.Length; i++)
@@ -386,11 +396,11 @@ public sealed class CityManager : TSingleton<CityManager>
             {
                 int pid = slots[p]!.id;
                 for (int j = i; j < slots.Length; j++)
-                    if (slots[j] is { isUnpacked: true } o && !o.IsEmpty() && o.id == pid) return [p, j];
+                    if (slots[j] is { isUnpacked: true } o && !o.IsEmpty() && o.id == pid) return (p, j);
             }
             p = i;
         }
-        return [Math.Max(p, 0), -1];
+        return (Math.Max(p, 0), -1);
     }
 
     /// <summary>Restarts the current city and announces it as a city change of 20 seconds.</summary>

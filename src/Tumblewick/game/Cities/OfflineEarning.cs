@@ -93,8 +93,11 @@ public sealed class OfflineEarning : Behaviour
         StoreStopTime();
     }
 
+    // The periodic save asks for the current city's key every few seconds.
+    static readonly CachedKey CurrentStopKey = new(LAST_STOP_TIME);
+
     static void StoreStopTime() =>
-        Preferences.SetString(StopKey(CityManager.Instance.currentCityName), DateCodec.FormatDateTime(Clock.Now));
+        Preferences.SetString(CurrentStopKey.For(CityManager.Instance.currentCityName), DateCodec.FormatDateTime(Clock.Now));
 
     void OnCityChange(object? sender, EventArgs? args)
     {

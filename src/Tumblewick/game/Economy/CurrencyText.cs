@@ -18,7 +18,13 @@ public sealed class CurrencyText : Behaviour
     public BigInteger CoinStartCnt, CoinEndCnt, CoinAddition, RollTimes;
     public string text = "";
 
-    Sequence? roll;
+    // The roll: its next step, the time to it, and the frame that set that time (which does not count towards it).
+    // Stepped here rather than by a sequence, so that a roll at every production makes no garbage.
+    const float RollStepSeconds = 0.05f;
+    bool rolling;
+    BigInteger rollStep;
+    float rollWait;
+    int rollWaitFrame;
 
     protected override void Update()
     {
@@ -43,7 +49,7 @@ public sealed class CurrencyText : Behaviour
         if (CoinStartCnt < coins) StartRollText(CoinStartCnt, CoinEndCnt);
         else
         {
-            StopSequence(roll);
+            rolling = false;
             CoinStartCnt = coins;
             SetLongCoinText(coins);
         }
@@ -51,23 +57,34 @@ public sealed class CurrencyText : Behaviour
 
     public void StartRollText(BigInteger begin, BigInteger end)
     {
-        StopSequence(roll);
         var diff = CoinEndCnt - CoinStartCnt;
         RollTimes = diff < 40 ? diff : 40;
         CoinAddition = RollTimes.IsZero ? BigInteger.Zero : diff / RollTimes;
-        roll = StartSequence(BeginRoll());
+        rollStep = BigInteger.Zero;
+        rolling = true;
+        // The first step shows at once, the others follow 0.05 s of game time apart.
+        RollOnce();
     }
 
-    IEnumerator<Wait?> BeginRoll()
+    protected override void LateUpdate()
     {
-        for (BigInteger i = 0; i < RollTimes; i++)
-        {
-            CoinStartCnt += CoinAddition;
-            // The last step lands on the exact amount, whatever the division left over.
-            if (CoinStartCnt > CoinEndCnt || i == RollTimes - 1) CoinStartCnt = CoinEndCnt;
-            SetLongCoinText(CoinStartCnt);
-            yield return Wait.Seconds(0.05f);
-        }
+        if (!rolling || rollWaitFrame == Time.FrameCount) return;
+        rollWait -= Time.DeltaTime;
+        if (rollWait <= 1e-6f) RollOnce();
+    }
+
+    protected override void OnDisable() => rolling = false;
+
+    void RollOnce()
+    {
+        if (rollStep >= RollTimes) { rolling = false; return; }
+        CoinStartCnt += CoinAddition;
+        // The last step lands on the exact amount, whatever the division left over.
+        if (CoinStartCnt > CoinEndCnt || rollStep == RollTimes - 1) CoinStartCnt = CoinEndCnt;
+        SetLongCoinText(CoinStartCnt);
+        rollStep++;
+        rollWait = RollStepSeconds;
+        rollWaitFrame = Time.FrameCount;
     }
 
     /// <summary>The amount grouped by thousands ("###,###"); 0 shows "0".</summary>

@@ -22,6 +22,7 @@ public sealed class QuestManager : TSingleton<QuestManager>
     public QuestSData? CurrentAcceptQuest;
 
     readonly BusSubscriptions bus;
+    readonly CachedKey percentKey = new(QUEST_CURRENT_PERCENT);
 
     QuestManager()
     {
@@ -48,8 +49,8 @@ public sealed class QuestManager : TSingleton<QuestManager>
     /// <summary>Events of the current quest's kind counted since it became current (a count).</summary>
     public int CurrentQuestPencent
     {
-        get => Preferences.GetInt(QUEST_CURRENT_PERCENT + City);
-        set => Preferences.SetInt(QUEST_CURRENT_PERCENT + City, value);
+        get => Preferences.GetInt(percentKey.For(City));
+        set => Preferences.SetInt(percentKey.For(City), value);
     }
 
     public void Init()

@@ -95,14 +95,24 @@ public sealed class TaskManager : TSingleton<TaskManager>
 
     public bool IsDateChange()
     {
-        string today = DateCodec.FormatDay(Clock.Now);
+        // The red dot asks every second: the day's text is made again only when the day or the city has changed.
+        var now = Clock.Now;
+        string city = City;
+        if (now.Date == checkedDay && string.Equals(city, checkedCity, StringComparison.Ordinal)) return false;
+        string today = DateCodec.FormatDay(now);
+        checkedDay = now.Date;
+        checkedCity = city;
         if (today == lastDate) return false;
         ResetTaskData();
         lastDate = today;
-        Preferences.SetString(TASK_LAST_DAY + City, today);
+        Preferences.SetString(TASK_LAST_DAY + city, today);
         dateChange = true;
         return true;
     }
+
+    // The day and city of the last check that found the stored day current.
+    DateTime checkedDay = DateTime.MinValue;
+    string? checkedCity;
 
     void ResetTaskData()
     {

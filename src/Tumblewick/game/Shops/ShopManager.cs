@@ -74,7 +74,7 @@ public sealed class ShopManager : TSingleton<ShopManager>
             foreach (var item in list)
                 if (item.staticData?.group == c)
                     model.shopItemDataList.Add(new ShopItemData { buyTimes = item.buyTimes, id = item.id, unlocked = item.unlocked, adUnlock = item.adUnlock });
-        Preferences.SetString(c + ShopKey, WireJson.Serialize(model));
+        Preferences.SetString(c + ShopKey, WireJson.Serialize(model, ShopJsonContext.Wire.ShopItemListModel));
     }
 
     public void LoadFromJson()
@@ -84,7 +84,7 @@ public sealed class ShopManager : TSingleton<ShopManager>
         {
             string text = Preferences.GetString(c + ShopKey, "");
             if (string.IsNullOrEmpty(text)) continue;
-            var model = WireJson.TryDeserialize<ShopItemListModel>(text);
+            var model = WireJson.TryDeserialize(text, ShopJsonContext.Wire.ShopItemListModel);
             if (model?.shopItemDataList is not { } saved)
             {
                 Log.Warning($"The stored shop of {c} does not read back; its entries start fresh.");

@@ -31,6 +31,7 @@ public abstract class GoldEggCreator : Behaviour, IGoldEggCreator
     public const string DayFormat = "yyyy/MM/dd";
     public const float FirstWait = 5f;
     public const float GateRetry = 1f;
+    static readonly Wait GateRetryWait = Wait.Seconds(GateRetry);
 
     /// <summary>A condition a cycle waits for before it spawns.</summary>
     protected delegate bool Gate();
@@ -145,7 +146,7 @@ public abstract class GoldEggCreator : Behaviour, IGoldEggCreator
                     while (!met())
                     {
                         waitingAt = name;
-                        yield return Wait.Seconds(GateRetry);
+                        yield return GateRetryWait;
                     }
                 }
                 waitingAt = null;

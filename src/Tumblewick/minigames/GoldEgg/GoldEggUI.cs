@@ -96,9 +96,10 @@ public sealed class GoldEggUI : Behaviour
         RewardPage?.Init();
     }
 
-    protected override void Update()
+    /// <summary>Escape: closes the tip page when it is up, else the dialog.</summary>
+    public void PressBack()
     {
-        if (!IsOpen || !GameInput.Source.WasKeyPressed(Key.Escape)) return;
+        if (!IsOpen) return;
         if (TestTip is { SceneObject.ActiveSelf: true } tip) tip.Press();
         else PressClose("Escape");
     }
@@ -180,11 +181,12 @@ public sealed class GoldEggUI : Behaviour
         PromotionConst.SetToken();
         int mine = BeginDraw();
         var body = new PromotionRewardBody { ez_tag = PromotionConst.GetEzTag(), lan = PromotionHelper.GetLanguage() };
-        WebClient.Send<PromotionGetReward>(new WebRequest("POST", PromotionConst.GetGoldEggUrl(), body)
+        WebClient.Send(new WebRequest("POST", PromotionConst.GetGoldEggUrl(), body)
             {
                 RequiredField = PromotionRequest.ErrorCodeField,
                 Timeout = DrawTimeout,
-            })
+                BodyTypeInfo = GoldEggJsonContext.Wire.PromotionRewardBody,
+            }, GoldEggJsonContext.Wire.PromotionGetReward)
             .Then(answer =>
             {
                 if (!EndDraw(mine)) return;
@@ -218,11 +220,11 @@ public sealed class GoldEggUI : Behaviour
             return;
         }
         int mine = BeginDraw();
-        WebClient.Send<HitEggResult>(new WebRequest("GET", GoldenEggNet.GetGoldEggUrl())
+        WebClient.Send(new WebRequest("GET", GoldenEggNet.GetGoldEggUrl())
             {
                 RequiredField = PromotionRequest.ErrorCodeField,
                 Timeout = DrawTimeout,
-            })
+            }, GoldEggJsonContext.Wire.HitEggResult)
             .Then(answer =>
             {
                 if (!EndDraw(mine)) return;

@@ -58,6 +58,8 @@ public static class GoldEggView
         var tip = BuildTipPage(root);
 
         var ui = root.AddComponent<GoldEggUI>();
+        // A window with a shade of its own; Escape goes to the tip page first.
+        Layers.Place(root, UiLayer.Windows, close: ui.PressBack, isOpen: () => ui.IsOpen).Dims = false;
         ui.PromotionIcon = promotion;
         ui.PromotionRoot = promotionRoot;
         choose.EHAction!.GEggUI = ui;

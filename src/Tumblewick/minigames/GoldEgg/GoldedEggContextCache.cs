@@ -20,7 +20,7 @@ public static class GoldedEggContextCache
     public static void SaveContext(GoldContext.GoldenEggContextResult? result)
     {
         if (result is null) return;
-        string json = WireJson.Serialize(result);
+        string json = WireJson.Serialize(result, GoldEggJsonContext.Wire.GoldenEggContextResult);
         if (string.IsNullOrEmpty(json)) return;
         Preferences.SetString(Key, json);
     }
@@ -30,7 +30,7 @@ public static class GoldedEggContextCache
         string key = Key;
         string text = Preferences.GetString(key);
         if (string.IsNullOrEmpty(text)) return null;
-        var context = WireJson.TryDeserialize<GoldContext.GoldenEggContextResult>(text);
+        var context = WireJson.TryDeserialize(text, GoldEggJsonContext.Wire.GoldenEggContextResult);
         if (context is null)
         {
             Log.Warning($"The cached gold-egg context under \"{key}\" does not read; it is set aside as \"{key + DamagedSuffix}\".");

@@ -51,11 +51,11 @@ public sealed class GoldenEggNet : Behaviour
         }
         if (isContextLoading) return;
         isContextLoading = true;
-        WebClient.Send<GoldContext.GoldenEggContextResult>(new WebRequest("GET", GetGoldEggContextUrl())
+        WebClient.Send(new WebRequest("GET", GetGoldEggContextUrl())
             {
                 RequiredField = PromotionRequest.ErrorCodeField,
                 Timeout = RequestTimeout,
-            })
+            }, GoldEggJsonContext.Wire.GoldenEggContextResult)
             .Then(answer =>
             {
                 try { OnAnswer(answer); }

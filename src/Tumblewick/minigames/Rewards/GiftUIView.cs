@@ -73,11 +73,6 @@ public sealed class GiftUIView : Behaviour
         ok.SceneObject.Rect.AnchoredPosition = new Vector2(0, -150);
     }
 
-    protected override void Update()
-    {
-        if (Gifts.dialogShown && EscapeKey.Pressed()) Gifts.CloseDialog();
-    }
-
     protected override void LateUpdate()
     {
         if (shade.ActiveSelf != Gifts.dialogShown) shade.SetActive(Gifts.dialogShown);

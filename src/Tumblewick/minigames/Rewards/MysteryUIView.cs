@@ -65,11 +65,6 @@ public sealed class MysteryUIView : Behaviour
         maxLvBtn = max.SceneObject;
     }
 
-    protected override void Update()
-    {
-        if (Dialog.panelShown && EscapeKey.Pressed()) Dialog.OnCloseClick();
-    }
-
     protected override void LateUpdate()
     {
         var d = Dialog;

@@ -43,9 +43,20 @@ public sealed class TurntableManager : Behaviour
     public string directFreeLeftTimeText = "";
     public string Today3TurnChanceLeftText = "";
     public bool CloseButtonInteractable = true;
-    public string MainMoneyText = "0";
+    /// <summary>The coins as plain digits, made when read (the wheel's panel reads it while open), not at every production.</summary>
+    public string MainMoneyText
+    {
+        get
+        {
+            if (shownCoins != textCoins) { textCoins = shownCoins; mainMoneyText = shownCoins.ToString(CultureInfo.InvariantCulture); }
+            return mainMoneyText;
+        }
+    }
+
+    string mainMoneyText = "0";
+    BigInteger textCoins = 0;
     public string Text90Times = "0", Text120Times = "0";
-    BigInteger shownCoins = -1, shownIncrease = -1;
+    BigInteger shownCoins, shownIncrease = -1;
     long shownSecondsLeft = -1;
     int shownChances = int.MinValue;
     public bool DCrazyBoxAutoHide, DGetMoneyAutoHide, DGetBuildAutoHide, DDoubleIncomeAutoHide;
@@ -153,7 +164,7 @@ public sealed class TurntableManager : Behaviour
         turnFiveButtonInteractable = canTurn && Today3TurnChance > 0;
         // The texts are made again only when what they show changes, so the frames between make no garbage.
         var coins = CurrencyManager._instance?.coins ?? BigInteger.Zero;
-        if (coins != shownCoins) { shownCoins = coins; MainMoneyText = coins.ToString(CultureInfo.InvariantCulture); }
+        shownCoins = coins;
         var increase = CityManager.Instance.GetIncrease();
         if (increase != shownIncrease)
         {

@@ -39,7 +39,8 @@ public sealed class TurntableView : Behaviour
 
     void Build(SceneObject root)
     {
-        var (shade, panel) = Popup(root, "TurntableWindow", Texts.Get("turntable_title"), "pink", 680, 1000, () => Manager.Hide(), UiLayer.Windows);
+        var (shade, panel) = Popup(root, "TurntableWindow", Texts.Get("turntable_title"), "pink", 680, 1000, () => Manager.Hide(), UiLayer.Windows,
+            escape: () => { if (Manager.CloseButtonInteractable) Manager.Hide(); });
         window = shade;
         close = panel.Find("CloseButton")!.GetComponent<Button>()!;
 
@@ -117,11 +118,6 @@ public sealed class TurntableView : Behaviour
         Label(p.SceneObject, "Line", line, 32, 420, 50, Ink, new Vector2(0, -40));
         p.SceneObject.SetActive(false);
         return p.SceneObject;
-    }
-
-    protected override void Update()
-    {
-        if (Manager.shown && Manager.CloseButtonInteractable && EscapeKey.Pressed()) Manager.Hide();
     }
 
     protected override void LateUpdate()

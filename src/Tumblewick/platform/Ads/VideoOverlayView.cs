@@ -58,6 +58,8 @@ public sealed class VideoOverlayView : Behaviour
     {
         content = Ui.Fill(SceneObject, "Content");
         content.AddComponent<Image>().Color = Backdrop;
+        // Nothing below a playing video takes Escape; once the video may be closed, Escape closes it.
+        Layers.Place(content, UiLayer.VideoOverlay, close: () => { if (close.SceneObject.ActiveSelf) CloseVideo(); }).Dims = false;
 
         var screen = Ui.Panel(content, "Screen", ScreenColor, 640, 360, 28).SceneObject;
         screen.Rect.Center(0, 60, 640, 360);

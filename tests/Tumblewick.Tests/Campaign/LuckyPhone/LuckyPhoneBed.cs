@@ -59,9 +59,9 @@ sealed class LuckyPhoneBed : IAsyncDisposable
 
     public int Chances(int count) => Server.State.Change(CampaignTestBed.Token, p => p.RemainChance = count);
 
-    /// <summary>Steps frames until no request is in flight and <paramref name="more"/> holds (if given).</summary>
+    /// <summary>Steps frames until no request is in flight or owed its completion and <paramref name="more"/> holds (if given).</summary>
     public void Settle(Func<bool>? more = null) =>
-        Host.StepUntil(() => WebClient.InFlight == 0 && (more?.Invoke() ?? true));
+        Host.StepUntil(() => WebClient.InFlight == 0 && Engine.Timing.MainThread.Pending == 0 && (more?.Invoke() ?? true));
 
     /// <summary>Opens the panel and waits for its answers.</summary>
     public void Open()

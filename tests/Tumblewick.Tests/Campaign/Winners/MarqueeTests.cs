@@ -28,6 +28,7 @@ public class MarqueeTests
     {
         await using var bed = await LuckyPhoneBed.StartAsync();
         bed.Open();
+        bed.Settle(() => bed.Panel.participantsList is { Count: > 0 });
         var notice = bed.Panel.noticeText!;
         var seen = new List<(float At, string Text)>();
         float t = 0f;
@@ -40,7 +41,8 @@ public class MarqueeTests
         }
         Assert.Equal(["恭喜10086获得iPhone 11碎片*1", "恭喜20417获得神秘礼物", "恭喜31552获得疯狂模式", "恭喜10086获得iPhone 11碎片*1"],
             seen.Select(s => s.Text));
-        for (int i = 1; i < seen.Count; i++) Assert.InRange(seen[i].At - seen[i - 1].At, 2.2f, 2.45f);
+        // Read in 0.05 s steps, summed in floats: a hundredth either way is the steps' rounding.
+        for (int i = 1; i < seen.Count; i++) Assert.InRange(seen[i].At - seen[i - 1].At, 2.19f, 2.46f);
         Assert.Contains((UsageConst.Fragment_Luckphone_GetParticipants_Succeed, "code_0"), bed.Usage);
 
         bed.Panel.ClosePanel();

@@ -1,0 +1,196 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using Raylib_cs;
+using Tumblewick.Engine.Diagnostics;
+using Rl = Raylib_cs.Raylib;
+
+namespace Tumblewick.Engine.Raylib;
+
+/// <summary>
+/// Rasterised font atlases kept on disk, so a later start reads the glyph table and the atlas instead of
+/// rasterising thousands of glyphs again. A file is keyed by a hash of the font file, the codepoint list, the size,
+/// the padding, the atlas width and raylib's version; one of another key is made again and replaced. A file that
+/// cannot be read back whole (cut short, bytes changed) is set aside next to itself and the face rasterised anew.
+/// </summary>
+/// <remarks>
+/// Layout: "TWATLAS" and a format byte, the 32-byte key, five int32 (glyphs, size, padding, width, height), a
+/// 32-byte record a glyph (value, offsetX, offsetY, advanceX as int32; the atlas rectangle as four float32), the
+/// atlas's coverage bytes row by row, and a SHA-256 of everything before it. Integers are little-endian.
+/// </remarks>
+internal static unsafe class FontAtlasCache
+{
+    const byte FormatVersion = 1;
+    static ReadOnlySpan<byte> Magic => "TWATLAS"u8;
+    const int HeaderSize = 8 + 32 + 5 * 4;
+    const int GlyphRecordSize = 32;
+    const int HashSize = 32;
+
+    /// <summary>The cache file of a face: its font file's name with ".atlas".</summary>
+    public static string FileFor(string cacheFolder, string fontPath) =>
+        Path.Combine(cacheFolder, Path.GetFileNameWithoutExtension(fontPath) + ".atlas");
+
+    public static byte[] Key(byte[] fontFile, int[] codepoints, int size, int padding)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture,
+            $"format {FormatVersion}, raylib {Rl.RAYLIB_VERSION}, size {size}, padding {padding}, width {FontRaster.AtlasWidth}, {codepoints.Length} codepoints\n")));
+        hash.AppendData(MemoryMarshal.AsBytes(codepoints.AsSpan()));
+        hash.AppendData(fontFile);
+        return hash.GetHashAndReset();
+    }
+
+    /// <summary>
+    /// Loads a face: from its cache file when that holds this <paramref name="key"/>, else rasterised and written to
+    /// the cache. A damaged cache file is set aside and logged; a cache that cannot be written only costs the next start.
+    /// </summary>
+    public static FontRaster.Raster Load(string cacheFolder, string fontPath, byte[] fontFile, int size, int padding, int[] codepoints, out bool fromCache)
+    {
+        var key = Key(fontFile, codepoints, size, padding);
+        string file = FileFor(cacheFolder, fontPath);
+        try
+        {
+            var cached = TryRead(file, key, fontPath);
+            if (cached is not null) { fromCache = true; return cached; }
+        }
+        catch (InvalidDataException ex) { SetAside(file, ex.Message); }
+        catch (IOException ex) { Log.Warning($"Font cache {file} could not be read ({ex.Message}); rasterising the font."); }
+        catch (UnauthorizedAccessException ex) { Log.Warning($"Font cache {file} could not be read ({ex.Message}); rasterising the font."); }
+
+        fromCache = false;
+        var raster = FontRaster.Rasterise(fontFile, fontPath, size, padding, codepoints);
+        try { Write(file, key, raster); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Font cache {file} could not be written ({ex.Message}); the next start rasterises the font again.");
+        }
+        return raster;
+    }
+
+    static void SetAside(string file, string why)
+    {
+        string aside = file + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            File.Move(file, aside, overwrite: true);
+            Log.Warning($"Font cache {file} is damaged ({why}); set aside as {Path.GetFileName(aside)}, rasterising the font again.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Font cache {file} is damaged ({why}) and could not be set aside ({ex.Message}); rasterising the font again.");
+        }
+    }
+
+    public static void Write(string file, byte[] key, FontRaster.Raster raster)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var head = new byte[HeaderSize + raster.Count * GlyphRecordSize];
+        Magic.CopyTo(head);
+        head[7] = FormatVersion;
+        key.CopyTo(head, 8);
+        var ints = head.AsSpan(40);
+        BinaryPrimitives.WriteInt32LittleEndian(ints, raster.Count);
+        BinaryPrimitives.WriteInt32LittleEndian(ints[4..], raster.Size);
+        BinaryPrimitives.WriteInt32LittleEndian(ints[8..], raster.Padding);
+        BinaryPrimitives.WriteInt32LittleEndian(ints[12..], raster.Atlas.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(ints[16..], raster.Atlas.Height);
+        var glyphs = raster.GlyphTable;
+        var recs = raster.Rectangles;
+        for (int i = 0; i < raster.Count; i++)
+        {
+            var r = head.AsSpan(HeaderSize + i * GlyphRecordSize, GlyphRecordSize);
+            BinaryPrimitives.WriteInt32LittleEndian(r, glyphs[i].Value);
+            BinaryPrimitives.WriteInt32LittleEndian(r[4..], glyphs[i].OffsetX);
+            BinaryPrimitives.WriteInt32LittleEndian(r[8..], glyphs[i].OffsetY);
+            BinaryPrimitives.WriteInt32LittleEndian(r[12..], glyphs[i].AdvanceX);
+            BinaryPrimitives.WriteSingleLittleEndian(r[16..], recs[i].X);
+            BinaryPrimitives.WriteSingleLittleEndian(r[20..], recs[i].Y);
+            BinaryPrimitives.WriteSingleLittleEndian(r[24..], recs[i].Width);
+            BinaryPrimitives.WriteSingleLittleEndian(r[28..], recs[i].Height);
+        }
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(head);
+        hash.AppendData(raster.Pixels);
+
+        // Written beside the file and moved over it, so a reader never sees half a file.
+        string temp = file + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        try
+        {
+            using (var s = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                s.Write(head);
+                s.Write(raster.Pixels);
+                s.Write(hash.GetHashAndReset());
+            }
+            File.Move(temp, file, overwrite: true);
+        }
+        finally { if (File.Exists(temp)) File.Delete(temp); }
+    }
+
+    /// <summary>The face from <paramref name="file"/>, or null when there is none or it holds another key.</summary>
+    /// <exception cref="InvalidDataException">The file is there but not whole.</exception>
+    public static FontRaster.Raster? TryRead(string file, byte[] key, string fontPath)
+    {
+        if (!File.Exists(file)) return null;
+        using var handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+        long length = RandomAccess.GetLength(handle);
+        var header = new byte[HeaderSize];
+        if (length < HeaderSize + HashSize || RandomAccess.Read(handle, header, 0) != HeaderSize)
+            throw new InvalidDataException("cut short");
+        if (!header.AsSpan(0, 7).SequenceEqual(Magic)) throw new InvalidDataException("not a font atlas");
+        if (header[7] != FormatVersion || !header.AsSpan(8, 32).SequenceEqual(key)) return null;
+        var ints = header.AsSpan(40);
+        int count = BinaryPrimitives.ReadInt32LittleEndian(ints);
+        int size = BinaryPrimitives.ReadInt32LittleEndian(ints[4..]);
+        int padding = BinaryPrimitives.ReadInt32LittleEndian(ints[8..]);
+        int width = BinaryPrimitives.ReadInt32LittleEndian(ints[12..]);
+        int height = BinaryPrimitives.ReadInt32LittleEndian(ints[16..]);
+        if (count <= 0 || width <= 0 || height <= 0 || (long)width * height > int.MaxValue)
+            throw new InvalidDataException("bad header");
+        long pixels = (long)width * height;
+        if (length != HeaderSize + (long)count * GlyphRecordSize + pixels + HashSize)
+            throw new InvalidDataException($"{length} bytes where {HeaderSize + (long)count * GlyphRecordSize + pixels + HashSize} were expected");
+
+        var table = new byte[count * GlyphRecordSize];
+        var data = FontRaster.AllocatePixels(width, height);
+        var glyphs = (GlyphInfo*)Rl.MemAlloc((uint)(sizeof(GlyphInfo) * count));
+        var recs = (Rectangle*)Rl.MemAlloc((uint)(sizeof(Rectangle) * count));
+        var atlas = FontRaster.AtlasImage(data, width, height);
+        var raster = new FontRaster.Raster((nint)glyphs, (nint)recs, atlas, count, size, padding, fontPath);
+        try
+        {
+            var stored = new byte[HashSize];
+            if (RandomAccess.Read(handle, table, HeaderSize) != table.Length
+                || RandomAccess.Read(handle, raster.Pixels, HeaderSize + table.Length) != pixels
+                || RandomAccess.Read(handle, stored, length - HashSize) != HashSize)
+                throw new InvalidDataException("cut short");
+            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            hash.AppendData(header);
+            hash.AppendData(table);
+            hash.AppendData(raster.Pixels);
+            if (!hash.GetHashAndReset().AsSpan().SequenceEqual(stored)) throw new InvalidDataException("its bytes do not match their hash");
+            for (int i = 0; i < count; i++)
+            {
+                var r = table.AsSpan(i * GlyphRecordSize, GlyphRecordSize);
+                glyphs[i] = new GlyphInfo
+                {
+                    Value = BinaryPrimitives.ReadInt32LittleEndian(r),
+                    OffsetX = BinaryPrimitives.ReadInt32LittleEndian(r[4..]),
+                    OffsetY = BinaryPrimitives.ReadInt32LittleEndian(r[8..]),
+                    AdvanceX = BinaryPrimitives.ReadInt32LittleEndian(r[12..]),
+                };
+                recs[i] = new Rectangle(
+                    BinaryPrimitives.ReadSingleLittleEndian(r[16..]), BinaryPrimitives.ReadSingleLittleEndian(r[20..]),
+                    BinaryPrimitives.ReadSingleLittleEndian(r[24..]), BinaryPrimitives.ReadSingleLittleEndian(r[28..]));
+            }
+            return raster;
+        }
+        catch
+        {
+            raster.Discard();
+            throw;
+        }
+    }
+}
