@@ -6,6 +6,7 @@ using Tumblewick.Engine.Rendering;
 using Color = Tumblewick.Engine.Rendering.Color;
 using Font = Tumblewick.Engine.Rendering.Font;
 using Rl = Raylib_cs.Raylib;
+using RlFont = Raylib_cs.Font;
 using Texture = Tumblewick.Engine.Rendering.Texture;
 
 namespace Tumblewick.Engine.Raylib;
@@ -38,7 +39,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public IFontProvider Fonts => fonts ?? throw new InvalidOperationException("Fonts are not loaded.");
 
-    internal void SetFonts(RaylibFonts f) => fonts = f;
+    internal void SetFonts(RaylibFonts f)
+    {
+        ReleaseTextPictures();
+        fonts = f;
+    }
 
     bool Drawing => targets.Count > 0;
     Target Top => targets.Peek();
@@ -47,6 +52,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     internal void BeginWindowFrame(CanvasViewport viewport)
     {
+        SweepTextPictures();
         targets.Clear();
         targets.Push(new Target { Base = viewport.CanvasToWindow });
         ApplyMatrix();
@@ -266,6 +272,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void Release(Texture texture)
     {
         if (textures.Remove(texture.Id, out var tex)) Rl.UnloadTexture(tex);
+        if (kept.Remove(texture.Id, out var rt)) Rl.UnloadRenderTexture(rt);
         texture.MarkReleased();
     }
 
@@ -321,6 +328,68 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         ApplyMatrix();
         if (outer is { Clips.Count: > 0 }) ApplyScissor(outer.Clips.Peek());
         return image;
+    }
+
+    // ---- kept targets ----
+
+    readonly Dictionary<int, RenderTexture2D> kept = new();
+
+    public Texture CreateTarget(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
+        var rt = Rl.LoadRenderTexture(width, height);
+        // Shown pixel for pixel: no filtering to soften it.
+        Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
+        Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        var handle = new Texture(nextTextureId++, width, height, name);
+        kept[handle.Id] = rt;
+        return handle;
+    }
+
+    public void DrawInto(Texture target, Matrix3x2 transform, Color clear, Action<IRenderer> draw)
+    {
+        if (target.IsReleased || !kept.TryGetValue(target.Id, out var rt)) return;
+        var outer = Drawing ? Top : null;
+        // The outer target is set aside as in RenderToTexture: scissor off, matrix popped, batch flushed.
+        if (outer is { Clips.Count: > 0 }) Rl.EndScissorMode();
+        ApplyMatrixNone();
+        if (outer?.RenderTexture is not null) EndTextureTarget();
+
+        targets.Push(new Target { Base = transform, RenderTexture = rt });
+        BeginTextureTarget(rt);
+        Rl.ClearBackground(clear.ToRl());
+        ApplyMatrix();
+        try { draw(this); }
+        catch (Exception ex) { Log.Exception(ex, $"Drawing target '{target.Name}'"); }
+        finally
+        {
+            if (Top.Clips.Count > 0) Rl.EndScissorMode();
+            targets.Pop();
+            ApplyMatrixNone();
+            EndTextureTarget();
+        }
+
+        if (outer?.RenderTexture is RenderTexture2D outerRt) BeginTextureTarget(outerRt);
+        ApplyMatrix();
+        if (outer is { Clips.Count: > 0 }) ApplyScissor(outer.Clips.Peek());
+    }
+
+    public void DrawTarget(Texture target, Rect dest, bool opaque)
+    {
+        if (!Drawing || target.IsReleased || !kept.TryGetValue(target.Id, out var rt)) return;
+        // Render textures lie upside down; what was drawn into one carries premultiplied colour.
+        var source = new Rectangle(0, 0, rt.Texture.Width, -rt.Texture.Height);
+        Rlgl.DrawRenderBatchActive();
+        if (opaque) Rlgl.DisableColorBlend(); else Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rl.DrawTexturePro(rt.Texture, source, dest.ToRl(), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        if (opaque) Rlgl.EnableColorBlend(); else Rl.EndBlendMode();
+        // Inside a texture the blending that accumulates alpha is back in force.
+        if (Top.RenderTexture is not null && !opaque)
+        {
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+            Rl.BeginBlendMode(BlendMode.CustomSeparate);
+        }
     }
 
     /// <summary>Draws into a texture from its own top-left pixel, blending so that alpha accumulates.</summary>
@@ -432,8 +501,135 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void DrawText(string text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f)
     {
         if (!Drawing || string.IsNullOrEmpty(text) || fonts is null) return;
-        Rl.DrawTextEx(fonts.Native(font), text, position, fontSize, spacing, color.ToRl());
+        var native = fonts.Native(font);
+        if (!DrawTextPicture(native, new TextKey(text, font?.Id ?? 0, fontSize, spacing, 0f, default, default), position, color))
+            Rl.DrawTextEx(native, text, position, fontSize, spacing, color.ToRl());
     }
+
+    public void DrawTextOutlined(string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font = null)
+    {
+        if (!Drawing || string.IsNullOrEmpty(text) || fonts is null) return;
+        var native = fonts.Native(font);
+        if (outlineWidth > 0f && DrawTextPicture(native, new TextKey(text, font?.Id ?? 0, fontSize, 0f, outlineWidth, color, outlineColor), position, Color.White))
+            return;
+        IRenderer.DrawOutlineCopies(this, text, position, fontSize, color, outlineColor, outlineWidth, font);
+    }
+
+    // A text drawn in the window on two frames running is kept as a picture and then drawn as one quad instead of a
+    // quad a glyph (nine for an outlined text). A plain text's picture is white with its coverage in alpha, tinted
+    // as it is drawn; an outlined one holds both colours, premultiplied. Pictures not drawn for a while are released.
+    // Sizes are in units until a key is made for the pixels of the window.
+    readonly record struct TextKey(string Text, int Font, float Size, float Spacing, float Outline, Color Color, Color OutlineColor);
+
+    sealed class TextPicture
+    {
+        public RenderTexture2D Target;
+        public int Padding;
+        public int LastFrame;
+    }
+
+    const int TextPictureLimit = 1024, TextPictureMaxPixels = 1 << 20, TextPictureKeepFrames = 120;
+    readonly Dictionary<TextKey, TextPicture> textPictures = new();
+    readonly Dictionary<TextKey, int> textSeen = new();
+    int frame;
+
+    bool DrawTextPicture(RlFont native, TextKey units, Vector2 position, Color tint)
+    {
+        var t = Top;
+        if (t.RenderTexture is not null) return false;
+        var m = t.Current;
+        // Only for text shown upright at an even scale: its pixels then map one to one onto the picture's.
+        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return false;
+        float k = m.M11;
+        // Shown at the nearest whole pixel: a moving text (a bobbing badge) reuses the few pictures of its path.
+        var origin = Vector2.Transform(position, m);
+        var whole = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+        var key = units with { Size = units.Size * k, Spacing = units.Spacing * k, Outline = units.Outline * k };
+        if (!textPictures.TryGetValue(key, out var picture))
+        {
+            // A text seen for the first time (or changing every frame) is drawn glyph by glyph.
+            bool steady = textSeen.TryGetValue(key, out int seen) && seen >= frame - 1 && seen < frame;
+            textSeen[key] = frame;
+            if (!steady || textPictures.Count >= TextPictureLimit) return false;
+            picture = MakeTextPicture(native, key);
+            if (picture is null) return false;
+            textPictures[key] = picture;
+            textSeen.Remove(key);
+        }
+        picture.LastFrame = frame;
+        var tex = picture.Target.Texture;
+        // The picture's corner in window pixels, then in the units drawn in.
+        var corner = whole - new Vector2(picture.Padding);
+        var dest = new Rectangle((corner.X - m.M31) / k, (corner.Y - m.M32) / k, tex.Width / k, tex.Height / k);
+        var source = new Rectangle(0, 0, tex.Width, -tex.Height);
+        if (key.Outline <= 0f) { Rl.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, tint.ToRl()); return true; }
+        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rl.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rl.EndBlendMode();
+        return true;
+    }
+
+    TextPicture? MakeTextPicture(RlFont native, TextKey key)
+    {
+        var size = Rl.MeasureTextEx(native, key.Text, key.Size, key.Spacing);
+        // Glyph quads reach past the measured box by the atlas padding, scaled; outlines by their width.
+        int padding = (int)MathF.Ceiling(native.GlyphPadding * key.Size / MathF.Max(1, native.BaseSize) + key.Outline) + 2;
+        int w = (int)MathF.Ceiling(size.X) + 2 * padding + 1, h = (int)MathF.Ceiling(size.Y) + 2 * padding + 1;
+        if (size.X <= 0 || size.Y <= 0 || (long)w * h > TextPictureMaxPixels) return null;
+
+        var outer = Top;
+        if (outer.Clips.Count > 0) Rl.EndScissorMode();
+        ApplyMatrixNone();
+        var rt = Rl.LoadRenderTexture(w, h);
+        Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
+        Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        BeginTextureTarget(rt);
+        var at = new Vector2(padding);
+        if (key.Outline <= 0f)
+        {
+            // White throughout: blending white over white leaves it white while the alpha gathers the coverage.
+            Rl.ClearBackground(new Raylib_cs.Color(255, 255, 255, 0));
+            Rl.DrawTextEx(native, key.Text, at, key.Size, key.Spacing, Raylib_cs.Color.White);
+        }
+        else
+        {
+            // Drawn over transparency, the colours come out premultiplied: the picture is laid over the window so.
+            Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            for (int i = 0; i < 8; i++)
+                Rl.DrawTextEx(native, key.Text, at + IRenderer.OutlineOffset(i) * key.Outline, key.Size, 0f, key.OutlineColor.ToRl());
+            Rl.DrawTextEx(native, key.Text, at, key.Size, 0f, key.Color.ToRl());
+        }
+        Rlgl.DrawRenderBatchActive();
+        EndTextureTarget();
+        ApplyMatrix();
+        if (outer.Clips.Count > 0) ApplyScissor(outer.Clips.Peek());
+        return new TextPicture { Target = rt, Padding = padding, LastFrame = frame };
+    }
+
+    /// <summary>Counts the frame and, now and then, releases the text pictures no longer drawn.</summary>
+    void SweepTextPictures()
+    {
+        frame++;
+        if (frame % 60 != 0) return;
+        foreach (var (key, picture) in textPictures)
+            if (picture.LastFrame < frame - TextPictureKeepFrames)
+            {
+                Rl.UnloadRenderTexture(picture.Target);
+                textPictures.Remove(key);
+            }
+        foreach (var (key, seen) in textSeen)
+            if (seen < frame - 1) textSeen.Remove(key);
+    }
+
+    void ReleaseTextPictures()
+    {
+        foreach (var picture in textPictures.Values) Rl.UnloadRenderTexture(picture.Target);
+        textPictures.Clear();
+        textSeen.Clear();
+    }
+
+    /// <summary>Text pictures kept (for tests).</summary>
+    internal int TextPictureCount => textPictures.Count;
 
     public Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f)
     {
@@ -491,6 +687,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         foreach (var t in textures.Values) Rl.UnloadTexture(t);
         textures.Clear();
+        foreach (var rt in kept.Values) Rl.UnloadRenderTexture(rt);
+        kept.Clear();
+        ReleaseTextPictures();
         fonts?.Dispose();
         fonts = null;
     }

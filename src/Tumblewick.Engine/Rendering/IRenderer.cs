@@ -46,6 +46,27 @@ public interface IRenderer
 
     /// <summary>Text with its top-left corner at <paramref name="position"/>; "\n" starts a line.</summary>
     void DrawText(string text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f);
+    /// <summary>
+    /// Text ringed by an outline <paramref name="outlineWidth"/> units wide: eight copies in
+    /// <paramref name="outlineColor"/> around it, then the text.
+    /// </summary>
+    void DrawTextOutlined(string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font = null) =>
+        DrawOutlineCopies(this, text, position, fontSize, color, outlineColor, outlineWidth, font);
+
+    /// <summary>The outline's eight copies and the text, one draw each.</summary>
+    protected static void DrawOutlineCopies(IRenderer r, string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font)
+    {
+        for (int i = 0; i < 8; i++) r.DrawText(text, position + OutlineOffset(i) * outlineWidth, fontSize, outlineColor, font);
+        r.DrawText(text, position, fontSize, color, font);
+    }
+
+    /// <summary>The direction of the outline's copy <paramref name="i"/> of eight.</summary>
+    protected static Vector2 OutlineOffset(int i)
+    {
+        float a = i * MathF.PI / 4f;
+        return new Vector2(MathF.Cos(a), MathF.Sin(a));
+    }
+
     /// <summary>The size the text takes when drawn (widest line × lines).</summary>
     Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f);
 
@@ -62,6 +83,22 @@ public interface IRenderer
     /// coordinates inside <paramref name="draw"/> are the texture's pixels. Usable at any time, inside a frame too.
     /// </summary>
     Texture RenderToTexture(int width, int height, Action<IRenderer> draw, string name = "");
+    /// <summary>
+    /// A texture kept for drawing into again and again (<see cref="DrawInto"/>) and drawn with <see cref="DrawTarget"/>:
+    /// a picture made once and shown while it does not change. Released with <see cref="Release"/>. Null from a
+    /// renderer that keeps no targets: what would go into one is then drawn directly.
+    /// </summary>
+    Texture? CreateTarget(int width, int height, string name = "") => null;
+    /// <summary>
+    /// Draws into a kept target: it is filled with <paramref name="clear"/>, then <paramref name="draw"/> runs with
+    /// units mapped to the target's pixels by <paramref name="transform"/>. Usable inside a frame.
+    /// </summary>
+    void DrawInto(Texture target, Matrix3x2 transform, Color clear, Action<IRenderer> draw) { }
+    /// <summary>
+    /// A kept target stretched over <paramref name="dest"/>: laid over what is below it as it was drawn, or with
+    /// <paramref name="opaque"/> copied over it without blending (the picture covers everything under it).
+    /// </summary>
+    void DrawTarget(Texture target, Rect dest, bool opaque) { }
     /// <summary>
     /// Draws as <see cref="RenderToTexture"/> does and gives the pixels instead of a texture: straight (not
     /// premultiplied) RGBA, row by row from the top, already prepared for filtering, so that

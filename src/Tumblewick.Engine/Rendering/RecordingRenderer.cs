@@ -179,6 +179,31 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
         }
     }
 
+    readonly Dictionary<int, List<DrawCommand>> targetContents = new();
+
+    /// <summary>How many times each kept target was drawn into, by texture id.</summary>
+    public Dictionary<int, int> TargetFills { get; } = new();
+    /// <summary>How many times a kept target was drawn in a frame.</summary>
+    public int TargetDraws { get; private set; }
+
+    public Texture CreateTarget(int width, int height, string name = "") => new(nextTextureId++, width, height, name);
+
+    /// <summary>Keeps what was drawn into the target (in the units it was drawn in) and counts the fill.</summary>
+    public void DrawInto(Texture target, Matrix3x2 transform, Color clear, Action<IRenderer> draw)
+    {
+        TargetFills[target.Id] = TargetFills.GetValueOrDefault(target.Id) + 1;
+        targetContents[target.Id] = Record(draw);
+    }
+
+    /// <summary>Records the target's contents as if drawn here, so that tests read a kept picture as what it shows.</summary>
+    public void DrawTarget(Texture target, Rect dest, bool opaque)
+    {
+        TargetDraws++;
+        if (!targetContents.TryGetValue(target.Id, out var drawn)) return;
+        foreach (var c in drawn)
+            if (clips.Count == 0 || clips.Peek().Overlaps(c.Bounds)) Commands.Add(c);
+    }
+
     public Texture CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, string name = "", bool prepared = false)
     {
         if (rgba.Length < width * height * 4) throw new ArgumentException("Too few bytes for the texture size.", nameof(rgba));
@@ -196,5 +221,9 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
         return new Texture(nextTextureId++, 1, 1, Path.GetFileNameWithoutExtension(path));
     }
 
-    public void Release(Texture texture) => texture.MarkReleased();
+    public void Release(Texture texture)
+    {
+        targetContents.Remove(texture.Id);
+        texture.MarkReleased();
+    }
 }

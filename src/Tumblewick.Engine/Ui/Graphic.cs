@@ -27,6 +27,13 @@ public abstract class Graphic : Behaviour
     /// <summary>Draws the element into <paramref name="bounds"/> (renderer units, y downwards).</summary>
     protected internal abstract void OnDraw(UiDrawContext ctx, Rect bounds);
 
+    /// <summary>
+    /// Adds everything the element's look depends on besides its rectangle and the group alpha, for a
+    /// <see cref="CachedLayer"/> to tell whether its picture still holds; false for a look it cannot know
+    /// (drawn by code), which has the layer drawn again every frame.
+    /// </summary>
+    internal virtual bool AddDrawState(ref DrawState state) => false;
+
     /// <summary>Whether a canvas point hits this element (its rectangle by default).</summary>
     protected internal virtual bool HitTest(System.Numerics.Vector2 canvasPoint) => Rect.Contains(canvasPoint);
 }

@@ -100,6 +100,20 @@ public sealed class Image : Graphic
         }
     }
 
+    internal override bool AddDrawState(ref DrawState state)
+    {
+        // The sprite as OnDraw would pick it: one made for another renderer counts as the one made again.
+        if (spritePath is not null && (sprite is null || !SpriteRegistry.IsCurrent(sprite))) sprite = SpriteRegistry.Get(spritePath);
+        var s = Sprite;
+        state.AddIdentity(s);
+        if (s is not null) { state.Add(s.Texture.Id); state.Add(s.Texture.IsReleased); }
+        state.Add(Color);
+        state.Add((int)Type); state.Add((int)FillMethod); state.Add(FillOrigin); state.Add(FillClockwise); state.Add(fillAmount);
+        state.Add(PreserveAspect); state.Add(CornerRadius);
+        state.Add(ShadowColor); state.Add(ShadowSize); state.Add(ShadowDrop);
+        return true;
+    }
+
     static void DrawShadow(IRenderer r, Rect b, float radius, Color color, float spread, float drop)
     {
         const int layers = 5;

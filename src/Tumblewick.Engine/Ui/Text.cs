@@ -93,6 +93,14 @@ public sealed class Text : Graphic
             System.Text.RegularExpressions.RegexOptions.IgnoreCase);
     }
 
+    internal override bool AddDrawState(ref DrawState state)
+    {
+        state.Add(content); state.Add(Color); state.Add(FontSize); state.Add((int)Alignment); state.Add(Wrap); state.Add(RichText);
+        state.Add(Bold); state.Add(BestFit); state.Add(MinSize); state.Add(LineSpacing);
+        state.Add(OutlineColor); state.Add(OutlineWidth); state.Add(ShadowColor); state.Add(ShadowOffset);
+        return true;
+    }
+
     protected internal override void OnDraw(UiDrawContext ctx, Rect b)
     {
         if (content.Length == 0) return;
@@ -116,17 +124,8 @@ public sealed class Text : Graphic
                 var color = pc.Color is { } c ? ctx.Tint(c.WithAlpha((byte)(c.A * Color.A / 255))) : tint;
                 if (ShadowColor is { } sh)
                     r.DrawText(pc.Text, pos + ShadowOffset * k, size, ctx.Tint(sh.Fade(color.Af)), font);
-                if (OutlineColor is { } oc)
-                {
-                    float w = OutlineWidth * k;
-                    var ocol = ctx.Tint(oc.Fade(color.Af));
-                    for (int i = 0; i < 8; i++)
-                    {
-                        float a = i * MathF.PI / 4f;
-                        r.DrawText(pc.Text, pos + new Vector2(MathF.Cos(a), MathF.Sin(a)) * w, size, ocol, font);
-                    }
-                }
-                r.DrawText(pc.Text, pos, size, color, font);
+                if (OutlineColor is { } oc) r.DrawTextOutlined(pc.Text, pos, size, color, ctx.Tint(oc.Fade(color.Af)), OutlineWidth * k, font);
+                else r.DrawText(pc.Text, pos, size, color, font);
             }
         }
     }

@@ -175,14 +175,19 @@ public static class UiSystem
         if (!o.ActiveSelf || o.IsDestroyed) return;
         var bs = o.Behaviours;
         RectMask? mask = null;
+        CachedLayer? cached = null;
         for (int i = 0; i < bs.Count; i++)
         {
             if (bs[i] is CanvasGroup g && g.Enabled) alpha *= g.Alpha;
             else if (bs[i] is RectMask m && m.Enabled) mask = m;
             // A subtree placed on a layer is drawn in its layer's turn.
             else if (bs[i] is LayerMember lm && lm.Enabled && o != unit) return;
+            // A subtree adopted by a cached layer is in that layer's picture (unless this is the picture being drawn).
+            else if (bs[i] is CachedPart cp && filling is null && cp.Taken) return;
+            else if (bs[i] is CachedLayer cl && cl.Enabled && filling is null) cached = cl;
         }
         if (alpha <= 0.001f) return;
+        if (cached is not null) { DrawCached(cached, ctx, alpha, ref count); return; }
         for (int i = 0; i < bs.Count; i++)
         {
             if (bs[i] is not Graphic gr || !gr.Enabled || gr.IsDestroyed) continue;
@@ -200,6 +205,114 @@ public static class UiSystem
             for (int i = 0; i < kids.Count; i++) DrawTree(kids[i], unit, ctx, alpha, ref count);
         }
         finally { if (mask is not null) ctx.Renderer.PopClip(); }
+    }
+
+    // The cached layer whose picture is being drawn, while it is.
+    static CachedLayer? filling;
+    static readonly Color Transparent = new(0, 0, 0, 0);
+
+    /// <summary>
+    /// Shows a cached layer's picture over the whole window, drawing it first when what its subtrees would draw
+    /// differs from what it shows.
+    /// </summary>
+    static void DrawCached(CachedLayer layer, UiDrawContext ctx, float alpha, ref int count)
+    {
+        var r = ctx.Renderer;
+        var viewport = Graphics.Viewport;
+        var window = viewport.ToCanvas(new Rect(0, 0, viewport.WindowWidth, viewport.WindowHeight));
+        var target = layer.Target(r, Math.Max(1, (int)viewport.WindowWidth), Math.Max(1, (int)viewport.WindowHeight), out bool fresh);
+        var parts = layer.Parts;
+        if (target is null)
+        {
+            // A renderer without kept targets: the subtrees are drawn as they are, in the layer's turn.
+            DrawLayerContents(layer, ctx, alpha, ref count);
+            return;
+        }
+
+        var state = new DrawState();
+        state.Add(viewport.WindowWidth); state.Add(viewport.WindowHeight);
+        state.Add(ctx.Space.ToRenderer);
+        state.Add(alpha);
+        if (layer.Opaque) state.Add(Graphics.ClearColor);
+        bool known = Digest(layer.SceneObject, layer.SceneObject, ref state);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var p = parts[i];
+            if (!p.ActiveInHierarchy) { state.Add(0x0FF); continue; }
+            state.Add(AlphaAbove(p));
+            known &= Digest(p, p, ref state);
+        }
+
+        if (!layer.Shows(known ? state.Value : 0, fresh || !known)) Fill(layer, target, ctx, alpha);
+        r.DrawTarget(target, window, layer.Opaque);
+        count++;
+    }
+
+    /// <summary>Draws the layer's picture again (its own method: the drawing closure is made only when it runs).</summary>
+    static void Fill(CachedLayer layer, Texture target, UiDrawContext ctx, float alpha)
+    {
+        var space = ctx.Space;
+        int drawn = 0;
+        ctx.Renderer.DrawInto(target, Graphics.Viewport.CanvasToWindow, layer.Opaque ? Graphics.ClearColor : Transparent, _ =>
+        {
+            ctx.Space = space;
+            DrawLayerContents(layer, ctx, alpha, ref drawn);
+        });
+        ctx.Space = space;
+    }
+
+    /// <summary>The layer's own subtree, then the subtrees it adopted, each drawn where it is.</summary>
+    static void DrawLayerContents(CachedLayer layer, UiDrawContext ctx, float alpha, ref int count)
+    {
+        filling = layer;
+        try
+        {
+            DrawTree(layer.SceneObject, layer.SceneObject, ctx, alpha, ref count);
+            var parts = layer.Parts;
+            for (int i = 0; i < parts.Count; i++)
+                if (parts[i].ActiveInHierarchy) DrawTree(parts[i], parts[i], ctx, AlphaAbove(parts[i]), ref count);
+        }
+        finally { filling = null; }
+    }
+
+    /// <summary>The alpha the canvas groups above <paramref name="o"/> give it.</summary>
+    static float AlphaAbove(SceneObject o)
+    {
+        float alpha = 1f;
+        for (var p = o.Parent; p is not null; p = p.Parent)
+        {
+            var bs = p.Behaviours;
+            for (int i = 0; i < bs.Count; i++)
+                if (bs[i] is CanvasGroup g && g.Enabled) alpha *= g.Alpha;
+        }
+        return alpha;
+    }
+
+    /// <summary>Adds what <paramref name="o"/>'s subtree draws to <paramref name="state"/>; false when a graphic's look cannot be known.</summary>
+    static bool Digest(SceneObject o, SceneObject unit, ref DrawState state)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed) { state.Add(0x0AB); return true; }
+        bool known = true;
+        var bs = o.Behaviours;
+        for (int i = 0; i < bs.Count; i++)
+        {
+            var b = bs[i];
+            if (b is CanvasGroup g) { state.Add(g.Enabled); state.Add(g.Alpha); }
+            else if (b is RectMask m) { state.Add(m.Enabled); state.Add(o.Rect.LocalToCanvas); state.Add(o.Rect.Size); }
+            else if (b is LayerMember lm && lm.Enabled && o != unit) { state.Add(0x1A7); return true; }
+            else if (b is Graphic gr)
+            {
+                state.Add(gr.Enabled && !gr.IsDestroyed);
+                if (!gr.Enabled || gr.IsDestroyed) continue;
+                state.AddIdentity(gr);
+                state.Add(o.Rect.LocalToCanvas); state.Add(o.Rect.RectMin); state.Add(o.Rect.Size);
+                known &= gr.AddDrawState(ref state);
+            }
+        }
+        var kids = o.Children;
+        state.Add(kids.Count);
+        for (int i = 0; i < kids.Count; i++) known &= Digest(kids[i], unit, ref state);
+        return known;
     }
 
     /// <summary>
@@ -272,6 +385,7 @@ public static class UiSystem
         Units.Clear();
         UnitPass.Clear();
         context = null;
+        filling = null;
         CanvasSpace.Reset();
         LastDrawnCount = 0;
         previous?.Dispose();

@@ -111,16 +111,26 @@ public sealed class HomeScreen : Behaviour
         background = Ui.Image(root, "CityBackground", "Sprites/GameScreen/Shanghai", 720, 1440);
         background.SceneObject.AddComponent<CoverWindow>();
         background.RaycastTarget = false;
+        // What rarely changes (the city, the plate, the empty tiles) is drawn once into a picture of the window and
+        // copied each frame; a change to any of it (a city switch, a slot's look, the window's size) draws it again.
+        var backdrop = background.SceneObject.AddComponent<CachedLayer>();
+        backdrop.Opaque = true;
 
         var boardArea = Ui.Node(root, "BoardArea", 720, 860);
         boardArea.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0, BoardCenterY), new Vector2(720, 860));
         var plate = Ui.Panel(boardArea, "Plate", new Color(255, 255, 255, 80), 704, 740, 40);
         plate.RaycastTarget = false;
+        backdrop.Adopt(plate.SceneObject);
 
         Parts = BoardBuilder.Build(boardArea, HouseView.Create);
         // The area between the buttons and the bottom bar holds five and a third rows at scale 1.
         Parts.Level.rowsCapacity = 5.35f;
-        foreach (var slot in Parts.Board.itemSlots) SlotView.Attach(slot);
+        foreach (var slot in Parts.Board.itemSlots)
+        {
+            SlotView.Attach(slot);
+            backdrop.Adopt(slot.SlotBackground!);
+            backdrop.Adopt(slot.SceneObject.Find("Offer")!);
+        }
         Parts.Background.Changed += () => background.SpritePath = Parts.Background.spritePath;
         Parts.Spawner.Spawned += DropIn;
         Parts.Trash.Sold += ShowEarnings;
