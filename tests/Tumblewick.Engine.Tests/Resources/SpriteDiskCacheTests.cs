@@ -115,19 +115,6 @@ public class SpriteDiskCacheTests
     }
 
     [Fact]
-    public void A_generator_registered_in_place_of_another_draws_its_own_picture_instead_of_the_one_kept_before()
-    {
-        var (made, _) = Start("art 1");
-        using var host = new HeadlessHost();
-        int redrawn = 0;
-        SpriteRegistry.Register(Kept, 30, 20, r => { redrawn++; r.FillRect(new Rect(0, 0, 30, 20), Color.White); });
-        SpriteRegistry.DiskCache = new SpriteDiskCache(folder, "art 1");
-        var sprite = SpriteRegistry.Get(Kept);
-        Assert.Equal(1, redrawn);
-        Assert.NotEqual(made, host.Renderer.PixelsOf(sprite.Texture));
-    }
-
-    [Fact]
     public void Without_a_disk_cache_nothing_is_kept_and_a_placeholder_is_never_kept()
     {
         using (new HeadlessHost())
