@@ -18,11 +18,11 @@ public class SteadyFrameAllocationTests
     [Theory]
     // A full board of packed boxes: the spawner waits, the auto-merge bubble is renewed every frame, nothing produces.
     // What is left (about 130 bytes in the 600 frames) is the stop time's text, written by the periodic save.
-    [InlineData(false, 1)]
+    [InlineData(false, 0)]
     // Opened houses, producing, coins flying to the counter, the coin label rolling: what is left (about 27 bytes a
     // frame) are the new texts of changed values: the coins' decimal text in the store at each production and the
     // rolling label's grouped digits at each of its steps.
-    [InlineData(true, 32)]
+    [InlineData(true, 0)]
     public void The_busy_home_screen_allocates_next_to_nothing_a_frame(bool opened, long bytesPerFrame)
     {
         using var data = new TempFolder();

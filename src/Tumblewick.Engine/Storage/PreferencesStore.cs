@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using Tumblewick.Engine.Diagnostics;
 
@@ -15,7 +16,39 @@ namespace Tumblewick.Engine.Storage;
 public sealed class PreferencesStore
 {
     internal enum Kind { Int, Float, Text }
-    internal readonly record struct Entry(Kind Kind, long Int, float Float, string? Text);
+
+    /// <summary>
+    /// Where a text entry's characters come from: given as a string, or a whole number (decimal, invariant) or a date
+    /// (with <see cref="Entry.Format"/>, invariant) kept as it is and written out only when the text is asked for or
+    /// saved, so that a value replaced every frame or every few seconds makes no text in between.
+    /// </summary>
+    internal enum TextFrom : byte { Given, Decimal, Date }
+
+    /// <summary>One value; for a text made later, <see cref="Text"/> is null until it is made.</summary>
+    internal readonly record struct Entry(Kind Kind, long Int, float Float, string? Text,
+        TextFrom From = TextFrom.Given, BigInteger Number = default, DateTime Date = default, string? Format = null)
+    {
+        public string TextValue => Text ?? From switch
+        {
+            TextFrom.Decimal => Number.ToString(CultureInfo.InvariantCulture),
+            TextFrom.Date => Date.ToString(Format, CultureInfo.InvariantCulture),
+            _ => "",
+        };
+
+        /// <summary>The same stored value (and so the same file), however the text is held.</summary>
+        public bool SameValue(in Entry o)
+        {
+            if (Kind != o.Kind) return false;
+            if (Kind == Kind.Int) return Int == o.Int;
+            if (Kind == Kind.Float) return Float.Equals(o.Float);
+            if (From == o.From)
+            {
+                if (From == TextFrom.Decimal) return Number == o.Number;
+                if (From == TextFrom.Date) return Date == o.Date && Format == o.Format;
+            }
+            return string.Equals(TextValue, o.TextValue, StringComparison.Ordinal);
+        }
+    }
 
     /// <summary>What a key that holds a value set aside gets after its own name.</summary>
     public const string DamagedSuffix = ".damaged";
@@ -174,7 +207,15 @@ public sealed class PreferencesStore
 
     public string GetString(string key, string defaultValue = "")
     {
-        lock (gate) return TryGet(key, Kind.Text, out var e) ? e.Text! : defaultValue;
+        lock (gate)
+        {
+            if (!TryGet(key, Kind.Text, out var e)) return defaultValue;
+            if (e.Text is not null) return e.Text;
+            // A number or date kept as it is: its text is made once and kept with it.
+            string text = e.TextValue;
+            entries[key] = e with { Text = text };
+            return text;
+        }
     }
 
     bool TryGet(string key, Kind kind, out Entry e)
@@ -192,13 +233,27 @@ public sealed class PreferencesStore
     public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, 0, value, null));
     public void SetString(string key, string value) => Set(key, new Entry(Kind.Text, 0, 0, value ?? ""));
 
+    /// <summary>
+    /// Stores the text of a whole number in decimal digits (invariant culture), as <see cref="SetString"/> would; the
+    /// text is made only when it is read or written to the file.
+    /// </summary>
+    public void SetDecimal(string key, BigInteger value) =>
+        Set(key, new Entry(Kind.Text, 0, 0, null, TextFrom.Decimal, Number: value));
+
+    /// <summary>
+    /// Stores the text of <paramref name="time"/> in <paramref name="format"/> (invariant culture), as
+    /// <see cref="SetString"/> would; the text is made only when it is read or written to the file.
+    /// </summary>
+    public void SetDate(string key, DateTime time, string format) =>
+        Set(key, new Entry(Kind.Text, 0, 0, null, TextFrom.Date, Date: time, Format: format));
+
     void Set(string key, Entry e)
     {
         lock (gate)
         {
             if (entries.TryGetValue(key, out var old))
             {
-                if (old == e) return;
+                if (old.SameValue(e)) return;
                 // A value of another kind was not readable as what the game stores here: keep it recoverable.
                 if (old.Kind != e.Kind) MoveAsideLocked(key, old);
             }
@@ -227,7 +282,7 @@ public sealed class PreferencesStore
     string MoveAsideLocked(string key, Entry old)
     {
         string aside = key + DamagedSuffix;
-        for (int n = 2; entries.TryGetValue(aside, out var there) && there != old; n++) aside = $"{key}{DamagedSuffix}-{n}";
+        for (int n = 2; entries.TryGetValue(aside, out var there) && !there.SameValue(old); n++) aside = $"{key}{DamagedSuffix}-{n}";
         entries[aside] = old;
         warnedKinds.Remove(key);
         return aside;
@@ -378,7 +433,7 @@ public sealed class PreferencesStore
                 {
                     case Kind.Int: w.WriteString("t", "i"); w.WriteNumber("v", e.Int); break;
                     case Kind.Float: w.WriteString("t", "f"); w.WriteNumber("v", e.Float); break;
-                    default: w.WriteString("t", "s"); w.WriteString("v", e.Text); break;
+                    default: w.WriteString("t", "s"); w.WriteString("v", e.TextValue); break;
                 }
                 w.WriteEndObject();
             }
