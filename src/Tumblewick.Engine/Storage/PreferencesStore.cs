@@ -316,9 +316,19 @@ public sealed class PreferencesStore
             if (WriteInBackground && FilePath is not null && !unreadable)
             {
                 // One write at a time: while one is under way the changes wait for the next frame.
-                if (writing is { IsCompleted: false }) return;
-                var snapshot = TakeSnapshotLocked();
-                writing = Task.Run(() => Write(snapshot));
+                if (writeUnderWay) return;
+                // The copy goes into an array kept for these writes (no write is using it now), and the worker is
+                // handed a work item kept too: a frame that saves makes no garbage.
+                int count = entries.Count;
+                if (backgroundSnapshot.Length < count) backgroundSnapshot = new KeyValuePair<string, Entry>[Math.Max(count, backgroundSnapshot.Length * 2)];
+                ((ICollection<KeyValuePair<string, Entry>>)entries).CopyTo(backgroundSnapshot, 0);
+                dirty = false;
+                dirtySince = -1f;
+                backgroundCount = count;
+                writeUnderWay = true;
+                writeDone.Reset();
+                backgroundWrite ??= new BackgroundWrite(this);
+                ThreadPool.UnsafeQueueUserWorkItem(backgroundWrite, preferLocal: false);
                 return;
             }
         }
@@ -331,29 +341,59 @@ public sealed class PreferencesStore
     /// </summary>
     public bool WriteInBackground { get; init; }
 
-    Task? writing;
+    // The background write: its entries (the first backgroundCount of the kept array), whether one is under way, its
+    // end, and a failure other than the disk's, handed to the next WaitForWrite as a task's would be.
+    KeyValuePair<string, Entry>[] backgroundSnapshot = [];
+    int backgroundCount;
+    bool writeUnderWay;
+    readonly ManualResetEventSlim writeDone = new(true);
+    BackgroundWrite? backgroundWrite;
+    System.Runtime.ExceptionServices.ExceptionDispatchInfo? writeFailure;
+
+    sealed class BackgroundWrite(PreferencesStore store) : IThreadPoolWorkItem
+    {
+        public void Execute()
+        {
+            try { store.Write(store.backgroundSnapshot.AsSpan(0, store.backgroundCount)); }
+            catch (Exception ex) { lock (store.gate) store.writeFailure = System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(ex); }
+            finally
+            {
+                lock (store.gate) store.writeUnderWay = false;
+                store.writeDone.Set();
+            }
+        }
+    }
 
     /// <summary>Writes the store now when anything changed (after a background write under way has finished).</summary>
     public void Save()
     {
-        WaitForWrite();
         KeyValuePair<string, Entry>[] snapshot;
-        lock (gate)
+        while (true)
+        {
+            WaitForWrite();
+            Monitor.Enter(gate);
+            // A background write started on another thread since: wait for that one too.
+            if (!writeUnderWay) break;
+            Monitor.Exit(gate);
+        }
+        try
         {
             if (!dirty) return;
             if (FilePath is null) { dirty = false; dirtySince = -1f; WriteCount++; return; }
             if (unreadable) { dirtySince = float.NaN; return; }
             snapshot = TakeSnapshotLocked();
         }
+        finally { Monitor.Exit(gate); }
         Write(snapshot);
     }
 
     /// <summary>Waits for a background write under way, if any.</summary>
     public void WaitForWrite()
     {
-        Task? w;
-        lock (gate) w = writing;
-        w?.GetAwaiter().GetResult();
+        writeDone.Wait();
+        System.Runtime.ExceptionServices.ExceptionDispatchInfo? failure;
+        lock (gate) { failure = writeFailure; writeFailure = null; }
+        failure?.Throw();
     }
 
     KeyValuePair<string, Entry>[] TakeSnapshotLocked()
@@ -363,7 +403,7 @@ public sealed class PreferencesStore
         return entries.ToArray();
     }
 
-    void Write(KeyValuePair<string, Entry>[] snapshot)
+    void Write(Span<KeyValuePair<string, Entry>> snapshot)
     {
         string path = FilePath!;
         try
@@ -419,9 +459,9 @@ public sealed class PreferencesStore
     };
 
     /// <summary>{"key": {"t": "i"|"f"|"s", "v": value}, …} in key order, indented.</summary>
-    internal static string Serialize(KeyValuePair<string, Entry>[] snapshot)
+    internal static string Serialize(Span<KeyValuePair<string, Entry>> snapshot)
     {
-        Array.Sort(snapshot, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        snapshot.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
         var buffer = new System.Buffers.ArrayBufferWriter<byte>(256 + snapshot.Length * 48);
         using (var w = new Utf8JsonWriter(buffer, WriterOptions))
         {
