@@ -403,12 +403,26 @@ public sealed class PreferencesStore
         return entries.ToArray();
     }
 
+    // One write at a time, whichever thread it runs on: it owns the kept buffer and the temporary file.
+    readonly object writeGate = new();
+    readonly System.Buffers.ArrayBufferWriter<byte> fileBuffer = new(4096);
+    Utf8JsonWriter? fileWriter;
+
     void Write(Span<KeyValuePair<string, Entry>> snapshot)
+    {
+        lock (writeGate) WriteLocked(snapshot);
+    }
+
+    void WriteLocked(Span<KeyValuePair<string, Entry>> snapshot)
     {
         string path = FilePath!;
         try
         {
-            PrivateFiles.WriteAllTextAtomically(path, Serialize(snapshot));
+            fileBuffer.ResetWrittenCount();
+            if (fileWriter is null) fileWriter = new Utf8JsonWriter(fileBuffer, WriterOptions);
+            else fileWriter.Reset(fileBuffer);
+            Serialize(snapshot, fileWriter);
+            PrivateFiles.WriteAllBytesAtomically(path, fileBuffer.WrittenSpan);
             lock (gate)
             {
                 WriteCount++;
@@ -459,26 +473,36 @@ public sealed class PreferencesStore
     };
 
     /// <summary>{"key": {"t": "i"|"f"|"s", "v": value}, …} in key order, indented.</summary>
-    internal static string Serialize(Span<KeyValuePair<string, Entry>> snapshot)
+    static void Serialize(Span<KeyValuePair<string, Entry>> snapshot, Utf8JsonWriter w)
     {
         snapshot.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
-        var buffer = new System.Buffers.ArrayBufferWriter<byte>(256 + snapshot.Length * 48);
-        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
+        w.WriteStartObject();
+        foreach (var (k, e) in snapshot)
         {
-            w.WriteStartObject();
-            foreach (var (k, e) in snapshot)
+            w.WriteStartObject(k);
+            switch (e.Kind)
             {
-                w.WriteStartObject(k);
-                switch (e.Kind)
-                {
-                    case Kind.Int: w.WriteString("t", "i"); w.WriteNumber("v", e.Int); break;
-                    case Kind.Float: w.WriteString("t", "f"); w.WriteNumber("v", e.Float); break;
-                    default: w.WriteString("t", "s"); w.WriteString("v", e.TextValue); break;
-                }
-                w.WriteEndObject();
+                case Kind.Int: w.WriteString("t", "i"); w.WriteNumber("v", e.Int); break;
+                case Kind.Float: w.WriteString("t", "f"); w.WriteNumber("v", e.Float); break;
+                default: w.WriteString("t", "s"); WriteText(w, e); break;
             }
             w.WriteEndObject();
         }
-        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+        w.WriteEndObject();
+        w.Flush();
+    }
+
+    /// <summary>A text entry's value; a number or a date not yet made into a string is written from its characters.</summary>
+    static void WriteText(Utf8JsonWriter w, in Entry e)
+    {
+        if (e.Text is null && e.From != TextFrom.Given)
+        {
+            Span<char> chars = stackalloc char[64];
+            bool made = e.From == TextFrom.Decimal
+                ? e.Number.TryFormat(chars, out int n, default, CultureInfo.InvariantCulture)
+                : e.Date.TryFormat(chars, out n, e.Format, CultureInfo.InvariantCulture);
+            if (made) { w.WriteString("v", chars[..n]); return; }
+        }
+        w.WriteString("v", e.TextValue);
     }
 }
