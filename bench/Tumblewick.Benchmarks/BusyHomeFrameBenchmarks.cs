@@ -32,13 +32,15 @@ public class BusyHomeFrameBenchmarks
         Log.ToConsole = false;
         folder = Directory.CreateTempSubdirectory("tw-busy-bench").FullName;
         host = new HeadlessHost();
+        var options = new DesktopOptions { DataFolder = folder };
+        // The desktop program's store: a file, written on a worker once a second while coins change.
+        Preferences.Store = new PreferencesStore(options.PreferencesFile) { WriteInBackground = true };
         foreach (var city in CityManager.AllCities) Preferences.SetInt(city + "LEVLE_AD_GRID", 20);
         Preferences.SetInt("NoTutorial", 1);
         Preferences.SetInt("GDPR_ACCEPTED", 1);
         for (int i = 0; i < City.SlotCount; i++)
             CityManager.Instance.SetBuilding(i, new Building { id = 10001 + i % 8, isUnpacked = Opened, type = ChestType.normal });
         CityManager.Instance.Save(true);
-        var options = new DesktopOptions { DataFolder = folder };
         DesktopComposition.FillSeams(options, () => { });
         // A returning player: the campaign context of an earlier day stands in while no server answers.
         PromotionContextCache.SaveContext(new PromotionContextResult());
@@ -49,6 +51,7 @@ public class BusyHomeFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
+        Preferences.Store.WaitForWrite();
         host?.Dispose();
         Directory.Delete(folder, true);
     }

@@ -5,6 +5,40 @@ namespace Tumblewick.Engine.Tests;
 
 public class PreferencesTests
 {
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-42")]
+    [InlineData("123456789012345678901234567890")]
+    public void A_number_or_a_date_kept_as_it_is_reads_and_saves_as_its_text_would(string number)
+    {
+        var dir = Directory.CreateTempSubdirectory("prefs").FullName;
+        var value = System.Numerics.BigInteger.Parse(number);
+        var time = new DateTime(2026, 6, 15, 9, 5, 7, 321, DateTimeKind.Local);
+        const string format = "yyyy-MM-dd HH:mm:ss";
+        var asTexts = new PreferencesStore(Path.Combine(dir, "texts.json"));
+        asTexts.SetString("ShanghaiCOINS", number);
+        asTexts.SetString("LAST_STOP_TIMEShanghai", "2026-06-15 09:05:07");
+        var asValues = new PreferencesStore(Path.Combine(dir, "values.json"));
+        asValues.SetDecimal("ShanghaiCOINS", value);
+        asValues.SetDate("LAST_STOP_TIMEShanghai", time, format);
+        asTexts.Save();
+        asValues.Save();
+
+        Assert.Equal(File.ReadAllBytes(Path.Combine(dir, "texts.json")), File.ReadAllBytes(Path.Combine(dir, "values.json")));
+        Assert.Equal(number, asValues.GetString("ShanghaiCOINS"));
+        Assert.Equal("2026-06-15 09:05:07", asValues.GetString("LAST_STOP_TIMEShanghai"));
+        // The same value again, as a value or as its text, is no change and writes nothing.
+        asValues.SetDecimal("ShanghaiCOINS", value);
+        asValues.SetString("ShanghaiCOINS", number);
+        asValues.SetDate("LAST_STOP_TIMEShanghai", time, format);
+        asValues.Save();
+        Assert.Equal(1, asValues.WriteCount);
+        asValues.SetDecimal("ShanghaiCOINS", value + 1);
+        asValues.Save();
+        Assert.Equal(2, asValues.WriteCount);
+        Assert.Equal((value + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new PreferencesStore(Path.Combine(dir, "values.json")).GetString("ShanghaiCOINS"));
+    }
+
     [Fact]
     public void Values_survive_a_restart_of_the_host_and_are_written_within_a_second()
     {

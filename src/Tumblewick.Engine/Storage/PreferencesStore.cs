@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using Tumblewick.Engine.Diagnostics;
 
@@ -15,7 +16,39 @@ namespace Tumblewick.Engine.Storage;
 public sealed class PreferencesStore
 {
     internal enum Kind { Int, Float, Text }
-    internal readonly record struct Entry(Kind Kind, long Int, float Float, string? Text);
+
+    /// <summary>
+    /// Where a text entry's characters come from: given as a string, or a whole number (decimal, invariant) or a date
+    /// (with <see cref="Entry.Format"/>, invariant) kept as it is and written out only when the text is asked for or
+    /// saved, so that a value replaced every frame or every few seconds makes no text in between.
+    /// </summary>
+    internal enum TextFrom : byte { Given, Decimal, Date }
+
+    /// <summary>One value; for a text made later, <see cref="Text"/> is null until it is made.</summary>
+    internal readonly record struct Entry(Kind Kind, long Int, float Float, string? Text,
+        TextFrom From = TextFrom.Given, BigInteger Number = default, DateTime Date = default, string? Format = null)
+    {
+        public string TextValue => Text ?? From switch
+        {
+            TextFrom.Decimal => Number.ToString(CultureInfo.InvariantCulture),
+            TextFrom.Date => Date.ToString(Format, CultureInfo.InvariantCulture),
+            _ => "",
+        };
+
+        /// <summary>The same stored value (and so the same file), however the text is held.</summary>
+        public bool SameValue(in Entry o)
+        {
+            if (Kind != o.Kind) return false;
+            if (Kind == Kind.Int) return Int == o.Int;
+            if (Kind == Kind.Float) return Float.Equals(o.Float);
+            if (From == o.From)
+            {
+                if (From == TextFrom.Decimal) return Number == o.Number;
+                if (From == TextFrom.Date) return Date == o.Date && Format == o.Format;
+            }
+            return string.Equals(TextValue, o.TextValue, StringComparison.Ordinal);
+        }
+    }
 
     /// <summary>What a key that holds a value set aside gets after its own name.</summary>
     public const string DamagedSuffix = ".damaged";
@@ -174,7 +207,15 @@ public sealed class PreferencesStore
 
     public string GetString(string key, string defaultValue = "")
     {
-        lock (gate) return TryGet(key, Kind.Text, out var e) ? e.Text! : defaultValue;
+        lock (gate)
+        {
+            if (!TryGet(key, Kind.Text, out var e)) return defaultValue;
+            if (e.Text is not null) return e.Text;
+            // A number or date kept as it is: its text is made once and kept with it.
+            string text = e.TextValue;
+            entries[key] = e with { Text = text };
+            return text;
+        }
     }
 
     bool TryGet(string key, Kind kind, out Entry e)
@@ -192,13 +233,27 @@ public sealed class PreferencesStore
     public void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, 0, value, null));
     public void SetString(string key, string value) => Set(key, new Entry(Kind.Text, 0, 0, value ?? ""));
 
+    /// <summary>
+    /// Stores the text of a whole number in decimal digits (invariant culture), as <see cref="SetString"/> would; the
+    /// text is made only when it is read or written to the file.
+    /// </summary>
+    public void SetDecimal(string key, BigInteger value) =>
+        Set(key, new Entry(Kind.Text, 0, 0, null, TextFrom.Decimal, Number: value));
+
+    /// <summary>
+    /// Stores the text of <paramref name="time"/> in <paramref name="format"/> (invariant culture), as
+    /// <see cref="SetString"/> would; the text is made only when it is read or written to the file.
+    /// </summary>
+    public void SetDate(string key, DateTime time, string format) =>
+        Set(key, new Entry(Kind.Text, 0, 0, null, TextFrom.Date, Date: time, Format: format));
+
     void Set(string key, Entry e)
     {
         lock (gate)
         {
             if (entries.TryGetValue(key, out var old))
             {
-                if (old == e) return;
+                if (old.SameValue(e)) return;
                 // A value of another kind was not readable as what the game stores here: keep it recoverable.
                 if (old.Kind != e.Kind) MoveAsideLocked(key, old);
             }
@@ -227,7 +282,7 @@ public sealed class PreferencesStore
     string MoveAsideLocked(string key, Entry old)
     {
         string aside = key + DamagedSuffix;
-        for (int n = 2; entries.TryGetValue(aside, out var there) && there != old; n++) aside = $"{key}{DamagedSuffix}-{n}";
+        for (int n = 2; entries.TryGetValue(aside, out var there) && !there.SameValue(old); n++) aside = $"{key}{DamagedSuffix}-{n}";
         entries[aside] = old;
         warnedKinds.Remove(key);
         return aside;
@@ -261,9 +316,19 @@ public sealed class PreferencesStore
             if (WriteInBackground && FilePath is not null && !unreadable)
             {
                 // One write at a time: while one is under way the changes wait for the next frame.
-                if (writing is { IsCompleted: false }) return;
-                var snapshot = TakeSnapshotLocked();
-                writing = Task.Run(() => Write(snapshot));
+                if (writeUnderWay) return;
+                // The copy goes into an array kept for these writes (no write is using it now), and the worker is
+                // handed a work item kept too: a frame that saves makes no garbage.
+                int count = entries.Count;
+                if (backgroundSnapshot.Length < count) backgroundSnapshot = new KeyValuePair<string, Entry>[Math.Max(count, backgroundSnapshot.Length * 2)];
+                ((ICollection<KeyValuePair<string, Entry>>)entries).CopyTo(backgroundSnapshot, 0);
+                dirty = false;
+                dirtySince = -1f;
+                backgroundCount = count;
+                writeUnderWay = true;
+                writeDone.Reset();
+                backgroundWrite ??= new BackgroundWrite(this);
+                ThreadPool.UnsafeQueueUserWorkItem(backgroundWrite, preferLocal: false);
                 return;
             }
         }
@@ -276,29 +341,59 @@ public sealed class PreferencesStore
     /// </summary>
     public bool WriteInBackground { get; init; }
 
-    Task? writing;
+    // The background write: its entries (the first backgroundCount of the kept array), whether one is under way, its
+    // end, and a failure other than the disk's, handed to the next WaitForWrite as a task's would be.
+    KeyValuePair<string, Entry>[] backgroundSnapshot = [];
+    int backgroundCount;
+    bool writeUnderWay;
+    readonly ManualResetEventSlim writeDone = new(true);
+    BackgroundWrite? backgroundWrite;
+    System.Runtime.ExceptionServices.ExceptionDispatchInfo? writeFailure;
+
+    sealed class BackgroundWrite(PreferencesStore store) : IThreadPoolWorkItem
+    {
+        public void Execute()
+        {
+            try { store.Write(store.backgroundSnapshot.AsSpan(0, store.backgroundCount)); }
+            catch (Exception ex) { lock (store.gate) store.writeFailure = System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(ex); }
+            finally
+            {
+                lock (store.gate) store.writeUnderWay = false;
+                store.writeDone.Set();
+            }
+        }
+    }
 
     /// <summary>Writes the store now when anything changed (after a background write under way has finished).</summary>
     public void Save()
     {
-        WaitForWrite();
         KeyValuePair<string, Entry>[] snapshot;
-        lock (gate)
+        while (true)
+        {
+            WaitForWrite();
+            Monitor.Enter(gate);
+            // A background write started on another thread since: wait for that one too.
+            if (!writeUnderWay) break;
+            Monitor.Exit(gate);
+        }
+        try
         {
             if (!dirty) return;
             if (FilePath is null) { dirty = false; dirtySince = -1f; WriteCount++; return; }
             if (unreadable) { dirtySince = float.NaN; return; }
             snapshot = TakeSnapshotLocked();
         }
+        finally { Monitor.Exit(gate); }
         Write(snapshot);
     }
 
     /// <summary>Waits for a background write under way, if any.</summary>
     public void WaitForWrite()
     {
-        Task? w;
-        lock (gate) w = writing;
-        w?.GetAwaiter().GetResult();
+        writeDone.Wait();
+        System.Runtime.ExceptionServices.ExceptionDispatchInfo? failure;
+        lock (gate) { failure = writeFailure; writeFailure = null; }
+        failure?.Throw();
     }
 
     KeyValuePair<string, Entry>[] TakeSnapshotLocked()
@@ -308,12 +403,26 @@ public sealed class PreferencesStore
         return entries.ToArray();
     }
 
-    void Write(KeyValuePair<string, Entry>[] snapshot)
+    // One write at a time, whichever thread it runs on: it owns the kept buffer and the temporary file.
+    readonly object writeGate = new();
+    readonly System.Buffers.ArrayBufferWriter<byte> fileBuffer = new(4096);
+    Utf8JsonWriter? fileWriter;
+
+    void Write(Span<KeyValuePair<string, Entry>> snapshot)
+    {
+        lock (writeGate) WriteLocked(snapshot);
+    }
+
+    void WriteLocked(Span<KeyValuePair<string, Entry>> snapshot)
     {
         string path = FilePath!;
         try
         {
-            PrivateFiles.WriteAllTextAtomically(path, Serialize(snapshot));
+            fileBuffer.ResetWrittenCount();
+            if (fileWriter is null) fileWriter = new Utf8JsonWriter(fileBuffer, WriterOptions);
+            else fileWriter.Reset(fileBuffer);
+            Serialize(snapshot, fileWriter);
+            PrivateFiles.WriteAllBytesAtomically(path, fileBuffer.WrittenSpan);
             lock (gate)
             {
                 WriteCount++;
@@ -364,26 +473,36 @@ public sealed class PreferencesStore
     };
 
     /// <summary>{"key": {"t": "i"|"f"|"s", "v": value}, …} in key order, indented.</summary>
-    internal static string Serialize(KeyValuePair<string, Entry>[] snapshot)
+    static void Serialize(Span<KeyValuePair<string, Entry>> snapshot, Utf8JsonWriter w)
     {
-        Array.Sort(snapshot, static (a, b) => string.CompareOrdinal(a.Key, b.Key));
-        var buffer = new System.Buffers.ArrayBufferWriter<byte>(256 + snapshot.Length * 48);
-        using (var w = new Utf8JsonWriter(buffer, WriterOptions))
+        snapshot.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        w.WriteStartObject();
+        foreach (var (k, e) in snapshot)
         {
-            w.WriteStartObject();
-            foreach (var (k, e) in snapshot)
+            w.WriteStartObject(k);
+            switch (e.Kind)
             {
-                w.WriteStartObject(k);
-                switch (e.Kind)
-                {
-                    case Kind.Int: w.WriteString("t", "i"); w.WriteNumber("v", e.Int); break;
-                    case Kind.Float: w.WriteString("t", "f"); w.WriteNumber("v", e.Float); break;
-                    default: w.WriteString("t", "s"); w.WriteString("v", e.Text); break;
-                }
-                w.WriteEndObject();
+                case Kind.Int: w.WriteString("t", "i"); w.WriteNumber("v", e.Int); break;
+                case Kind.Float: w.WriteString("t", "f"); w.WriteNumber("v", e.Float); break;
+                default: w.WriteString("t", "s"); WriteText(w, e); break;
             }
             w.WriteEndObject();
         }
-        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+        w.WriteEndObject();
+        w.Flush();
+    }
+
+    /// <summary>A text entry's value; a number or a date not yet made into a string is written from its characters.</summary>
+    static void WriteText(Utf8JsonWriter w, in Entry e)
+    {
+        if (e.Text is null && e.From != TextFrom.Given)
+        {
+            Span<char> chars = stackalloc char[64];
+            bool made = e.From == TextFrom.Decimal
+                ? e.Number.TryFormat(chars, out int n, default, CultureInfo.InvariantCulture)
+                : e.Date.TryFormat(chars, out n, e.Format, CultureInfo.InvariantCulture);
+            if (made) { w.WriteString("v", chars[..n]); return; }
+        }
+        w.WriteString("v", e.TextValue);
     }
 }

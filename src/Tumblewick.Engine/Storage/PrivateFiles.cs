@@ -31,13 +31,16 @@ public static class PrivateFiles
     }
 
     /// <summary>Writes <paramref name="text"/> to a temporary file, flushes it to the disk and renames it over <paramref name="path"/>.</summary>
-    public static void WriteAllTextAtomically(string path, string text)
+    public static void WriteAllTextAtomically(string path, string text) =>
+        WriteAllBytesAtomically(path, new System.Text.UTF8Encoding(false).GetBytes(text));
+
+    /// <summary>Writes <paramref name="bytes"/> to a temporary file, flushes it to the disk and renames it over <paramref name="path"/>.</summary>
+    public static void WriteAllBytesAtomically(string path, ReadOnlySpan<byte> bytes)
     {
         CreateFolderOf(path);
         string tmp = path + ".tmp";
         using (var stream = Create(tmp))
         {
-            var bytes = new System.Text.UTF8Encoding(false).GetBytes(text);
             stream.Write(bytes);
             // On the disk before the rename: a power loss leaves the old file or the new one, never an empty one.
             stream.Flush(flushToDisk: true);

@@ -96,8 +96,9 @@ public sealed class OfflineEarning : Behaviour
     // The periodic save asks for the current city's key every few seconds.
     static readonly CachedKey CurrentStopKey = new(LAST_STOP_TIME);
 
+    // The same text as DateCodec.FormatDateTime, made only when the store is read or written to disk.
     static void StoreStopTime() =>
-        Preferences.SetString(CurrentStopKey.For(CityManager.Instance.currentCityName), DateCodec.FormatDateTime(Clock.Now));
+        Preferences.SetDate(CurrentStopKey.For(CityManager.Instance.currentCityName), Clock.Now, DateCodec.DateTimeFormat);
 
     void OnCityChange(object? sender, EventArgs? args)
     {

@@ -42,7 +42,9 @@ public sealed class CurrencyManager : Behaviour
         if (_instance == this) _instance = null;
     }
 
-    static string Key => CityManager.Instance.currentCityName + CoinsKey;
+    // Every change of the coins stores them under the current city's key.
+    static readonly CachedKey CurrentKey = new(CoinsKey, fixedFirst: false);
+    static string Key => CurrentKey.For(CityManager.Instance.currentCityName);
 
     static BigInteger LoadCoins(int fallback)
     {
@@ -55,7 +57,8 @@ public sealed class CurrencyManager : Behaviour
 
     void OnCityChange(object? sender, EventArgs? args) => coins = LoadCoins(500);
 
-    void Store() => Preferences.SetString(Key, coins.ToString(CultureInfo.InvariantCulture));
+    // The decimal text (invariant) is made only when the store is read or written to disk, not at every change.
+    void Store() => Preferences.SetDecimal(Key, coins);
 
     /// <summary>The multiplier in ten-thousandths: (rebuilds × 0.1 + income buffs + 1) × 10000, in single precision.</summary>
     public static int Multiplier()
@@ -92,10 +95,44 @@ public sealed class CurrencyManager : Behaviour
     /// <summary>Short form: plain below 1000, else three digits cut (not rounded) and a unit letter.</summary>
     public static string GetSuffix(BigInteger num)
     {
+        Span<char> shortForm = stackalloc char[MaxSuffixLength];
+        if (TryFormatSuffix(num, shortForm, out int n)) return new string(shortForm[..n]);
         if (num < 1000) return num.ToString(CultureInfo.InvariantCulture);
         string t = num.ToString(CultureInfo.InvariantCulture);
         int group = (t.Length - 1) / 3;
         return Digits(t) + (group < Units.Length ? Units[group] : "");
+    }
+
+    /// <summary>The longest short form of a non-negative amount: four digits with the point and a unit of two letters.</summary>
+    public const int MaxSuffixLength = 8;
+
+    /// <summary>
+    /// Writes <see cref="GetSuffix"/>'s text into <paramref name="destination"/> without making a string; false when it
+    /// does not fit (a negative amount of many digits, or one of more than 100 digits).
+    /// </summary>
+    public static bool TryFormatSuffix(BigInteger num, Span<char> destination, out int written)
+    {
+        written = 0;
+        if (num < 1000) return num.TryFormat(destination, out written, default, CultureInfo.InvariantCulture);
+        Span<char> t = stackalloc char[100];
+        if (!num.TryFormat(t, out int length, default, CultureInfo.InvariantCulture)) return false;
+        int group = (length - 1) / 3;
+        string unit = group < Units.Length ? Units[group] : "";
+        // Three digits cut, not rounded, with the point after the thousands' digits: "123", "12.3", "1.23".
+        int lead = length % 3 == 0 ? 3 : length % 3;
+        int size = (lead == 3 ? 3 : 4) + unit.Length;
+        if (destination.Length < size) return false;
+        t[..lead].CopyTo(destination);
+        int at = lead;
+        if (lead < 3)
+        {
+            destination[at++] = '.';
+            t.Slice(lead, 3 - lead).CopyTo(destination[at..]);
+            at += 3 - lead;
+        }
+        unit.AsSpan().CopyTo(destination[at..]);
+        written = at + unit.Length;
+        return true;
     }
 
     public static string GetSuffixNumber(BigInteger num)

@@ -33,8 +33,9 @@ public sealed class CurrencyText : Behaviour
         var coins = store.coins;
         if (currencyType == CurrencyType.Short)
         {
-            var s = CurrencyManager.GetSuffix(coins);
-            text = s.Length == 0 ? "0" : s;
+            Span<char> suffix = stackalloc char[CurrencyManager.MaxSuffixLength];
+            if (CurrencyManager.TryFormatSuffix(coins, suffix, out int n)) Show(n == 0 ? "0" : suffix[..n]);
+            else Show(CurrencyManager.GetSuffix(coins));
             return;
         }
         if (CoinEndCnt == coins) return;
@@ -90,7 +91,24 @@ public sealed class CurrencyText : Behaviour
     /// <summary>The amount grouped by thousands ("###,###"); 0 shows "0".</summary>
     public void SetLongCoinText(BigInteger coinCnt)
     {
-        var s = coinCnt.ToString("N0", CultureInfo.CurrentCulture);
-        text = s.Length == 0 ? "0" : s;
+        // Written into a kept buffer first: the label's text is replaced only when its characters change.
+        if (!coinCnt.TryFormat(digits, out int n, "N0", CultureInfo.CurrentCulture))
+        {
+            digits = new char[Math.Max(digits.Length * 2, n + 16)];
+            if (!coinCnt.TryFormat(digits, out n, "N0", CultureInfo.CurrentCulture))
+            {
+                string s = coinCnt.ToString("N0", CultureInfo.CurrentCulture);
+                Show(s.Length == 0 ? "0" : s);
+                return;
+            }
+        }
+        Show(n == 0 ? "0" : digits.AsSpan(0, n));
+    }
+
+    char[] digits = new char[64];
+
+    void Show(ReadOnlySpan<char> chars)
+    {
+        if (!chars.SequenceEqual(text)) text = new string(chars);
     }
 }
