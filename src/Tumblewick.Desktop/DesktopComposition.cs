@@ -67,14 +67,16 @@ public static class DesktopComposition
 
         // 2. The backends. The glyphs are rasterised (or read from their cache), the art's drawings registered and
         // the sounds synthesised on worker threads while the SDK and the campaign server start and the window opens.
+        // The sounds' warm-up makes the clips registered when it begins, so it begins once the art has registered them.
         var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC", Path.Combine(options.DataFolder, "cache", "fonts"));
         window.PrepareFonts();
         var art = Task.Run(() =>
         {
             GameArt.RegisterAll();
+            _ = AudioSystem.WarmUpInBackground();
             return new SpriteDiskCache(Path.Combine(options.DataFolder, "cache", "pictures"), ArtVersion());
         });
-        _ = AudioSystem.WarmUpInBackground();
+        _ = Task.Run(WarmFirstUses);
 
         // 3. The SDK stand-in and the device services, their files in the data folder.
         using var sdk = new DesktopSdk(new DesktopSdkOptions(options.DataFolder));
@@ -146,6 +148,21 @@ public static class DesktopComposition
             foreach (var f in fonts.EnumerateFiles().OrderBy(f => f.Name, StringComparer.Ordinal))
                 parts.Add($"{f.Name}:{f.Length}:{f.LastWriteTimeUtc.Ticks}");
         return string.Join(";", parts);
+    }
+
+    /// <summary>
+    /// Runs, on a worker while the window opens, the first uses of library code that the first frame's starts would
+    /// otherwise pay for on the main thread: the first stored date read, and the HTTP stack and answer reader of the
+    /// campaign context, the first request. Nothing is sent and no game state is touched.
+    /// </summary>
+    static void WarmFirstUses()
+    {
+        try
+        {
+            _ = DateCodec.ParseDateTime(DateCodec.FormatDateTime(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local)));
+            PromotionRequest.WarmUp();
+        }
+        catch (Exception ex) { Log.Warning("Start-up warm-up: " + ex.Message); }
     }
 
     /// <summary>--lang overrides the system language; the localisation manager applies the rule when it wakes.</summary>

@@ -99,6 +99,21 @@ public static class WebClient
         return result;
     }
 
+    /// <summary>
+    /// Loads the code a first request runs before it leaves the calling thread (the client, a request message with its
+    /// headers, the answer's field check) and sends nothing: called on a worker at start-up, so that the first request,
+    /// made in the first frame, does not pay for it on the main thread.
+    /// </summary>
+    public static void WarmUp()
+    {
+        lock (Gate) _ = HeadersByHost.Count;
+        using var message = new HttpRequestMessage(HttpMethod.Get, new Uri("http://127.0.0.1/"));
+        message.Headers.TryAddWithoutValidation("X-Warm-Up", "1");
+        message.Headers.Accept.Add(new MediaTypeWithQualityHeaderValue("application/json"));
+        message.Content = new StringContent("{}", new UTF8Encoding(false), "application/json");
+        _ = HasTopLevelField("{\"error_code\":0}", "error_code");
+    }
+
     /// <summary>Sends the request and reads the answer into <typeparamref name="T"/>.</summary>
     public static Promise<T> Send<T>(WebRequest request) => Send<T>(request, null);
 
@@ -168,7 +183,8 @@ public static class WebClient
             if (gen != generation) return;
             SentCount++;
         }
-        _ = TransferAsync(request, body).ContinueWith(t =>
+        // The whole transfer starts on the pool: even its first steps (the connection pool, the socket) stay off the caller's thread.
+        _ = Task.Run(() => TransferAsync(request, body)).ContinueWith(t =>
         {
             var (text, error) = t.IsCompletedSuccessfully ? t.Result : (null, new WebRequestException("The request failed: " + t.Exception?.GetBaseException().Message));
             Settle(gen, () =>

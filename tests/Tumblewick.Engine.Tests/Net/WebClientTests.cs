@@ -57,6 +57,15 @@ public class WebClientTests
     }
 
     [Fact]
+    public void The_warm_up_sends_nothing()
+    {
+        using var host = new HeadlessHost();
+        WebClient.WarmUp();
+        host.StepFrames(3);
+        Assert.Equal((0, 0), (WebClient.SentCount, WebClient.InFlight));
+    }
+
+    [Fact]
     public void The_answer_arrives_on_the_main_thread_in_a_frame()
     {
         using var host = new HeadlessHost();

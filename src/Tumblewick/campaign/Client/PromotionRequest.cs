@@ -31,6 +31,16 @@ public static class PromotionRequest
             BodyTypeInfo = body is null ? null : WireRecord(body.GetType()),
         }, (JsonTypeInfo<T>)WireRecord(typeof(T)));
 
+    /// <summary>
+    /// Loads the HTTP stack and the campaign context's reader without sending anything, for a worker at start-up: the
+    /// context is the first request, made in the first frame, and its answer is read in a later one.
+    /// </summary>
+    public static void WarmUp()
+    {
+        WebClient.WarmUp();
+        _ = WireJson.Deserialize("{\"error_code\":0}", (JsonTypeInfo<PromotionContextResult>)WireRecord(typeof(PromotionContextResult)));
+    }
+
     static JsonTypeInfo WireRecord(Type type) =>
         CampaignJsonContext.Wire.GetTypeInfo(type)
         ?? throw new InvalidOperationException($"{type.Name} is not a campaign wire record: add it to {nameof(CampaignJsonContext)}.");
