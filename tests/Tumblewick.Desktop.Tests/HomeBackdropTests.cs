@@ -1,10 +1,7 @@
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Scene;
-using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Ui;
-using Tumblewick.Foundation.Data;
-using Tumblewick.Game.Cities;
 
 namespace Tumblewick.Desktop.Tests;
 
@@ -23,16 +20,7 @@ public class HomeBackdropTests
         {
             using var host = new HeadlessHost();
             // Every slot open, so that every tile shows.
-            foreach (var city in CityManager.AllCities) Preferences.SetInt(city + "LEVLE_AD_GRID", 20);
-            Preferences.SetInt("NoTutorial", 1);
-            Preferences.SetInt("GDPR_ACCEPTED", 1);
-            var cities = CityManager.Instance;
-            for (int i = 0; i < City.SlotCount; i++)
-                cities.SetBuilding(i, new Building { id = 10001 + i % 8, isUnpacked = true, type = ChestType.normal });
-            cities.Save(true);
-            var options = new DesktopOptions { DataFolder = folder };
-            DesktopComposition.FillSeams(options, () => { });
-            DesktopComposition.LoadFirstScene(options);
+            BusyHome.Compose(new DesktopOptions { DataFolder = folder }, opened: true);
             host.Run(20f);
 
             var backdrop = SceneManager.Active.Find("CityBackground")!.GetComponent<CachedLayer>()!;

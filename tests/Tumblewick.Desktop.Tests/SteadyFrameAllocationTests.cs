@@ -2,9 +2,6 @@ using Tumblewick.Campaign.Client;
 using Tumblewick.Campaign.Records;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Storage;
-using Tumblewick.Foundation;
-using Tumblewick.Foundation.Data;
-using Tumblewick.Game.Cities;
 
 namespace Tumblewick.Desktop.Tests;
 
@@ -30,18 +27,9 @@ public class SteadyFrameAllocationTests
         var options = new DesktopOptions { DataFolder = data.Path };
         // The desktop program's store: a file, written on a worker once a second while coins change.
         Preferences.Store = new PreferencesStore(options.PreferencesFile) { WriteInBackground = true };
-        foreach (var city in CityManager.AllCities) Preferences.SetInt(city + "LEVLE_AD_GRID", 20);
-        Preferences.SetInt("NoTutorial", 1);
-        Preferences.SetInt("GDPR_ACCEPTED", 1);
-        var cities = CityManager.Instance;
-        for (int i = 0; i < City.SlotCount; i++)
-            cities.SetBuilding(i, new Building { id = 10001 + i % 8, isUnpacked = opened, type = ChestType.normal });
-        cities.Save(true);
-        DesktopComposition.FillSeams(options, () => { });
         // A returning player has the campaign context of an earlier day: with no server answering, the first request
         // falls back to it and the context is loaded (without one, the request is tried again every 5 s, each try an event).
-        PromotionContextCache.SaveContext(new PromotionContextResult());
-        DesktopComposition.LoadFirstScene(options);
+        BusyHome.Compose(options, opened, () => PromotionContextCache.SaveContext(new PromotionContextResult()));
         // Warm-up: every picture, text and pool the home screen needs is made.
         host.Run(20f);
 
