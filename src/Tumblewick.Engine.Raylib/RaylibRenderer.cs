@@ -510,9 +510,122 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (!Drawing || string.IsNullOrEmpty(text) || fonts is null) return;
         var native = fonts.Native(font);
-        if (outlineWidth > 0f && DrawTextPicture(native, new TextKey(text, font?.Id ?? 0, fontSize, 0f, outlineWidth, color, outlineColor), position, Color.White))
-            return;
+        if (outlineWidth > 0f && color.A > 0)
+        {
+            // A fading text keeps its picture: the picture holds the text at full strength (the outline's alpha
+            // relative to the fill's) and the fade is laid on as a tint of the premultiplied picture.
+            // An outline stronger than the fill is kept as it is drawn.
+            byte a = outlineColor.A <= color.A ? color.A : (byte)255;
+            var fill = color.WithAlpha((byte)((color.A * 255 + a / 2) / a));
+            var outline = outlineColor.WithAlpha((byte)((outlineColor.A * 255 + a / 2) / a));
+            if (DrawTextPicture(native, new TextKey(text, font?.Id ?? 0, fontSize, 0f, outlineWidth, fill, outline), position, new Color(a, a, a, a)))
+                return;
+            if (DrawOutlinedGlyphs(native, text, font?.Id ?? 0, position, fontSize, fill, outline, outlineWidth, a))
+                return;
+        }
         IRenderer.DrawOutlineCopies(this, text, position, fontSize, color, outlineColor, outlineWidth, font);
+    }
+
+    // A text that changes from frame to frame (a rolling count) is drawn glyph by glyph, each glyph's outline from
+    // a kept picture of its eight copies: first every outline, then the glyphs over them, as the copies would lie.
+    readonly record struct GlyphKey(int Codepoint, int Font, float Size, float Outline, Color OutlineColor);
+
+    const int GlyphPictureLimit = 512;
+    readonly Dictionary<GlyphKey, TextPicture> glyphPictures = new();
+
+    bool DrawOutlinedGlyphs(RlFont native, string text, int fontId, Vector2 position, float fontSize, Color fill, Color outline, float outlineWidth, byte alpha)
+    {
+        var t = Top;
+        if (t.RenderTexture is not null || text.Contains('\n')) return false;
+        var m = t.Current;
+        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return false;
+        float k = m.M11, size = fontSize * k, width = outlineWidth * k, scale = size / MathF.Max(1, native.BaseSize);
+        var origin = Vector2.Transform(position, m);
+        var whole = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+        var tint = new Raylib_cs.Color(alpha, alpha, alpha, alpha);
+
+        // Every glyph's outline picture is made (or found) before anything is drawn, so that a text that cannot be
+        // drawn so falls back whole.
+        int count = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            if (cp is ' ' or '\t') continue;
+            var key = new GlyphKey(cp, fontId, size, width, outline);
+            if (glyphPictures.ContainsKey(key)) { count++; continue; }
+            if (glyphPictures.Count >= GlyphPictureLimit) return false;
+            var picture = MakeGlyphPicture(native, key, scale);
+            if (picture is null) return false;
+            glyphPictures[key] = picture;
+            count++;
+        }
+        if (count == 0) return true;
+
+        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        float pen = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            int index = Rl.GetGlyphIndex(native, cp);
+            if (cp is not (' ' or '\t'))
+            {
+                var picture = glyphPictures[new GlyphKey(cp, fontId, size, width, outline)];
+                picture.LastFrame = frame;
+                var tex = picture.Target.Texture;
+                var corner = whole + new Vector2(MathF.Round(pen) - picture.Padding, -picture.Padding);
+                var dest = new Rectangle((corner.X - m.M31) / k, (corner.Y - m.M32) / k, tex.Width / k, tex.Height / k);
+                Rl.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), dest, Vector2.Zero, 0f, tint);
+            }
+            pen += Advance(native, index) * scale;
+        }
+        Rl.EndBlendMode();
+
+        var colour = fill.Fade(alpha / 255f).ToRl();
+        pen = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            int index = Rl.GetGlyphIndex(native, cp);
+            if (cp is not (' ' or '\t'))
+            {
+                var at = whole + new Vector2(MathF.Round(pen), 0);
+                Rl.DrawTextCodepoint(native, cp, new Vector2((at.X - m.M31) / k, (at.Y - m.M32) / k), fontSize, colour);
+            }
+            pen += Advance(native, index) * scale;
+        }
+        return true;
+    }
+
+    static float Advance(RlFont native, int index) =>
+        native.Glyphs[index].AdvanceX == 0 ? native.Recs[index].Width : native.Glyphs[index].AdvanceX;
+
+    TextPicture? MakeGlyphPicture(RlFont native, GlyphKey key, float scale)
+    {
+        int index = Rl.GetGlyphIndex(native, key.Codepoint);
+        var glyph = native.Glyphs[index];
+        var rec = native.Recs[index];
+        int padding = (int)MathF.Ceiling(native.GlyphPadding * scale + key.Outline) + 2;
+        float right = MathF.Max(glyph.OffsetX + rec.Width, Advance(native, index)) * scale;
+        float bottom = MathF.Max(glyph.OffsetY + rec.Height, native.BaseSize) * scale;
+        int w = (int)MathF.Ceiling(right) + 2 * padding + 1, h = (int)MathF.Ceiling(bottom) + 2 * padding + 1;
+        if (right <= 0 || bottom <= 0 || (long)w * h > TextPictureMaxPixels) return null;
+
+        var outer = Top;
+        if (outer.Clips.Count > 0) Rl.EndScissorMode();
+        ApplyMatrixNone();
+        var rt = Rl.LoadRenderTexture(w, h);
+        Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
+        Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        BeginTextureTarget(rt);
+        Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        var at = new Vector2(padding);
+        for (int i = 0; i < 8; i++)
+            Rl.DrawTextCodepoint(native, key.Codepoint, at + IRenderer.OutlineOffset(i) * key.Outline, key.Size, key.OutlineColor.ToRl());
+        Rlgl.DrawRenderBatchActive();
+        EndTextureTarget();
+        ApplyMatrix();
+        if (outer.Clips.Count > 0) ApplyScissor(outer.Clips.Peek());
+        return new TextPicture { Target = rt, Padding = padding, LastFrame = frame };
     }
 
     // A text drawn in the window on two frames running is kept as a picture and then drawn as one quad instead of a
@@ -564,7 +677,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var source = new Rectangle(0, 0, tex.Width, -tex.Height);
         if (key.Outline <= 0f) { Rl.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, tint.ToRl()); return true; }
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Rl.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rl.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, tint.ToRl());
         Rl.EndBlendMode();
         return true;
     }
@@ -619,6 +732,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             }
         foreach (var (key, seen) in textSeen)
             if (seen < frame - 1) textSeen.Remove(key);
+        foreach (var (key, picture) in glyphPictures)
+            if (picture.LastFrame < frame - TextPictureKeepFrames)
+            {
+                Rl.UnloadRenderTexture(picture.Target);
+                glyphPictures.Remove(key);
+            }
     }
 
     void ReleaseTextPictures()
@@ -626,6 +745,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         foreach (var picture in textPictures.Values) Rl.UnloadRenderTexture(picture.Target);
         textPictures.Clear();
         textSeen.Clear();
+        foreach (var picture in glyphPictures.Values) Rl.UnloadRenderTexture(picture.Target);
+        glyphPictures.Clear();
     }
 
     /// <summary>Text pictures kept (for tests).</summary>
