@@ -377,9 +377,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void DrawTarget(Texture target, Rect dest, bool opaque)
     {
         if (!Drawing || target.IsReleased || !kept.TryGetValue(target.Id, out var rt)) return;
+        Rlgl.DrawRenderBatchActive();
+        if (opaque && BlitToWindow(rt, dest)) return;
         // Render textures lie upside down; what was drawn into one carries premultiplied colour.
         var source = new Rectangle(0, 0, rt.Texture.Width, -rt.Texture.Height);
-        Rlgl.DrawRenderBatchActive();
         if (opaque) Rlgl.DisableColorBlend(); else Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rl.DrawTexturePro(rt.Texture, source, dest.ToRl(), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
@@ -390,6 +391,30 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Rl.BeginBlendMode(BlendMode.CustomSeparate);
         }
+    }
+
+    const uint GlFramebuffer = 0x8D40, GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
+    const int GlColorBufferBit = 0x4000;
+
+    /// <summary>
+    /// Copies an opaque kept target that lands pixel for pixel on the window straight into the window's framebuffer:
+    /// no quad to shade, no blending. False when it does not fit so (then it is drawn as a quad).
+    /// </summary>
+    bool BlitToWindow(RenderTexture2D rt, Rect dest)
+    {
+        var t = Top;
+        if (t.RenderTexture is not null || t.Clips.Count > 0) return false;
+        var px = RaylibConvert.Bounds(dest, t.Current);
+        int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
+        int w = rt.Texture.Width, h = rt.Texture.Height, windowHeight = Rl.GetRenderHeight();
+        if (MathF.Abs(px.X - x) > 0.01f || MathF.Abs(px.Y - y) > 0.01f
+            || MathF.Abs(px.Width - w) > 0.01f || MathF.Abs(px.Height - h) > 0.01f) return false;
+        // Framebuffers count rows from the bottom; a render texture holds its picture so too.
+        Rlgl.BindFramebuffer(GlReadFramebuffer, rt.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        NativeRlgl.BlitFramebuffer(0, 0, w, h, x, windowHeight - y - h, x + w, windowHeight - y, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
+        return true;
     }
 
     /// <summary>Draws into a texture from its own top-left pixel, blending so that alpha accumulates.</summary>
