@@ -557,6 +557,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     const int GlyphPictureLimit = 512;
     readonly Dictionary<GlyphKey, TextPicture> glyphPictures = new();
+    readonly Dictionary<GlyphKey, int> glyphStyles = new();
 
     bool DrawOutlinedGlyphs(RlFont native, string text, int fontId, Vector2 position, float fontSize, Color fill, Color outline, float outlineWidth, byte alpha)
     {
@@ -569,6 +570,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var whole = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
         var tint = new Raylib_cs.Color(alpha, alpha, alpha, alpha);
 
+        // Outline pictures are made only for a look drawn on two frames running: a text that grows or shrinks
+        // (a pulse) would otherwise make pictures for every size it passes through.
+        var style = new GlyphKey(0, fontId, size, width, outline);
+        bool steady = glyphStyles.TryGetValue(style, out int seen) && seen >= frame - 1;
+        glyphStyles[style] = frame;
+
         // Every glyph's outline picture is made (or found) before anything is drawn, so that a text that cannot be
         // drawn so falls back whole.
         int count = 0;
@@ -578,7 +585,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             if (cp is ' ' or '\t') continue;
             var key = new GlyphKey(cp, fontId, size, width, outline);
             if (glyphPictures.ContainsKey(key)) { count++; continue; }
-            if (glyphPictures.Count >= GlyphPictureLimit) return false;
+            if (!steady || glyphPictures.Count >= GlyphPictureLimit) return false;
             var picture = MakeGlyphPicture(native, key, scale);
             if (picture is null) return false;
             glyphPictures[key] = picture;
@@ -757,6 +764,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             }
         foreach (var (key, seen) in textSeen)
             if (seen < frame - 1) textSeen.Remove(key);
+        foreach (var (key, seen) in glyphStyles)
+            if (seen < frame - 1) glyphStyles.Remove(key);
         foreach (var (key, picture) in glyphPictures)
             if (picture.LastFrame < frame - TextPictureKeepFrames)
             {
@@ -772,6 +781,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         textSeen.Clear();
         foreach (var picture in glyphPictures.Values) Rl.UnloadRenderTexture(picture.Target);
         glyphPictures.Clear();
+        glyphStyles.Clear();
     }
 
     /// <summary>Text pictures kept (for tests).</summary>
