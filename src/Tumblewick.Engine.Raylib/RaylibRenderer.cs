@@ -553,7 +553,19 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     // A text that changes from frame to frame (a rolling count) is drawn glyph by glyph, each glyph's outline from
     // a kept picture of its eight copies: first every outline, then the glyphs over them, as the copies would lie.
-    readonly record struct GlyphKey(int Codepoint, int Font, float Size, float Outline, Color OutlineColor);
+    // The glyphs stand where the copies would put them; an outline picture is made for the glyph's position within
+    // its pixel, to a quarter pixel.
+    readonly record struct GlyphKey(int Codepoint, int Font, float Size, float Outline, Color OutlineColor, byte PhaseX = 0, byte PhaseY = 0);
+
+    const float Quarters = 4f;
+
+    /// <summary>A position in pixels split into a whole pixel and the quarter within it.</summary>
+    static (int Pixel, byte Phase) Split(float v)
+    {
+        int q = (int)MathF.Round(v * Quarters);
+        int pixel = (int)MathF.Floor(q / Quarters);
+        return (pixel, (byte)(q - pixel * (int)Quarters));
+    }
 
     const int GlyphPictureLimit = 512;
     readonly Dictionary<GlyphKey, TextPicture> glyphPictures = new();
@@ -567,7 +579,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return false;
         float k = m.M11, size = fontSize * k, width = outlineWidth * k, scale = size / MathF.Max(1, native.BaseSize);
         var origin = Vector2.Transform(position, m);
-        var whole = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
+        var (row, phaseY) = Split(origin.Y);
         var tint = new Raylib_cs.Color(alpha, alpha, alpha, alpha);
 
         // Outline pictures are made only for a look drawn on two frames running: a text that grows or shrinks
@@ -579,11 +591,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         // Every glyph's outline picture is made (or found) before anything is drawn, so that a text that cannot be
         // drawn so falls back whole.
         int count = 0;
+        float pen = 0;
         foreach (var rune in text.EnumerateRunes())
         {
             int cp = rune.Value;
+            float at = pen;
+            pen += Advance(native, Rl.GetGlyphIndex(native, cp)) * scale;
             if (cp is ' ' or '\t') continue;
-            var key = new GlyphKey(cp, fontId, size, width, outline);
+            var key = new GlyphKey(cp, fontId, size, width, outline, Split(origin.X + at).Phase, phaseY);
             if (glyphPictures.ContainsKey(key)) { count++; continue; }
             if (!steady || glyphPictures.Count >= GlyphPictureLimit) return false;
             var picture = MakeGlyphPicture(native, key, scale);
@@ -594,17 +609,18 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (count == 0) return true;
 
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
-        float pen = 0;
+        pen = 0;
         foreach (var rune in text.EnumerateRunes())
         {
             int cp = rune.Value;
             int index = Rl.GetGlyphIndex(native, cp);
             if (cp is not (' ' or '\t'))
             {
-                var picture = glyphPictures[new GlyphKey(cp, fontId, size, width, outline)];
+                var (column, phaseX) = Split(origin.X + pen);
+                var picture = glyphPictures[new GlyphKey(cp, fontId, size, width, outline, phaseX, phaseY)];
                 picture.LastFrame = frame;
                 var tex = picture.Target.Texture;
-                var corner = whole + new Vector2(MathF.Round(pen) - picture.Padding, -picture.Padding);
+                var corner = new Vector2(column - picture.Padding, row - picture.Padding);
                 var dest = new Rectangle((corner.X - m.M31) / k, (corner.Y - m.M32) / k, tex.Width / k, tex.Height / k);
                 Rl.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), dest, Vector2.Zero, 0f, tint);
             }
@@ -619,10 +635,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             int cp = rune.Value;
             int index = Rl.GetGlyphIndex(native, cp);
             if (cp is not (' ' or '\t'))
-            {
-                var at = whole + new Vector2(MathF.Round(pen), 0);
-                Rl.DrawTextCodepoint(native, cp, new Vector2((at.X - m.M31) / k, (at.Y - m.M32) / k), fontSize, colour);
-            }
+                Rl.DrawTextCodepoint(native, cp, new Vector2((origin.X + pen - m.M31) / k, (origin.Y - m.M32) / k), fontSize, colour);
             pen += Advance(native, index) * scale;
         }
         return true;
@@ -650,7 +663,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
         BeginTextureTarget(rt);
         Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        var at = new Vector2(padding);
+        var at = new Vector2(padding + key.PhaseX / Quarters, padding + key.PhaseY / Quarters);
         for (int i = 0; i < 8; i++)
             Rl.DrawTextCodepoint(native, key.Codepoint, at + IRenderer.OutlineOffset(i) * key.Outline, key.Size, key.OutlineColor.ToRl());
         Rlgl.DrawRenderBatchActive();
@@ -786,6 +799,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>Text pictures kept (for tests).</summary>
     internal int TextPictureCount => textPictures.Count;
+    /// <summary>Glyph outline pictures kept (for tests).</summary>
+    internal int GlyphPictureCount => glyphPictures.Count;
 
     public Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f)
     {
