@@ -377,9 +377,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void DrawTarget(Texture target, Rect dest, bool opaque)
     {
         if (!Drawing || target.IsReleased || !kept.TryGetValue(target.Id, out var rt)) return;
+        Rlgl.DrawRenderBatchActive();
+        if (opaque && BlitToWindow(rt, dest)) return;
         // Render textures lie upside down; what was drawn into one carries premultiplied colour.
         var source = new Rectangle(0, 0, rt.Texture.Width, -rt.Texture.Height);
-        Rlgl.DrawRenderBatchActive();
         if (opaque) Rlgl.DisableColorBlend(); else Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rl.DrawTexturePro(rt.Texture, source, dest.ToRl(), Vector2.Zero, 0f, Raylib_cs.Color.White);
         Rlgl.DrawRenderBatchActive();
@@ -390,6 +391,30 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Rl.BeginBlendMode(BlendMode.CustomSeparate);
         }
+    }
+
+    const uint GlFramebuffer = 0x8D40, GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9;
+    const int GlColorBufferBit = 0x4000;
+
+    /// <summary>
+    /// Copies an opaque kept target that lands pixel for pixel on the window straight into the window's framebuffer:
+    /// no quad to shade, no blending. False when it does not fit so (then it is drawn as a quad).
+    /// </summary>
+    bool BlitToWindow(RenderTexture2D rt, Rect dest)
+    {
+        var t = Top;
+        if (t.RenderTexture is not null || t.Clips.Count > 0) return false;
+        var px = RaylibConvert.Bounds(dest, t.Current);
+        int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
+        int w = rt.Texture.Width, h = rt.Texture.Height, windowHeight = Rl.GetRenderHeight();
+        if (MathF.Abs(px.X - x) > 0.01f || MathF.Abs(px.Y - y) > 0.01f
+            || MathF.Abs(px.Width - w) > 0.01f || MathF.Abs(px.Height - h) > 0.01f) return false;
+        // Framebuffers count rows from the bottom; a render texture holds its picture so too.
+        Rlgl.BindFramebuffer(GlReadFramebuffer, rt.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        NativeRlgl.BlitFramebuffer(0, 0, w, h, x, windowHeight - y - h, x + w, windowHeight - y, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
+        return true;
     }
 
     /// <summary>Draws into a texture from its own top-left pixel, blending so that alpha accumulates.</summary>
@@ -510,9 +535,142 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (!Drawing || string.IsNullOrEmpty(text) || fonts is null) return;
         var native = fonts.Native(font);
-        if (outlineWidth > 0f && DrawTextPicture(native, new TextKey(text, font?.Id ?? 0, fontSize, 0f, outlineWidth, color, outlineColor), position, Color.White))
-            return;
+        if (outlineWidth > 0f && color.A > 0)
+        {
+            // A fading text keeps its picture: the picture holds the text at full strength (the outline's alpha
+            // relative to the fill's) and the fade is laid on as a tint of the premultiplied picture.
+            // An outline stronger than the fill is kept as it is drawn.
+            byte a = outlineColor.A <= color.A ? color.A : (byte)255;
+            var fill = color.WithAlpha((byte)((color.A * 255 + a / 2) / a));
+            var outline = outlineColor.WithAlpha((byte)((outlineColor.A * 255 + a / 2) / a));
+            if (DrawTextPicture(native, new TextKey(text, font?.Id ?? 0, fontSize, 0f, outlineWidth, fill, outline), position, new Color(a, a, a, a)))
+                return;
+            if (DrawOutlinedGlyphs(native, text, font?.Id ?? 0, position, fontSize, fill, outline, outlineWidth, a))
+                return;
+        }
         IRenderer.DrawOutlineCopies(this, text, position, fontSize, color, outlineColor, outlineWidth, font);
+    }
+
+    // A text that changes from frame to frame (a rolling count) is drawn glyph by glyph, each glyph's outline from
+    // a kept picture of its eight copies: first every outline, then the glyphs over them, as the copies would lie.
+    // The glyphs stand where the copies would put them; an outline picture is made for the glyph's position within
+    // its pixel, to a quarter pixel.
+    readonly record struct GlyphKey(int Codepoint, int Font, float Size, float Outline, Color OutlineColor, byte PhaseX = 0, byte PhaseY = 0);
+
+    const float Quarters = 4f;
+
+    /// <summary>A position in pixels split into a whole pixel and the quarter within it.</summary>
+    static (int Pixel, byte Phase) Split(float v)
+    {
+        int q = (int)MathF.Round(v * Quarters);
+        int pixel = (int)MathF.Floor(q / Quarters);
+        return (pixel, (byte)(q - pixel * (int)Quarters));
+    }
+
+    const int GlyphPictureLimit = 512;
+    readonly Dictionary<GlyphKey, TextPicture> glyphPictures = new();
+    readonly Dictionary<GlyphKey, int> glyphStyles = new();
+
+    bool DrawOutlinedGlyphs(RlFont native, string text, int fontId, Vector2 position, float fontSize, Color fill, Color outline, float outlineWidth, byte alpha)
+    {
+        var t = Top;
+        if (t.RenderTexture is not null || text.Contains('\n')) return false;
+        var m = t.Current;
+        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return false;
+        float k = m.M11, size = fontSize * k, width = outlineWidth * k, scale = size / MathF.Max(1, native.BaseSize);
+        var origin = Vector2.Transform(position, m);
+        var (row, phaseY) = Split(origin.Y);
+        var tint = new Raylib_cs.Color(alpha, alpha, alpha, alpha);
+
+        // Outline pictures are made only for a look drawn on two frames running: a text that grows or shrinks
+        // (a pulse) would otherwise make pictures for every size it passes through.
+        var style = new GlyphKey(0, fontId, size, width, outline);
+        bool steady = glyphStyles.TryGetValue(style, out int seen) && seen >= frame - 1;
+        glyphStyles[style] = frame;
+
+        // Every glyph's outline picture is made (or found) before anything is drawn, so that a text that cannot be
+        // drawn so falls back whole.
+        int count = 0;
+        float pen = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            float at = pen;
+            pen += Advance(native, Rl.GetGlyphIndex(native, cp)) * scale;
+            if (cp is ' ' or '\t') continue;
+            var key = new GlyphKey(cp, fontId, size, width, outline, Split(origin.X + at).Phase, phaseY);
+            if (glyphPictures.ContainsKey(key)) { count++; continue; }
+            if (!steady || glyphPictures.Count >= GlyphPictureLimit) return false;
+            var picture = MakeGlyphPicture(native, key, scale);
+            if (picture is null) return false;
+            glyphPictures[key] = picture;
+            count++;
+        }
+        if (count == 0) return true;
+
+        Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        pen = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            int index = Rl.GetGlyphIndex(native, cp);
+            if (cp is not (' ' or '\t'))
+            {
+                var (column, phaseX) = Split(origin.X + pen);
+                var picture = glyphPictures[new GlyphKey(cp, fontId, size, width, outline, phaseX, phaseY)];
+                picture.LastFrame = frame;
+                var tex = picture.Target.Texture;
+                var corner = new Vector2(column - picture.Padding, row - picture.Padding);
+                var dest = new Rectangle((corner.X - m.M31) / k, (corner.Y - m.M32) / k, tex.Width / k, tex.Height / k);
+                Rl.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, -tex.Height), dest, Vector2.Zero, 0f, tint);
+            }
+            pen += Advance(native, index) * scale;
+        }
+        Rl.EndBlendMode();
+
+        var colour = fill.Fade(alpha / 255f).ToRl();
+        pen = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            int index = Rl.GetGlyphIndex(native, cp);
+            if (cp is not (' ' or '\t'))
+                Rl.DrawTextCodepoint(native, cp, new Vector2((origin.X + pen - m.M31) / k, (origin.Y - m.M32) / k), fontSize, colour);
+            pen += Advance(native, index) * scale;
+        }
+        return true;
+    }
+
+    static float Advance(RlFont native, int index) =>
+        native.Glyphs[index].AdvanceX == 0 ? native.Recs[index].Width : native.Glyphs[index].AdvanceX;
+
+    TextPicture? MakeGlyphPicture(RlFont native, GlyphKey key, float scale)
+    {
+        int index = Rl.GetGlyphIndex(native, key.Codepoint);
+        var glyph = native.Glyphs[index];
+        var rec = native.Recs[index];
+        int padding = (int)MathF.Ceiling(native.GlyphPadding * scale + key.Outline) + 2;
+        float right = MathF.Max(glyph.OffsetX + rec.Width, Advance(native, index)) * scale;
+        float bottom = MathF.Max(glyph.OffsetY + rec.Height, native.BaseSize) * scale;
+        int w = (int)MathF.Ceiling(right) + 2 * padding + 1, h = (int)MathF.Ceiling(bottom) + 2 * padding + 1;
+        if (right <= 0 || bottom <= 0 || (long)w * h > TextPictureMaxPixels) return null;
+
+        var outer = Top;
+        if (outer.Clips.Count > 0) Rl.EndScissorMode();
+        ApplyMatrixNone();
+        var rt = Rl.LoadRenderTexture(w, h);
+        Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
+        Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        BeginTextureTarget(rt);
+        Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        var at = new Vector2(padding + key.PhaseX / Quarters, padding + key.PhaseY / Quarters);
+        for (int i = 0; i < 8; i++)
+            Rl.DrawTextCodepoint(native, key.Codepoint, at + IRenderer.OutlineOffset(i) * key.Outline, key.Size, key.OutlineColor.ToRl());
+        Rlgl.DrawRenderBatchActive();
+        EndTextureTarget();
+        ApplyMatrix();
+        if (outer.Clips.Count > 0) ApplyScissor(outer.Clips.Peek());
+        return new TextPicture { Target = rt, Padding = padding, LastFrame = frame };
     }
 
     // A text drawn in the window on two frames running is kept as a picture and then drawn as one quad instead of a
@@ -564,7 +722,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var source = new Rectangle(0, 0, tex.Width, -tex.Height);
         if (key.Outline <= 0f) { Rl.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, tint.ToRl()); return true; }
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Rl.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        Rl.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, tint.ToRl());
         Rl.EndBlendMode();
         return true;
     }
@@ -619,6 +777,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             }
         foreach (var (key, seen) in textSeen)
             if (seen < frame - 1) textSeen.Remove(key);
+        foreach (var (key, seen) in glyphStyles)
+            if (seen < frame - 1) glyphStyles.Remove(key);
+        foreach (var (key, picture) in glyphPictures)
+            if (picture.LastFrame < frame - TextPictureKeepFrames)
+            {
+                Rl.UnloadRenderTexture(picture.Target);
+                glyphPictures.Remove(key);
+            }
     }
 
     void ReleaseTextPictures()
@@ -626,10 +792,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         foreach (var picture in textPictures.Values) Rl.UnloadRenderTexture(picture.Target);
         textPictures.Clear();
         textSeen.Clear();
+        foreach (var picture in glyphPictures.Values) Rl.UnloadRenderTexture(picture.Target);
+        glyphPictures.Clear();
+        glyphStyles.Clear();
     }
 
     /// <summary>Text pictures kept (for tests).</summary>
     internal int TextPictureCount => textPictures.Count;
+    /// <summary>Glyph outline pictures kept (for tests).</summary>
+    internal int GlyphPictureCount => glyphPictures.Count;
 
     public Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f)
     {

@@ -1,0 +1,95 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Raylib;
+using Tumblewick.Engine.Rendering;
+using Tumblewick.Engine.Resources;
+using Xunit.Abstractions;
+
+namespace Tumblewick.Desktop.Tests.Window;
+
+/// <summary>
+/// An outlined text comes out the same whichever way the raylib renderer draws it: as the eight outline copies and
+/// the text (a text seen for the first time), glyph by glyph from kept outline pictures (a text that changes from
+/// frame to frame, such as a rolling count) or as one kept picture of the whole text (a text drawn frame after frame).
+/// </summary>
+[Collection(InProcess.Name)]
+public sealed class OutlinedTextWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
+{
+    static readonly Color Fill = new(255, 230, 90);
+    static readonly Color Outline = new(140, 80, 20);
+    static readonly Rect Area = new(100, 200, 500, 160);
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    static extern int SetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+
+    [Fact]
+    public void A_changing_and_a_steady_outlined_text_look_like_one_drawn_copy_by_copy()
+    {
+        var work = DesktopProgram.NewWorkFolder("outlined-text");
+        var viewport = new CanvasViewport(450, 900);
+        var before = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
+        SetEnv("DISPLAY", display.Name, 1);
+        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
+        using var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
+        try
+        {
+            Assert.True(window.Open(new WindowOptions("outlined-text", 450, 900, Resizable: false), out var error), error);
+            // Frame 1: nothing seen before, drawn copy by copy. Frames 2 and 3 change the text, so "2,048" in frame 4
+            // (not seen for two frames) is drawn glyph by glyph; frame 5 finds it seen in frame 4 and keeps its picture.
+            string[] texts = ["2,048", "9,999", "7,777", "2,048", "2,048"];
+            var shots = new PngImage[texts.Length];
+            var kept = new (int Glyphs, int Texts)[texts.Length];
+            var renderer = (RaylibRenderer)window.Renderer;
+            for (int i = 0; i < texts.Length; i++)
+            {
+                var shot = Path.Combine(work, $"frame-{i + 1}.png");
+                window.BeginFrame(viewport);
+                var r = window.Renderer;
+                r.Clear(Color.White);
+                // At a whole window pixel (the canvas is drawn at 0.625), where a kept picture of the whole text
+                // stands where the copies would.
+                r.DrawTextOutlined(texts[i], new Vector2(Area.X + 24, Area.Y + 24), 96, Fill, Outline, 4f, r.Fonts.Bold);
+                Assert.True(window.SaveScreenshot(shot));
+                window.EndFrame();
+                shots[i] = PngImage.Load(shot);
+                kept[i] = (renderer.GlyphPictureCount, renderer.TextPictureCount);
+                output.WriteLine($"Screenshot: {shot}");
+            }
+
+            // The ways the text was drawn: no pictures at first, outline pictures of the glyphs by frame 4, the whole
+            // text's picture in frame 5.
+            Assert.Equal((0, 0), kept[0]);
+            Assert.True(kept[3].Glyphs >= 4 && kept[3].Texts == 0, $"Frame 4 kept {kept[3]}.");
+            Assert.Equal(1, kept[4].Texts);
+
+            var px = viewport.ToWindow(Area);
+            int ink = shots[0].Count(px, c => PngImage.Distance(c, Color.White) > 40);
+            int outline = shots[0].Count(px, c => PngImage.Distance(c, Outline) < 40);
+            Assert.True(ink > 1000 && outline > 300, $"Too little drawn: {ink} pixels, {outline} of the outline.");
+            // Glyph by glyph, the copies' own pixels; the whole text's picture, its colours blended once inside the
+            // picture and laid over the window, differs a little along the edge between outline and fill.
+            foreach (var (i, share) in new[] { (3, 100), (4, 10) })
+            {
+                int differ = Differing(shots[0], shots[i], px);
+                output.WriteLine($"frame {i + 1}: {differ} of {ink} pixels differ");
+                Assert.True(differ <= ink / share, $"Frame {i + 1}: {differ} of {ink} drawn pixels differ from the text drawn copy by copy.");
+            }
+        }
+        finally
+        {
+            window.Close();
+            SetEnv("DISPLAY", before, 1);
+            Environment.SetEnvironmentVariable("DISPLAY", before.Length == 0 ? null : before);
+        }
+    }
+
+    static int Differing(PngImage a, PngImage b, Rect region)
+    {
+        int n = 0;
+        for (int y = (int)region.Y; y < (int)region.Bottom; y++)
+            for (int x = (int)region.X; x < (int)region.Right; x++)
+                if (PngImage.Distance(a[x, y], b[x, y]) > 60) n++;
+        return n;
+    }
+}
