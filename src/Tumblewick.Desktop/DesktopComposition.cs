@@ -32,8 +32,9 @@ namespace Tumblewick.Desktop;
 
 /// <summary>
 /// The one place the desktop program is put together, in this order: the edition, the backends (window, fonts,
-/// art, sound), the SDK and the device services, the campaign server, the host with the preferences file, every
-/// seam of every subsystem, and the first scene. Nothing else fills a seam.
+/// art, sound), the SDK and the device services, the host with the preferences file (the window opens), the campaign
+/// server (started beside the two before), every seam of every subsystem, and the first scene. Nothing else fills a
+/// seam.
 /// The composition test runs <see cref="ApplyEdition"/>, <see cref="FillSeams"/> and <see cref="LoadFirstScene"/>
 /// on a headless host with the fake SDK: the same composition without a window.
 /// </summary>
@@ -77,6 +78,9 @@ public static class DesktopComposition
             return new SpriteDiskCache(Path.Combine(options.DataFolder, "cache", "pictures"), ArtVersion());
         });
         _ = Task.Run(WarmFirstUses);
+        // The campaign server's start (its port found, its host begun) runs beside the SDK's and the window's; the
+        // SDK is pointed at it once the window is open.
+        var campaign = Task.Run(() => CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
 
         // 3. The SDK stand-in and the device services, their files in the data folder.
         using var sdk = new DesktopSdk(new DesktopSdkOptions(options.DataFolder));
@@ -85,10 +89,7 @@ public static class DesktopComposition
         Log.Info($"SDK stand-in: domain {sdk.Settings.ServerDomain}, channel {sdk.Settings.ChannelCode}, version {sdk.Settings.VersionName}");
         UseDesktopDevices(options.DataFolder);
 
-        // 4. The campaign server: the local one on loopback unless --campaign-server names another.
-        CampaignBootstrap.PointSdkAt(CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
-
-        // 5. The host and its preferences file; the window opens.
+        // 4. The host and its preferences file; the window opens.
         using var host = new GameHost(window, new GameHostOptions
         {
             Window = new WindowOptions("Pellavine", 450, 900),
@@ -108,6 +109,7 @@ public static class DesktopComposition
         if (!opened)
         {
             Log.Error(openError);
+            campaign.Wait();
             CampaignBootstrap.Stop();
             return 1;
         }
@@ -118,6 +120,9 @@ public static class DesktopComposition
         AudioSystem.Backend = RaylibAudioBackend.Create();
 
         SpriteRegistry.DiskCache = art.GetAwaiter().GetResult();
+
+        // 5. The campaign server: the local one on loopback unless --campaign-server names another.
+        CampaignBootstrap.PointSdkAt(campaign.GetAwaiter().GetResult());
 
         // 6. Every seam, then 7. the first scene.
         FillSeams(options, host.RequestQuit);
