@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Raylib;
 using Tumblewick.Engine.Rendering;
@@ -20,17 +19,12 @@ public sealed class OutlinedTextWindowTests(XvfbDisplay display, ITestOutputHelp
     static readonly Color Outline = new(140, 80, 20);
     static readonly Rect Area = new(100, 200, 500, 160);
 
-    [DllImport("libc", EntryPoint = "setenv")]
-    static extern int SetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
-
     [Fact]
     public void A_changing_and_a_steady_outlined_text_look_like_one_drawn_copy_by_copy()
     {
         var work = DesktopProgram.NewWorkFolder("outlined-text");
         var viewport = new CanvasViewport(450, 900);
-        var before = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
-        SetEnv("DISPLAY", display.Name, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
+        using var shown = new DisplayVariable(display.Name);
         using var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
         try
         {
@@ -79,8 +73,6 @@ public sealed class OutlinedTextWindowTests(XvfbDisplay display, ITestOutputHelp
         finally
         {
             window.Close();
-            SetEnv("DISPLAY", before, 1);
-            Environment.SetEnvironmentVariable("DISPLAY", before.Length == 0 ? null : before);
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Raylib;
 using Tumblewick.Engine.Rendering;
@@ -21,10 +20,6 @@ public sealed class RenderToTextureWindowTests(XvfbDisplay display, ITestOutputH
     static readonly Color Blue = new(30, 60, 220);
     static readonly Color Green = new(30, 200, 60);
 
-    // GLFW reads DISPLAY from the native environment, which Environment.SetEnvironmentVariable leaves alone.
-    [DllImport("libc", EntryPoint = "setenv")]
-    static extern int SetEnv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
-
     /// <summary>A texture filled edge to edge, with a blue square in its bottom-right quarter to show its placement.</summary>
     static void Paint(IRenderer r)
     {
@@ -37,9 +32,7 @@ public sealed class RenderToTextureWindowTests(XvfbDisplay display, ITestOutputH
     {
         var shot = Path.Combine(DesktopProgram.NewWorkFolder("render-to-texture"), "render-to-texture.png");
         var viewport = new CanvasViewport(450, 900);
-        var before = Environment.GetEnvironmentVariable("DISPLAY") ?? "";
-        SetEnv("DISPLAY", display.Name, 1);
-        Environment.SetEnvironmentVariable("DISPLAY", display.Name);
+        using var shown = new DisplayVariable(display.Name);
         using var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
         try
         {
@@ -86,8 +79,6 @@ public sealed class RenderToTextureWindowTests(XvfbDisplay display, ITestOutputH
         finally
         {
             window.Close();
-            SetEnv("DISPLAY", before, 1);
-            Environment.SetEnvironmentVariable("DISPLAY", before.Length == 0 ? null : before);
         }
     }
 
