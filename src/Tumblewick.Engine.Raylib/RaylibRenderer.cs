@@ -294,15 +294,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     Image RenderToImage(int width, int height, Action<IRenderer> draw, string name)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
-        var outer = Drawing ? Top : null;
-        // Set the outer target aside first: its scissor off and its matrix popped off rlgl's stack while rlgl
-        // still points at the pushed matrix. BeginTextureMode switches rlgl to its modelview matrix without
-        // touching the stack, so a pop after it would load a stale matrix (the canvas scale of an earlier push)
-        // into the modelview and shrink everything drawn into the texture. Popping also flushes the batch, which
-        // must happen before a framebuffer is made, since making one unbinds the framebuffer in use.
-        if (outer is { Clips.Count: > 0 }) Rl.EndScissorMode();
-        ApplyMatrixNone();
-        if (outer?.RenderTexture is not null) EndTextureTarget();
+        var outer = SetAsideOuter();
 
         var rt = Rl.LoadRenderTexture(width, height);
         targets.Push(new Target { Base = Matrix3x2.Identity, RenderTexture = rt });
@@ -310,13 +302,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         try { draw(this); }
         catch (Exception ex) { Log.Exception(ex, $"Drawing texture '{name}'"); }
-        finally
-        {
-            if (Top.Clips.Count > 0) Rl.EndScissorMode();
-            targets.Pop();
-            ApplyMatrixNone();
-            EndTextureTarget();
-        }
+        finally { EndPushedTarget(); }
 
         // Read back, turn right side up and undo the premultiplication that blending over transparency leaves.
         var image = Rl.LoadImageFromTexture(rt.Texture);
@@ -324,10 +310,41 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rl.ImageFlipVertical(ref image);
         Unpremultiply(image);
 
+        RestoreOuter(outer);
+        return image;
+    }
+
+    /// <summary>
+    /// Sets the target being drawn (if any) aside before another is bound: its scissor off and its matrix popped off
+    /// rlgl's stack while rlgl still points at the pushed matrix. BeginTextureMode switches rlgl to its modelview
+    /// matrix without touching the stack, so a pop after it would load a stale matrix (the canvas scale of an earlier
+    /// push) into the modelview and shrink everything drawn into the texture. Popping also flushes the batch, which
+    /// must happen before a framebuffer is made, since making one unbinds the framebuffer in use.
+    /// </summary>
+    Target? SetAsideOuter()
+    {
+        var outer = Drawing ? Top : null;
+        if (outer is { Clips.Count: > 0 }) Rl.EndScissorMode();
+        ApplyMatrixNone();
+        if (outer?.RenderTexture is not null) EndTextureTarget();
+        return outer;
+    }
+
+    /// <summary>Ends drawing into the render texture pushed last: its scissor off, popped, its matrix popped, unbound.</summary>
+    void EndPushedTarget()
+    {
+        if (Top.Clips.Count > 0) Rl.EndScissorMode();
+        targets.Pop();
+        ApplyMatrixNone();
+        EndTextureTarget();
+    }
+
+    /// <summary>Binds again the target <see cref="SetAsideOuter"/> set aside, with its matrix and scissor.</summary>
+    void RestoreOuter(Target? outer)
+    {
         if (outer?.RenderTexture is RenderTexture2D outerRt) BeginTextureTarget(outerRt);
         ApplyMatrix();
         if (outer is { Clips.Count: > 0 }) ApplyScissor(outer.Clips.Peek());
-        return image;
     }
 
     // ---- kept targets ----
@@ -349,11 +366,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void DrawInto(Texture target, Matrix3x2 transform, Color clear, Action<IRenderer> draw)
     {
         if (target.IsReleased || !kept.TryGetValue(target.Id, out var rt)) return;
-        var outer = Drawing ? Top : null;
-        // The outer target is set aside as in RenderToTexture: scissor off, matrix popped, batch flushed.
-        if (outer is { Clips.Count: > 0 }) Rl.EndScissorMode();
-        ApplyMatrixNone();
-        if (outer?.RenderTexture is not null) EndTextureTarget();
+        var outer = SetAsideOuter();
 
         targets.Push(new Target { Base = transform, RenderTexture = rt });
         BeginTextureTarget(rt);
@@ -361,17 +374,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         ApplyMatrix();
         try { draw(this); }
         catch (Exception ex) { Log.Exception(ex, $"Drawing target '{target.Name}'"); }
-        finally
-        {
-            if (Top.Clips.Count > 0) Rl.EndScissorMode();
-            targets.Pop();
-            ApplyMatrixNone();
-            EndTextureTarget();
-        }
+        finally { EndPushedTarget(); }
 
-        if (outer?.RenderTexture is RenderTexture2D outerRt) BeginTextureTarget(outerRt);
-        ApplyMatrix();
-        if (outer is { Clips.Count: > 0 }) ApplyScissor(outer.Clips.Peek());
+        RestoreOuter(outer);
     }
 
     public void DrawTarget(Texture target, Rect dest, bool opaque)
@@ -655,9 +660,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         int w = (int)MathF.Ceiling(right) + 2 * padding + 1, h = (int)MathF.Ceiling(bottom) + 2 * padding + 1;
         if (right <= 0 || bottom <= 0 || (long)w * h > TextPictureMaxPixels) return null;
 
-        var outer = Top;
-        if (outer.Clips.Count > 0) Rl.EndScissorMode();
-        ApplyMatrixNone();
+        var outer = SetAsideOuter();
         var rt = Rl.LoadRenderTexture(w, h);
         Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
         Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
@@ -668,8 +671,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             Rl.DrawTextCodepoint(native, key.Codepoint, at + IRenderer.OutlineOffset(i) * key.Outline, key.Size, key.OutlineColor.ToRl());
         Rlgl.DrawRenderBatchActive();
         EndTextureTarget();
-        ApplyMatrix();
-        if (outer.Clips.Count > 0) ApplyScissor(outer.Clips.Peek());
+        RestoreOuter(outer);
         return new TextPicture { Target = rt, Padding = padding, LastFrame = frame };
     }
 
@@ -735,9 +737,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         int w = (int)MathF.Ceiling(size.X) + 2 * padding + 1, h = (int)MathF.Ceiling(size.Y) + 2 * padding + 1;
         if (size.X <= 0 || size.Y <= 0 || (long)w * h > TextPictureMaxPixels) return null;
 
-        var outer = Top;
-        if (outer.Clips.Count > 0) Rl.EndScissorMode();
-        ApplyMatrixNone();
+        var outer = SetAsideOuter();
         var rt = Rl.LoadRenderTexture(w, h);
         Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
         Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
@@ -759,8 +759,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         EndTextureTarget();
-        ApplyMatrix();
-        if (outer.Clips.Count > 0) ApplyScissor(outer.Clips.Peek());
+        RestoreOuter(outer);
         return new TextPicture { Target = rt, Padding = padding, LastFrame = frame };
     }
 
