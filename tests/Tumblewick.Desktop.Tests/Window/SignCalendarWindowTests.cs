@@ -21,10 +21,12 @@ public sealed class SignCalendarWindowTests(XvfbDisplay display, ITestOutputHelp
         return png.Count(r, p => PngImage.Distance(p, c) <= tolerance);
     }
 
-    PngImage Shot(string work, string lang, string name, string data)
+    /// <summary>A run that opens the calendar and is shot 90 frames after the log line <paramref name="awaited"/>.</summary>
+    PngImage Shot(string work, string lang, string name, string data, string awaited)
     {
         var shot = Path.Combine(work, name + ".png");
-        var run = DesktopProgram.Start(display.Name, work, "--frames", "200", "--lang", lang, "--open", "calendar", "--data", data, "--screenshot", shot);
+        var run = DesktopProgram.Start(display.Name, work, "--quit-at", awaited, "--linger", "90", "--lang", lang, "--open", "calendar",
+            "--data", data, "--screenshot", shot);
         var result = run.WaitForExit(Timeout);
         output.WriteLine($"Screenshot: {shot}");
         Assert.True(result.ExitCode == 0, result.ToString());
@@ -42,13 +44,13 @@ public sealed class SignCalendarWindowTests(XvfbDisplay display, ITestOutputHelp
         File.WriteAllText(Path.Combine(data, "preferences.json"),
             """{ "GDPR_ACCEPTED": { "t": "i", "v": 1 }, "ShouldMergeTutorial": { "t": "i", "v": 0 }, "NoTutorial": { "t": "i", "v": 1 } }""");
 
-        var first = Shot(work, lang, "signed-in", data);
+        var first = Shot(work, lang, "signed-in", data, "Signed in: 1 days.");
         var log = File.ReadAllText(Path.Combine(data, "tumblewick.log"));
         Assert.Contains("Signed in: 1 days.", log);
         Assert.True(Near(first, W(0, 248, 480, 60), "#3FA8F4", 45) > 5000, "the sign-in dialog's blue header");
         Assert.True(Near(first, W(0, -30, 440, 200), "#FFFFFF", 10) > 10000, "the dialog's face");
 
-        var second = Shot(work, lang, "calendar", data);
+        var second = Shot(work, lang, "calendar", data, "Lucky-phone task rows:");
         log = File.ReadAllText(Path.Combine(data, "tumblewick.log"));
         Assert.Single(log.Split('\n'), l => l.Contains("Signed in:"));   // the same day signs in once
         Assert.True(Near(second, W(0, -80, 560, 20), "#ECF6FF", 12) > 2000, "the calendar's card");
