@@ -38,8 +38,8 @@ public sealed class AppWallWindowTests(XvfbDisplay display, ITestOutputHelper ou
     {
         var work = DesktopProgram.NewWorkFolder("appwall-open");
         var shot = Path.Combine(work, "appwall.png");
-        var run = DesktopProgram.Run(display.Name, work, Timeout, "--frames", "240", "--lang", "zh", "--open", "appwall",
-            "--data", Data(work), "--screenshot", shot);
+        var run = DesktopProgram.Run(display.Name, work, Timeout, "--quit-at", "App wall shown:", "--linger", "60", "--lang", "zh",
+            "--open", "appwall", "--data", Data(work), "--screenshot", shot);
         output.WriteLine($"Screenshot: {shot}");
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("App wall shown: 6 games.", File.ReadAllText(Path.Combine(work, "data", "tumblewick.log")));
