@@ -70,7 +70,8 @@ public sealed class LuckyPhoneWindowTests(XvfbDisplay display, ITestOutputHelper
     {
         var work = DesktopProgram.NewWorkFolder("luckyphone-" + lang);
         var shot = Path.Combine(work, "panel.png");
-        var run = DesktopProgram.Start(display.Name, work, "--frames", "150", "--lang", lang, "--open", "luckyphone", "--data", Data(work), "--screenshot", shot);
+        var run = DesktopProgram.Start(display.Name, work, "--frames", "20000", "--quit-at", "Lucky-phone panel opened.", "--linger", "120",
+            "--lang", lang, "--open", "luckyphone", "--data", Data(work), "--screenshot", shot);
         var png = Finish(run, shot);
         Assert.True(Near(png, W(0, 568, 560, 80), "#FF7EB3", 45) > 9000, "pink header");
         Assert.True(Near(png, W(0, RingY + RingSize / 2 - 10, RingSize - 56, 12), "#FF966E") > 1500, "ring");
