@@ -66,7 +66,13 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
         return Rect.FromCorners(min, max);
     }
 
-    public void Clear(Color color) { Commands.Clear(); Commands.Add(new DrawCommand("Clear", Graphics.Viewport.CanvasRect, color)); }
+    public void Clear(Color color)
+    {
+        // A new frame (not a clear inside a texture's drawing): the last frame's characters are written over.
+        if (recording == 0) frameChars.NextFrame();
+        Commands.Clear();
+        Commands.Add(new DrawCommand("Clear", Graphics.Viewport.CanvasRect, color));
+    }
     public void FillRect(Rect rect, Color color) => Add("Rect", rect, color);
     public void FillRectGradient(Rect rect, Color top, Color bottom) => Add("Gradient", rect, top);
     public void DrawRectOutline(Rect rect, float thickness, Color color) => Add("RectOutline", rect, color);
@@ -90,14 +96,33 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
         Add("Text", new Rect(position.X, position.Y, size.X, size.Y), color, text, fontSize);
     }
 
-    public Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f)
+    /// <summary>
+    /// Records the text from a copy of its characters kept for the frame, without making a string; drawn into a
+    /// texture or a kept target (whose commands outlive the frame), it is recorded as a string.
+    /// </summary>
+    public void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f)
     {
-        if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize);
+        if (recording > 0) { DrawText(text.ToString(), position, fontSize, color, font, spacing); return; }
+        var size = MeasureText(text, fontSize, font, spacing);
+        var b = Bounds(new Rect(position.X, position.Y, size.X, size.Y));
+        if (clips.Count > 0 && !clips.Peek().Overlaps(b)) return;
+        int at = frameChars.Append(text);
+        Commands.Add(new DrawCommand("Text", b, color, frameChars, at, text.Length, fontSize));
+    }
+
+    readonly RecordedChars frameChars = new();
+
+    public Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f) =>
+        MeasureText(text.AsSpan(), fontSize, font, spacing);
+
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize, Font? font = null, float spacing = 0f)
+    {
+        if (text.IsEmpty) return new Vector2(0, fontSize);
         float widest = 0;
         int lines = 0;
-        foreach (var range in text.AsSpan().Split('\n'))
+        foreach (var range in text.Split('\n'))
         {
-            var line = text.AsSpan(range);
+            var line = text[range];
             lines++;
             float w = 0;
             int n = 0;
@@ -157,6 +182,7 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
     /// <summary>Runs a drawing into a texture: its commands are returned, and the frame's commands, clips and transforms are left as they were.</summary>
     List<DrawCommand> Record(Action<IRenderer> draw)
     {
+        recording++;
         var saved = Commands.ToArray();
         var savedClips = clips.ToArray();
         var savedTransforms = transforms.ToArray();
@@ -170,6 +196,7 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
         }
         finally
         {
+            recording--;
             Commands.Clear();
             Commands.AddRange(saved);
             clips.Clear();
@@ -178,6 +205,9 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
             foreach (var t in savedTransforms.Reverse()) transforms.Push(t);
         }
     }
+
+    // How deep the drawing into textures and kept targets is nested.
+    int recording;
 
     readonly Dictionary<int, List<DrawCommand>> targetContents = new();
 
