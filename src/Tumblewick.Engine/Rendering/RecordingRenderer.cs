@@ -179,32 +179,52 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
         return px;
     }
 
-    /// <summary>Runs a drawing into a texture: its commands are returned, and the frame's commands, clips and transforms are left as they were.</summary>
-    List<DrawCommand> Record(Action<IRenderer> draw)
+    /// <summary>
+    /// Runs a drawing into a texture: its commands are returned (in <paramref name="into"/> when given), and the frame's
+    /// commands, clips and transforms are left as they were. What is set aside is kept in lists kept for it, so that
+    /// filling a kept target again makes no garbage.
+    /// </summary>
+    List<DrawCommand> Record(Action<IRenderer> draw, List<DrawCommand>? into = null)
     {
+        if (setAside.Count <= recording) setAside.Add(new SetAside());
+        var saved = setAside[recording];
         recording++;
-        var saved = Commands.ToArray();
-        var savedClips = clips.ToArray();
-        var savedTransforms = transforms.ToArray();
+        saved.Commands.Clear();
+        saved.Commands.AddRange(Commands);
+        saved.Clips.Clear();
+        while (clips.Count > 0) saved.Clips.Add(clips.Pop());
+        saved.Transforms.Clear();
+        while (transforms.Count > 0) saved.Transforms.Add(transforms.Pop());
         Commands.Clear();
-        clips.Clear();
-        transforms.Clear();
         try
         {
             draw(this);
-            return Commands.ToList();
+            into ??= new List<DrawCommand>(Commands.Count);
+            into.Clear();
+            into.AddRange(Commands);
+            return into;
         }
         finally
         {
             recording--;
             Commands.Clear();
-            Commands.AddRange(saved);
+            Commands.AddRange(saved.Commands);
             clips.Clear();
-            foreach (var c in savedClips.Reverse()) clips.Push(c);
+            for (int i = saved.Clips.Count - 1; i >= 0; i--) clips.Push(saved.Clips[i]);
             transforms.Clear();
-            foreach (var t in savedTransforms.Reverse()) transforms.Push(t);
+            for (int i = saved.Transforms.Count - 1; i >= 0; i--) transforms.Push(saved.Transforms[i]);
         }
     }
+
+    // The frame's commands, clips and transforms set aside while a texture is drawn, one set for each level of nesting.
+    sealed class SetAside
+    {
+        public readonly List<DrawCommand> Commands = new();
+        public readonly List<Rect> Clips = new();
+        public readonly List<Matrix3x2> Transforms = new();
+    }
+
+    readonly List<SetAside> setAside = new();
 
     // How deep the drawing into textures and kept targets is nested.
     int recording;
@@ -222,7 +242,7 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
     public void DrawInto(Texture target, Matrix3x2 transform, Color clear, Action<IRenderer> draw)
     {
         TargetFills[target.Id] = TargetFills.GetValueOrDefault(target.Id) + 1;
-        targetContents[target.Id] = Record(draw);
+        targetContents[target.Id] = Record(draw, targetContents.GetValueOrDefault(target.Id));
     }
 
     /// <summary>Records the target's contents as if drawn here, so that tests read a kept picture as what it shows.</summary>
