@@ -33,6 +33,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     readonly Dictionary<int, Texture2D> textures = new();
     readonly Stack<Target> targets = new();
+    readonly Target windowTarget = new() { Base = Matrix3x2.Identity };
     RaylibFonts? fonts;
     int nextTextureId = 1;
     bool matrixPushed;
@@ -54,7 +55,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         SweepTextPictures();
         targets.Clear();
-        targets.Push(new Target { Base = viewport.CanvasToWindow });
+        // The window's target is kept from frame to frame (a frame makes no garbage); what was pushed on it is dropped.
+        windowTarget.Base = viewport.CanvasToWindow;
+        windowTarget.Transforms.Clear();
+        windowTarget.Clips.Clear();
+        targets.Push(windowTarget);
         ApplyMatrix();
     }
 
@@ -528,29 +533,23 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     // ---- text ----
 
-    // A text given as a string or as characters is drawn the same way; a string is kept as the picture's text.
+    // A text given as a string is drawn from its characters, as a text given as characters is.
 
     public void DrawText(string text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f) =>
-        DrawText(text, text, position, fontSize, color, font, spacing);
-
-    public void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f) =>
-        DrawText(text, null, position, fontSize, color, font, spacing);
+        DrawText(text.AsSpan(), position, fontSize, color, font, spacing);
 
     public void DrawTextOutlined(string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font = null) =>
-        DrawTextOutlined(text, text, position, fontSize, color, outlineColor, outlineWidth, font);
+        DrawTextOutlined(text.AsSpan(), position, fontSize, color, outlineColor, outlineWidth, font);
 
-    public void DrawTextOutlined(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font = null) =>
-        DrawTextOutlined(text, null, position, fontSize, color, outlineColor, outlineWidth, font);
-
-    void DrawText(ReadOnlySpan<char> text, string? given, Vector2 position, float fontSize, Color color, Font? font, float spacing)
+    public void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f)
     {
         if (!Drawing || text.IsEmpty || fonts is null) return;
         var native = fonts.Native(font);
-        if (!DrawTextPicture(native, text, given, new TextKey(string.GetHashCode(text), text.Length, font?.Id ?? 0, fontSize, spacing, 0f, default, default), position, color))
+        if (!DrawTextPicture(native, text, new TextKey(string.GetHashCode(text), text.Length, font?.Id ?? 0, fontSize, spacing, 0f, default, default), position, color))
             fixed (byte* utf8 = Utf8(text)) Rl.DrawTextEx(native, (sbyte*)utf8, position, fontSize, spacing, color.ToRl());
     }
 
-    void DrawTextOutlined(ReadOnlySpan<char> text, string? given, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font)
+    public void DrawTextOutlined(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font = null)
     {
         if (!Drawing || text.IsEmpty || fonts is null) return;
         var native = fonts.Native(font);
@@ -563,7 +562,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var fill = color.WithAlpha((byte)((color.A * 255 + a / 2) / a));
             var outline = outlineColor.WithAlpha((byte)((outlineColor.A * 255 + a / 2) / a));
             var key = new TextKey(string.GetHashCode(text), text.Length, font?.Id ?? 0, fontSize, 0f, outlineWidth, fill, outline);
-            if (DrawTextPicture(native, text, given, key, position, new Color(a, a, a, a)))
+            if (DrawTextPicture(native, text, key, position, new Color(a, a, a, a)))
                 return;
             if (DrawOutlinedGlyphs(native, text, font?.Id ?? 0, position, fontSize, fill, outline, outlineWidth, a))
                 return;
@@ -699,22 +698,52 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         EndTextureTarget();
         RestoreOuter(outer);
-        return new TextPicture { Target = rt, Padding = padding, LastFrame = frame };
+        return NewPicture(rt, padding);
     }
 
     // A text drawn in the window on two frames running is kept as a picture and then drawn as one quad instead of a
     // quad a glyph (nine for an outlined text). A plain text's picture is white with its coverage in alpha, tinted
     // as it is drawn; an outlined one holds both colours, premultiplied. Pictures not drawn for a while are released.
     // Sizes are in units until a key is made for the pixels of the window. A key holds the hash of the text's
-    // characters, so that characters are looked up without a string; the picture keeps the text, compared on a hit.
+    // characters, so that characters are looked up without a string; the picture keeps a copy of them, compared on a
+    // hit. Released pictures are kept for the next ones (with their copies' buffers): a count that rolls from picture
+    // to picture makes no garbage.
     readonly record struct TextKey(int Hash, int Length, int Font, float Size, float Spacing, float Outline, Color Color, Color OutlineColor);
 
     sealed class TextPicture
     {
-        public string Text = "";
+        char[] chars = [];
+        int length;
         public RenderTexture2D Target;
         public int Padding;
         public int LastFrame;
+
+        public ReadOnlySpan<char> Text => chars.AsSpan(0, length);
+
+        public void SetText(ReadOnlySpan<char> text)
+        {
+            if (chars.Length < text.Length) chars = new char[Math.Max(text.Length, 16)];
+            text.CopyTo(chars);
+            length = text.Length;
+        }
+    }
+
+    readonly Stack<TextPicture> sparePictures = new();
+
+    TextPicture NewPicture(RenderTexture2D target, int padding)
+    {
+        var picture = sparePictures.TryPop(out var spare) ? spare : new TextPicture();
+        picture.Target = target;
+        picture.Padding = padding;
+        picture.LastFrame = frame;
+        picture.SetText([]);
+        return picture;
+    }
+
+    void ReleasePicture(TextPicture picture)
+    {
+        Rl.UnloadRenderTexture(picture.Target);
+        sparePictures.Push(picture);
     }
 
     const int TextPictureLimit = 1024, TextPictureMaxPixels = 1 << 20, TextPictureKeepFrames = 120;
@@ -722,7 +751,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     readonly Dictionary<TextKey, int> textSeen = new();
     int frame;
 
-    bool DrawTextPicture(RlFont native, ReadOnlySpan<char> text, string? given, TextKey units, Vector2 position, Color tint)
+    bool DrawTextPicture(RlFont native, ReadOnlySpan<char> text, TextKey units, Vector2 position, Color tint)
     {
         var t = Top;
         if (t.RenderTexture is not null) return false;
@@ -747,7 +776,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             if (!steady || textPictures.Count >= TextPictureLimit) return false;
             picture = MakeTextPicture(native, text, key);
             if (picture is null) return false;
-            picture.Text = given ?? new string(text);
+            picture.SetText(text);
             textPictures[key] = picture;
             textSeen.Remove(key);
         }
@@ -800,7 +829,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         EndTextureTarget();
         RestoreOuter(outer);
-        return new TextPicture { Target = rt, Padding = padding, LastFrame = frame };
+        return NewPicture(rt, padding);
     }
 
     /// <summary>Counts the frame and, now and then, releases the text pictures no longer drawn.</summary>
@@ -811,7 +840,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         foreach (var (key, picture) in textPictures)
             if (picture.LastFrame < frame - TextPictureKeepFrames)
             {
-                Rl.UnloadRenderTexture(picture.Target);
+                ReleasePicture(picture);
                 textPictures.Remove(key);
             }
         foreach (var (key, seen) in textSeen)
@@ -821,7 +850,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         foreach (var (key, picture) in glyphPictures)
             if (picture.LastFrame < frame - TextPictureKeepFrames)
             {
-                Rl.UnloadRenderTexture(picture.Target);
+                ReleasePicture(picture);
                 glyphPictures.Remove(key);
             }
     }
