@@ -33,6 +33,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     readonly Dictionary<int, Texture2D> textures = new();
     readonly Stack<Target> targets = new();
+    readonly Target windowTarget = new() { Base = Matrix3x2.Identity };
     RaylibFonts? fonts;
     int nextTextureId = 1;
     bool matrixPushed;
@@ -54,7 +55,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         SweepTextPictures();
         targets.Clear();
-        targets.Push(new Target { Base = viewport.CanvasToWindow });
+        // The window's target is kept from frame to frame (a frame makes no garbage); what was pushed on it is dropped.
+        windowTarget.Base = viewport.CanvasToWindow;
+        windowTarget.Transforms.Clear();
+        windowTarget.Clips.Clear();
+        targets.Push(windowTarget);
         ApplyMatrix();
     }
 
@@ -528,17 +533,25 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     // ---- text ----
 
-    public void DrawText(string text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f)
+    // A text given as a string is drawn from its characters, as a text given as characters is.
+
+    public void DrawText(string text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f) =>
+        DrawText(text.AsSpan(), position, fontSize, color, font, spacing);
+
+    public void DrawTextOutlined(string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font = null) =>
+        DrawTextOutlined(text.AsSpan(), position, fontSize, color, outlineColor, outlineWidth, font);
+
+    public void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f)
     {
-        if (!Drawing || string.IsNullOrEmpty(text) || fonts is null) return;
+        if (!Drawing || text.IsEmpty || fonts is null) return;
         var native = fonts.Native(font);
-        if (!DrawTextPicture(native, new TextKey(text, font?.Id ?? 0, fontSize, spacing, 0f, default, default), position, color))
-            Rl.DrawTextEx(native, text, position, fontSize, spacing, color.ToRl());
+        if (!DrawTextPicture(native, text, new TextKey(string.GetHashCode(text), text.Length, font?.Id ?? 0, fontSize, spacing, 0f, default, default), position, color))
+            fixed (byte* utf8 = Utf8(text)) Rl.DrawTextEx(native, (sbyte*)utf8, position, fontSize, spacing, color.ToRl());
     }
 
-    public void DrawTextOutlined(string text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font = null)
+    public void DrawTextOutlined(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font = null)
     {
-        if (!Drawing || string.IsNullOrEmpty(text) || fonts is null) return;
+        if (!Drawing || text.IsEmpty || fonts is null) return;
         var native = fonts.Native(font);
         if (outlineWidth > 0f && color.A > 0)
         {
@@ -548,12 +561,25 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             byte a = outlineColor.A <= color.A ? color.A : (byte)255;
             var fill = color.WithAlpha((byte)((color.A * 255 + a / 2) / a));
             var outline = outlineColor.WithAlpha((byte)((outlineColor.A * 255 + a / 2) / a));
-            if (DrawTextPicture(native, new TextKey(text, font?.Id ?? 0, fontSize, 0f, outlineWidth, fill, outline), position, new Color(a, a, a, a)))
+            var key = new TextKey(string.GetHashCode(text), text.Length, font?.Id ?? 0, fontSize, 0f, outlineWidth, fill, outline);
+            if (DrawTextPicture(native, text, key, position, new Color(a, a, a, a)))
                 return;
             if (DrawOutlinedGlyphs(native, text, font?.Id ?? 0, position, fontSize, fill, outline, outlineWidth, a))
                 return;
         }
         IRenderer.DrawOutlineCopies(this, text, position, fontSize, color, outlineColor, outlineWidth, font);
+    }
+
+    // The UTF-8 bytes raylib draws and measures, NUL-terminated, in a buffer kept for them.
+    byte[] utf8Text = new byte[256];
+
+    ReadOnlySpan<byte> Utf8(ReadOnlySpan<char> text)
+    {
+        int most = System.Text.Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (utf8Text.Length < most) utf8Text = new byte[Math.Max(most, utf8Text.Length * 2)];
+        int n = System.Text.Encoding.UTF8.GetBytes(text, utf8Text);
+        utf8Text[n] = 0;
+        return utf8Text;
     }
 
     // A text that changes from frame to frame (a rolling count) is drawn glyph by glyph, each glyph's outline from
@@ -576,7 +602,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     readonly Dictionary<GlyphKey, TextPicture> glyphPictures = new();
     readonly Dictionary<GlyphKey, int> glyphStyles = new();
 
-    bool DrawOutlinedGlyphs(RlFont native, string text, int fontId, Vector2 position, float fontSize, Color fill, Color outline, float outlineWidth, byte alpha)
+    bool DrawOutlinedGlyphs(RlFont native, ReadOnlySpan<char> text, int fontId, Vector2 position, float fontSize, Color fill, Color outline, float outlineWidth, byte alpha)
     {
         var t = Top;
         if (t.RenderTexture is not null || text.Contains('\n')) return false;
@@ -672,20 +698,52 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         EndTextureTarget();
         RestoreOuter(outer);
-        return new TextPicture { Target = rt, Padding = padding, LastFrame = frame };
+        return NewPicture(rt, padding);
     }
 
     // A text drawn in the window on two frames running is kept as a picture and then drawn as one quad instead of a
     // quad a glyph (nine for an outlined text). A plain text's picture is white with its coverage in alpha, tinted
     // as it is drawn; an outlined one holds both colours, premultiplied. Pictures not drawn for a while are released.
-    // Sizes are in units until a key is made for the pixels of the window.
-    readonly record struct TextKey(string Text, int Font, float Size, float Spacing, float Outline, Color Color, Color OutlineColor);
+    // Sizes are in units until a key is made for the pixels of the window. A key holds the hash of the text's
+    // characters, so that characters are looked up without a string; the picture keeps a copy of them, compared on a
+    // hit. Released pictures are kept for the next ones (with their copies' buffers): a count that rolls from picture
+    // to picture makes no garbage.
+    readonly record struct TextKey(int Hash, int Length, int Font, float Size, float Spacing, float Outline, Color Color, Color OutlineColor);
 
     sealed class TextPicture
     {
+        char[] chars = [];
+        int length;
         public RenderTexture2D Target;
         public int Padding;
         public int LastFrame;
+
+        public ReadOnlySpan<char> Text => chars.AsSpan(0, length);
+
+        public void SetText(ReadOnlySpan<char> text)
+        {
+            if (chars.Length < text.Length) chars = new char[Math.Max(text.Length, 16)];
+            text.CopyTo(chars);
+            length = text.Length;
+        }
+    }
+
+    readonly Stack<TextPicture> sparePictures = new();
+
+    TextPicture NewPicture(RenderTexture2D target, int padding)
+    {
+        var picture = sparePictures.TryPop(out var spare) ? spare : new TextPicture();
+        picture.Target = target;
+        picture.Padding = padding;
+        picture.LastFrame = frame;
+        picture.SetText([]);
+        return picture;
+    }
+
+    void ReleasePicture(TextPicture picture)
+    {
+        Rl.UnloadRenderTexture(picture.Target);
+        sparePictures.Push(picture);
     }
 
     const int TextPictureLimit = 1024, TextPictureMaxPixels = 1 << 20, TextPictureKeepFrames = 120;
@@ -693,7 +751,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     readonly Dictionary<TextKey, int> textSeen = new();
     int frame;
 
-    bool DrawTextPicture(RlFont native, TextKey units, Vector2 position, Color tint)
+    bool DrawTextPicture(RlFont native, ReadOnlySpan<char> text, TextKey units, Vector2 position, Color tint)
     {
         var t = Top;
         if (t.RenderTexture is not null) return false;
@@ -705,14 +763,20 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var origin = Vector2.Transform(position, m);
         var whole = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
         var key = units with { Size = units.Size * k, Spacing = units.Spacing * k, Outline = units.Outline * k };
-        if (!textPictures.TryGetValue(key, out var picture))
+        if (textPictures.TryGetValue(key, out var picture))
+        {
+            // Another text of the same hash holds the place: this one is drawn glyph by glyph.
+            if (!text.SequenceEqual(picture.Text)) return false;
+        }
+        else
         {
             // A text seen for the first time (or changing every frame) is drawn glyph by glyph.
             bool steady = textSeen.TryGetValue(key, out int seen) && seen >= frame - 1 && seen < frame;
             textSeen[key] = frame;
             if (!steady || textPictures.Count >= TextPictureLimit) return false;
-            picture = MakeTextPicture(native, key);
+            picture = MakeTextPicture(native, text, key);
             if (picture is null) return false;
+            picture.SetText(text);
             textPictures[key] = picture;
             textSeen.Remove(key);
         }
@@ -729,9 +793,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return true;
     }
 
-    TextPicture? MakeTextPicture(RlFont native, TextKey key)
+    TextPicture? MakeTextPicture(RlFont native, ReadOnlySpan<char> text, TextKey key)
     {
-        var size = Rl.MeasureTextEx(native, key.Text, key.Size, key.Spacing);
+        fixed (byte* utf8 = Utf8(text)) return MakeTextPicture(native, (sbyte*)utf8, key);
+    }
+
+    TextPicture? MakeTextPicture(RlFont native, sbyte* text, TextKey key)
+    {
+        var size = Rl.MeasureTextEx(native, text, key.Size, key.Spacing);
         // Glyph quads reach past the measured box by the atlas padding, scaled; outlines by their width.
         int padding = (int)MathF.Ceiling(native.GlyphPadding * key.Size / MathF.Max(1, native.BaseSize) + key.Outline) + 2;
         int w = (int)MathF.Ceiling(size.X) + 2 * padding + 1, h = (int)MathF.Ceiling(size.Y) + 2 * padding + 1;
@@ -747,20 +816,20 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             // White throughout: blending white over white leaves it white while the alpha gathers the coverage.
             Rl.ClearBackground(new Raylib_cs.Color(255, 255, 255, 0));
-            Rl.DrawTextEx(native, key.Text, at, key.Size, key.Spacing, Raylib_cs.Color.White);
+            Rl.DrawTextEx(native, text, at, key.Size, key.Spacing, Raylib_cs.Color.White);
         }
         else
         {
             // Drawn over transparency, the colours come out premultiplied: the picture is laid over the window so.
             Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
             for (int i = 0; i < 8; i++)
-                Rl.DrawTextEx(native, key.Text, at + IRenderer.OutlineOffset(i) * key.Outline, key.Size, 0f, key.OutlineColor.ToRl());
-            Rl.DrawTextEx(native, key.Text, at, key.Size, 0f, key.Color.ToRl());
+                Rl.DrawTextEx(native, text, at + IRenderer.OutlineOffset(i) * key.Outline, key.Size, 0f, key.OutlineColor.ToRl());
+            Rl.DrawTextEx(native, text, at, key.Size, 0f, key.Color.ToRl());
         }
         Rlgl.DrawRenderBatchActive();
         EndTextureTarget();
         RestoreOuter(outer);
-        return new TextPicture { Target = rt, Padding = padding, LastFrame = frame };
+        return NewPicture(rt, padding);
     }
 
     /// <summary>Counts the frame and, now and then, releases the text pictures no longer drawn.</summary>
@@ -771,7 +840,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         foreach (var (key, picture) in textPictures)
             if (picture.LastFrame < frame - TextPictureKeepFrames)
             {
-                Rl.UnloadRenderTexture(picture.Target);
+                ReleasePicture(picture);
                 textPictures.Remove(key);
             }
         foreach (var (key, seen) in textSeen)
@@ -781,7 +850,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         foreach (var (key, picture) in glyphPictures)
             if (picture.LastFrame < frame - TextPictureKeepFrames)
             {
-                Rl.UnloadRenderTexture(picture.Target);
+                ReleasePicture(picture);
                 glyphPictures.Remove(key);
             }
     }
@@ -801,11 +870,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Glyph outline pictures kept (for tests).</summary>
     internal int GlyphPictureCount => glyphPictures.Count;
 
-    public Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f)
+    public Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f) =>
+        MeasureText(text.AsSpan(), fontSize, font, spacing);
+
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize, Font? font = null, float spacing = 0f)
     {
         if (fonts is null) return new Vector2(0, fontSize);
-        if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize);
-        return Rl.MeasureTextEx(fonts.Native(font), text, fontSize, spacing);
+        if (text.IsEmpty) return new Vector2(0, fontSize);
+        fixed (byte* utf8 = Utf8(text)) return Rl.MeasureTextEx(fonts.Native(font), (sbyte*)utf8, fontSize, spacing);
     }
 
     // ---- clips and transforms ----

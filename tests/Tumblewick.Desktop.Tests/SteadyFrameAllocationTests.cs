@@ -6,21 +6,20 @@ using Tumblewick.Engine.Storage;
 namespace Tumblewick.Desktop.Tests;
 
 /// <summary>
-/// Steady play makes no garbage but the rolling coin label's new texts: the home screen as the desktop program composes
-/// it, counted in bytes allocated on the main thread over 600 stepped frames after a warm-up.
+/// Steady play makes no garbage: the home screen as the desktop program composes it, counted in bytes allocated on the
+/// main thread over 600 stepped frames after a warm-up.
 /// </summary>
 [Collection(InProcess.Name)]
 public class SteadyFrameAllocationTests
 {
     [Theory]
     // A full board of packed boxes: the spawner waits, the auto-merge bubble is renewed every frame, nothing produces;
-    // the periodic save moves the stop time and the store writes its file on a worker. Expects 0.
-    [InlineData(false, 0)]
-    // Opened houses, producing, coins flying to the counter, the coin label rolling: what is left (40 bytes at each of
-    // the roll's 20 steps a second, about 13 bytes a frame) is the label's text of each new amount, one string a step,
-    // which the text and the renderer are drawn from.
-    [InlineData(true, 14)]
-    public void The_busy_home_screen_allocates_next_to_nothing_a_frame(bool opened, long bytesPerFrame)
+    // the periodic save moves the stop time and the store writes its file on a worker.
+    [InlineData(false)]
+    // Opened houses, producing, coins flying to the counter, the coin label rolling: the label's digits go from its
+    // buffer to the text and the renderer as characters, and the coins are stored as a number.
+    [InlineData(true)]
+    public void The_busy_home_screen_allocates_nothing_a_frame(bool opened)
     {
         using var data = new TempFolder();
         using var host = new HeadlessHost();
@@ -34,13 +33,20 @@ public class SteadyFrameAllocationTests
         host.Run(20f);
 
         int writesBefore = Preferences.Store.WriteCount;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.StepFrames(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Counted frame by frame into a kept array, so that a failure says which frames allocated.
+        var perFrame = new long[600];
+        for (int i = 0; i < perFrame.Length; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            perFrame[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
         Preferences.Store.WaitForWrite();
         Assert.True(Preferences.Store.WriteCount > writesBefore, "the store wrote its file during the frames");
 
-        Assert.True(allocated <= 600 * bytesPerFrame, $"{allocated} bytes over 600 frames ({allocated / 600} a frame)");
+        long allocated = perFrame.Sum();
+        Assert.True(allocated == 0, $"{allocated} bytes over 600 frames, in frames " +
+            string.Join(", ", perFrame.Select((b, i) => (b, i)).Where(f => f.b > 0).Take(20).Select(f => $"{f.i} ({f.b} B)")));
     }
 
     sealed class TempFolder : IDisposable

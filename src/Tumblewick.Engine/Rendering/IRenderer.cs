@@ -60,6 +60,24 @@ public interface IRenderer
         r.DrawText(text, position, fontSize, color, font);
     }
 
+    /// <summary>
+    /// As <see cref="DrawText(string, Vector2, float, Color, Font?, float)"/>, from characters the caller keeps (a
+    /// counter's buffer): a renderer that overrides it draws them without making a string.
+    /// </summary>
+    void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f) =>
+        DrawText(text.ToString(), position, fontSize, color, font, spacing);
+
+    /// <summary>As <see cref="DrawTextOutlined(string, Vector2, float, Color, Color, float, Font?)"/>, from characters.</summary>
+    void DrawTextOutlined(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font = null) =>
+        DrawOutlineCopies(this, text, position, fontSize, color, outlineColor, outlineWidth, font);
+
+    /// <summary>The outline's eight copies and the text, one draw each, from characters.</summary>
+    protected static void DrawOutlineCopies(IRenderer r, ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font)
+    {
+        for (int i = 0; i < 8; i++) r.DrawText(text, position + OutlineOffset(i) * outlineWidth, fontSize, outlineColor, font);
+        r.DrawText(text, position, fontSize, color, font);
+    }
+
     /// <summary>The direction of the outline's copy <paramref name="i"/> of eight.</summary>
     protected static Vector2 OutlineOffset(int i)
     {
@@ -69,6 +87,9 @@ public interface IRenderer
 
     /// <summary>The size the text takes when drawn (widest line × lines).</summary>
     Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f);
+    /// <summary>As <see cref="MeasureText(string, float, Font?, float)"/>, from characters.</summary>
+    Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize, Font? font = null, float spacing = 0f) =>
+        MeasureText(text.ToString(), fontSize, font, spacing);
 
     /// <summary>Clips later drawing to <paramref name="rect"/> (within any clip already pushed).</summary>
     void PushClip(Rect rect);

@@ -66,7 +66,13 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
         return Rect.FromCorners(min, max);
     }
 
-    public void Clear(Color color) { Commands.Clear(); Commands.Add(new DrawCommand("Clear", Graphics.Viewport.CanvasRect, color)); }
+    public void Clear(Color color)
+    {
+        // A new frame (not a clear inside a texture's drawing): the last frame's characters are written over.
+        if (recording == 0) frameChars.NextFrame();
+        Commands.Clear();
+        Commands.Add(new DrawCommand("Clear", Graphics.Viewport.CanvasRect, color));
+    }
     public void FillRect(Rect rect, Color color) => Add("Rect", rect, color);
     public void FillRectGradient(Rect rect, Color top, Color bottom) => Add("Gradient", rect, top);
     public void DrawRectOutline(Rect rect, float thickness, Color color) => Add("RectOutline", rect, color);
@@ -90,14 +96,33 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
         Add("Text", new Rect(position.X, position.Y, size.X, size.Y), color, text, fontSize);
     }
 
-    public Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f)
+    /// <summary>
+    /// Records the text from a copy of its characters kept for the frame, without making a string; drawn into a
+    /// texture or a kept target (whose commands outlive the frame), it is recorded as a string.
+    /// </summary>
+    public void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color, Font? font = null, float spacing = 0f)
     {
-        if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize);
+        if (recording > 0) { DrawText(text.ToString(), position, fontSize, color, font, spacing); return; }
+        var size = MeasureText(text, fontSize, font, spacing);
+        var b = Bounds(new Rect(position.X, position.Y, size.X, size.Y));
+        if (clips.Count > 0 && !clips.Peek().Overlaps(b)) return;
+        int at = frameChars.Append(text);
+        Commands.Add(new DrawCommand("Text", b, color, frameChars, at, text.Length, fontSize));
+    }
+
+    readonly RecordedChars frameChars = new();
+
+    public Vector2 MeasureText(string text, float fontSize, Font? font = null, float spacing = 0f) =>
+        MeasureText(text.AsSpan(), fontSize, font, spacing);
+
+    public Vector2 MeasureText(ReadOnlySpan<char> text, float fontSize, Font? font = null, float spacing = 0f)
+    {
+        if (text.IsEmpty) return new Vector2(0, fontSize);
         float widest = 0;
         int lines = 0;
-        foreach (var range in text.AsSpan().Split('\n'))
+        foreach (var range in text.Split('\n'))
         {
-            var line = text.AsSpan(range);
+            var line = text[range];
             lines++;
             float w = 0;
             int n = 0;
@@ -154,30 +179,55 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
         return px;
     }
 
-    /// <summary>Runs a drawing into a texture: its commands are returned, and the frame's commands, clips and transforms are left as they were.</summary>
-    List<DrawCommand> Record(Action<IRenderer> draw)
+    /// <summary>
+    /// Runs a drawing into a texture: its commands are returned (in <paramref name="into"/> when given), and the frame's
+    /// commands, clips and transforms are left as they were. What is set aside is kept in lists kept for it, so that
+    /// filling a kept target again makes no garbage.
+    /// </summary>
+    List<DrawCommand> Record(Action<IRenderer> draw, List<DrawCommand>? into = null)
     {
-        var saved = Commands.ToArray();
-        var savedClips = clips.ToArray();
-        var savedTransforms = transforms.ToArray();
+        if (setAside.Count <= recording) setAside.Add(new SetAside());
+        var saved = setAside[recording];
+        recording++;
+        saved.Commands.Clear();
+        saved.Commands.AddRange(Commands);
+        saved.Clips.Clear();
+        while (clips.Count > 0) saved.Clips.Add(clips.Pop());
+        saved.Transforms.Clear();
+        while (transforms.Count > 0) saved.Transforms.Add(transforms.Pop());
         Commands.Clear();
-        clips.Clear();
-        transforms.Clear();
         try
         {
             draw(this);
-            return Commands.ToList();
+            into ??= new List<DrawCommand>(Commands.Count);
+            into.Clear();
+            into.AddRange(Commands);
+            return into;
         }
         finally
         {
+            recording--;
             Commands.Clear();
-            Commands.AddRange(saved);
+            Commands.AddRange(saved.Commands);
             clips.Clear();
-            foreach (var c in savedClips.Reverse()) clips.Push(c);
+            for (int i = saved.Clips.Count - 1; i >= 0; i--) clips.Push(saved.Clips[i]);
             transforms.Clear();
-            foreach (var t in savedTransforms.Reverse()) transforms.Push(t);
+            for (int i = saved.Transforms.Count - 1; i >= 0; i--) transforms.Push(saved.Transforms[i]);
         }
     }
+
+    // The frame's commands, clips and transforms set aside while a texture is drawn, one set for each level of nesting.
+    sealed class SetAside
+    {
+        public readonly List<DrawCommand> Commands = new();
+        public readonly List<Rect> Clips = new();
+        public readonly List<Matrix3x2> Transforms = new();
+    }
+
+    readonly List<SetAside> setAside = new();
+
+    // How deep the drawing into textures and kept targets is nested.
+    int recording;
 
     readonly Dictionary<int, List<DrawCommand>> targetContents = new();
 
@@ -192,7 +242,7 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
     public void DrawInto(Texture target, Matrix3x2 transform, Color clear, Action<IRenderer> draw)
     {
         TargetFills[target.Id] = TargetFills.GetValueOrDefault(target.Id) + 1;
-        targetContents[target.Id] = Record(draw);
+        targetContents[target.Id] = Record(draw, targetContents.GetValueOrDefault(target.Id));
     }
 
     /// <summary>Records the target's contents as if drawn here, so that tests read a kept picture as what it shows.</summary>

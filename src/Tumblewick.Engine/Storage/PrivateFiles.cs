@@ -20,10 +20,13 @@ public static class PrivateFiles
     /// <summary>Creates the folder that holds <paramref name="file"/>, as <see cref="CreateFolder"/>.</summary>
     public static void CreateFolderOf(string file) => CreateFolder(Path.GetDirectoryName(Path.GetFullPath(file))!);
 
-    /// <summary>Opens <paramref name="path"/> for writing from empty, created 0600 when it is new.</summary>
+    /// <summary>
+    /// Opens <paramref name="path"/> for writing from empty, created 0600 when it is new; unbuffered (each write goes
+    /// to the file as it is), for a file written whole in one go.
+    /// </summary>
     public static FileStream Create(string path)
     {
-        var options = new FileStreamOptions { Mode = System.IO.FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+        var options = new FileStreamOptions { Mode = System.IO.FileMode.Create, Access = FileAccess.Write, Share = FileShare.None, BufferSize = 0 };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = FileMode;
         var stream = new FileStream(path, options);
         Restrict(path);

@@ -30,6 +30,8 @@ internal struct DrawState
     public void Add(Color c) => Add((ulong)c.R | (ulong)c.G << 8 | (ulong)c.B << 16 | (ulong)c.A << 24);
     public void Add(Color? c) { if (c is { } v) Add(v); else Add(0x5A5A5A5A5UL); }
     public void Add(string? s) => Add(s is null ? 7 : s.GetHashCode());
+    /// <summary>Characters, as their string would be added.</summary>
+    public void Add(ReadOnlySpan<char> s) => Add(string.GetHashCode(s));
     /// <summary>The object itself (not its contents).</summary>
     public void AddIdentity(object? o) => Add(o is null ? 11 : RuntimeHelpers.GetHashCode(o));
 

@@ -11,8 +11,13 @@ namespace Tumblewick.Engine.Ui;
 public sealed class Text : Graphic
 {
     readonly TextLayout layout = new();
-    string content = "";
-    string? builtFor;
+    // The text as set: a string, or characters copied from the owner's buffer (see SetChars), whose string is made
+    // only when Content is read. The version counts the changes; the layout is made again when it moves.
+    string? content = "";
+    char[] chars = [];
+    int charCount;
+    bool fromChars;
+    int version, builtVersion = -1;
     float builtSize, builtWidth, builtHeight;
     bool builtWrap, builtBold, builtBestFit;
     float fittedSize;
@@ -21,7 +26,38 @@ public sealed class Text : Graphic
 
     public Text() => Color = new Color(70, 52, 40);
 
-    public string Content { get => content; set => content = value ?? ""; }
+    public string Content
+    {
+        get => content ??= new string(chars, 0, charCount);
+        set
+        {
+            value ??= "";
+            if (!fromChars && string.Equals(content, value, StringComparison.Ordinal)) return;
+            fromChars = false;
+            content = value;
+            version++;
+        }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="value"/>'s characters, copied into a buffer the text keeps: a counter that writes its
+    /// digits into a buffer of its own changes the text without making a string. The layout is made again only when
+    /// the characters differ; a text of one word (a number, an amount) is laid out and drawn from them, any other
+    /// as if its string had been set.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(Chars)) return;
+        if (chars.Length < value.Length) chars = new char[Math.Max(value.Length, Math.Max(16, chars.Length * 2))];
+        value.CopyTo(chars);
+        charCount = value.Length;
+        fromChars = true;
+        content = null;
+        version++;
+    }
+
+    /// <summary>The text as set (tags included), without making a string.</summary>
+    public ReadOnlySpan<char> Chars => fromChars ? chars.AsSpan(0, charCount) : content.AsSpan();
     public float FontSize { get; set; } = 32f;
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
     /// <summary>Wrap long lines at the rectangle's width (otherwise lines run on).</summary>
@@ -54,7 +90,7 @@ public sealed class Text : Graphic
         get
         {
             var l = new TextLayout();
-            l.Build(content, FontSize, RichText, Bold, false, float.MaxValue, LineSpacing, Graphics.Renderer);
+            l.Build(Content, FontSize, RichText, Bold, false, float.MaxValue, LineSpacing, Graphics.Renderer);
             return l.Width;
         }
     }
@@ -65,22 +101,26 @@ public sealed class Text : Graphic
     {
         var size = Rect.Size;
         var renderer = Graphics.Renderer;
-        if (ReferenceEquals(builtWith, renderer) && builtFor == content && builtSize == FontSize && builtWidth == size.X && builtWrap == Wrap && builtBold == Bold &&
+        if (ReferenceEquals(builtWith, renderer) && builtVersion == version && builtSize == FontSize && builtWidth == size.X && builtWrap == Wrap && builtBold == Bold &&
             builtBestFit == BestFit && builtStyle == (LineSpacing, RichText, MinSize) && (!BestFit || builtHeight == size.Y)) return;
         builtStyle = (LineSpacing, RichText, MinSize);
         builtWith = renderer;
         float s = FontSize;
-        layout.Build(content, s, RichText, Bold, Wrap, size.X, LineSpacing, renderer);
+        // One word from characters is laid out from them (it has no tags to scale).
+        bool word = fromChars && TextLayout.IsOneWord(Chars, RichText);
+        if (word) layout.BuildWord(chars, charCount, s, Bold, LineSpacing, renderer);
+        else layout.Build(Content, s, RichText, Bold, Wrap, size.X, LineSpacing, renderer);
         if (BestFit)
         {
             while (s > MinSize && (layout.Height > size.Y + 0.5f || (!Wrap && layout.Width > size.X + 0.5f)))
             {
                 s = MathF.Max(MinSize, s - MathF.Max(1f, s * 0.08f));
-                layout.Build(ScaleTags(content, s / FontSize), s, RichText, Bold, Wrap, size.X, LineSpacing, renderer);
+                if (word) layout.BuildWord(chars, charCount, s, Bold, LineSpacing, renderer);
+                else layout.Build(ScaleTags(Content, s / FontSize), s, RichText, Bold, Wrap, size.X, LineSpacing, renderer);
             }
         }
         fittedSize = s;
-        builtFor = content; builtSize = FontSize; builtWidth = size.X; builtHeight = size.Y;
+        builtVersion = version; builtSize = FontSize; builtWidth = size.X; builtHeight = size.Y;
         builtWrap = Wrap; builtBold = Bold; builtBestFit = BestFit;
     }
 
@@ -95,7 +135,7 @@ public sealed class Text : Graphic
 
     internal override bool AddDrawState(ref DrawState state)
     {
-        state.Add(content); state.Add(Color); state.Add(FontSize); state.Add((int)Alignment); state.Add(Wrap); state.Add(RichText);
+        state.Add(Chars); state.Add(Color); state.Add(FontSize); state.Add((int)Alignment); state.Add(Wrap); state.Add(RichText);
         state.Add(Bold); state.Add(BestFit); state.Add(MinSize); state.Add(LineSpacing);
         state.Add(OutlineColor); state.Add(OutlineWidth); state.Add(ShadowColor); state.Add(ShadowOffset);
         return true;
@@ -103,7 +143,7 @@ public sealed class Text : Graphic
 
     protected internal override void OnDraw(UiDrawContext ctx, Rect b)
     {
-        if (content.Length == 0) return;
+        if (Chars.IsEmpty) return;
         var tint = ctx.Tint(Color);
         if (tint.A == 0) return;
         EnsureLayout();
@@ -122,10 +162,24 @@ public sealed class Text : Graphic
                 var font = fonts.Get(pc.Bold ? FontStyle.Bold : FontStyle.Regular);
                 float size = pc.Size * k;
                 var color = pc.Color is { } c ? ctx.Tint(c.WithAlpha((byte)(c.A * Color.A / 255))) : tint;
+                // A piece of a string is drawn from it; the word laid out from characters, from them.
+                var text = pc.Text;
+                var word = layout.TextOf(pc);
                 if (ShadowColor is { } sh)
-                    r.DrawText(pc.Text, pos + ShadowOffset * k, size, ctx.Tint(sh.Fade(color.Af)), font);
-                if (OutlineColor is { } oc) r.DrawTextOutlined(pc.Text, pos, size, color, ctx.Tint(oc.Fade(color.Af)), OutlineWidth * k, font);
-                else r.DrawText(pc.Text, pos, size, color, font);
+                {
+                    var at = pos + ShadowOffset * k;
+                    var shadow = ctx.Tint(sh.Fade(color.Af));
+                    if (text is not null) r.DrawText(text, at, size, shadow, font);
+                    else r.DrawText(word, at, size, shadow, font);
+                }
+                if (OutlineColor is { } oc)
+                {
+                    var outline = ctx.Tint(oc.Fade(color.Af));
+                    if (text is not null) r.DrawTextOutlined(text, pos, size, color, outline, OutlineWidth * k, font);
+                    else r.DrawTextOutlined(word, pos, size, color, outline, OutlineWidth * k, font);
+                }
+                else if (text is not null) r.DrawText(text, pos, size, color, font);
+                else r.DrawText(word, pos, size, color, font);
             }
         }
     }

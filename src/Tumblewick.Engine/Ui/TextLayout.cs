@@ -12,12 +12,22 @@ namespace Tumblewick.Engine.Ui;
 /// </summary>
 internal sealed class TextLayout
 {
-    internal readonly record struct Piece(string Text, float X, float Y, float Size, Color? Color, bool Bold);
+    /// <summary>A run of one style at its place; a null <see cref="Text"/> is the word laid out from characters.</summary>
+    internal readonly record struct Piece(string? Text, float X, float Y, float Size, Color? Color, bool Bold);
 
     public List<Piece> Pieces { get; } = new();
     public float Width { get; private set; }
     public float Height { get; private set; }
-    public string Plain { get; private set; } = "";
+    /// <summary>The text without tags; for a word laid out from characters, made when it is asked for.</summary>
+    public string Plain => plain ??= new string(wordChars, 0, wordLength);
+
+    string? plain = "";
+    // The characters of a word laid out by BuildWord: the owner's buffer, unchanged until it lays out again.
+    char[] wordChars = [];
+    int wordLength;
+
+    /// <summary>A piece's characters.</summary>
+    public ReadOnlySpan<char> TextOf(in Piece piece) => piece.Text is { } text ? text : wordChars.AsSpan(0, wordLength);
 
     readonly record struct Run(string Text, float Size, Color? Color, bool Bold);
 
@@ -114,8 +124,7 @@ internal sealed class TextLayout
             BuildOneWord(text, fontSize, bold, lineSpacing, renderer);
             return;
         }
-        var runs = Parse(text, fontSize, rich, bold, out var plain);
-        Plain = plain;
+        var runs = Parse(text, fontSize, rich, bold, out plain);
         var fonts = renderer.Fonts;
         float x = 0f, lineTop = 0f, lineMax = 0f, widest = 0f;
         int lineStart = 0;
@@ -146,7 +155,7 @@ internal sealed class TextLayout
             return w;
         }
 
-        float Measure(Piece p) => renderer.MeasureText(p.Text, p.Size, fonts.Get(p.Bold ? FontStyle.Bold : FontStyle.Regular)).X;
+        float Measure(Piece p) => renderer.MeasureText(p.Text!, p.Size, fonts.Get(p.Bold ? FontStyle.Bold : FontStyle.Regular)).X;
 
         foreach (var run in runs)
         {
@@ -177,7 +186,7 @@ internal sealed class TextLayout
     /// A text of one word without tags, spaces, line breaks or characters that break anywhere (a number, an amount):
     /// it lays out as one piece on one line, whatever the box.
     /// </summary>
-    static bool IsOneWord(string text, bool rich)
+    public static bool IsOneWord(ReadOnlySpan<char> text, bool rich)
     {
         if (text.Length == 0) return false;
         foreach (char ch in text)
@@ -189,10 +198,30 @@ internal sealed class TextLayout
     /// counters and amounts change their text often.</summary>
     void BuildOneWord(string text, float fontSize, bool bold, float lineSpacing, IRenderer renderer)
     {
-        var font = renderer.Fonts.Get(bold ? FontStyle.Bold : FontStyle.Regular);
-        float w = renderer.MeasureText(text, fontSize, font).X;
+        plain = text;
+        AddOneWord(text, renderer.MeasureText(text, fontSize, Font(renderer, bold)).X, fontSize, bold, lineSpacing);
+    }
+
+    /// <summary>
+    /// Lays out the first <paramref name="length"/> characters of <paramref name="chars"/>, one word (see
+    /// <see cref="IsOneWord"/>), as <see cref="Build"/> would lay out their string, without making one. The layout reads
+    /// them from the buffer until it is built again.
+    /// </summary>
+    public void BuildWord(char[] chars, int length, float fontSize, bool bold, float lineSpacing, IRenderer renderer)
+    {
+        Pieces.Clear();
+        wordChars = chars;
+        wordLength = length;
+        plain = null;
+        var word = chars.AsSpan(0, length);
+        AddOneWord(null, renderer.MeasureText(word, fontSize, Font(renderer, bold)).X, fontSize, bold, lineSpacing);
+    }
+
+    static Font Font(IRenderer renderer, bool bold) => renderer.Fonts.Get(bold ? FontStyle.Bold : FontStyle.Regular);
+
+    void AddOneWord(string? text, float w, float fontSize, bool bold, float lineSpacing)
+    {
         float h = fontSize * lineSpacing;
-        Plain = text;
         Pieces.Add(new Piece(text, 0f, (h - fontSize) / 2f, fontSize, null, bold));
         if (Lines.Count != 1 || !ReferenceEquals(Lines, oneWordLines)) { oneWordLines.Clear(); oneWordLines.Add(default); Lines = oneWordLines; }
         Lines[0] = (0, 1, w, h);

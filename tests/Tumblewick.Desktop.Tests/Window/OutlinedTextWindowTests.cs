@@ -10,7 +10,8 @@ namespace Tumblewick.Desktop.Tests.Window;
 /// <summary>
 /// An outlined text comes out the same whichever way the raylib renderer draws it: as the eight outline copies and
 /// the text (a text seen for the first time), glyph by glyph from kept outline pictures (a text that changes from
-/// frame to frame, such as a rolling count) or as one kept picture of the whole text (a text drawn frame after frame).
+/// frame to frame, such as a rolling count) or as one kept picture of the whole text (a text drawn frame after frame),
+/// and given as a string or as characters from a buffer written again every frame.
 /// </summary>
 [Collection(InProcess.Name)]
 public sealed class OutlinedTextWindowTests(XvfbDisplay display, ITestOutputHelper output) : IClassFixture<XvfbDisplay>
@@ -19,8 +20,10 @@ public sealed class OutlinedTextWindowTests(XvfbDisplay display, ITestOutputHelp
     static readonly Color Outline = new(140, 80, 20);
     static readonly Rect Area = new(100, 200, 500, 160);
 
-    [Fact]
-    public void A_changing_and_a_steady_outlined_text_look_like_one_drawn_copy_by_copy()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_changing_and_a_steady_outlined_text_look_like_one_drawn_copy_by_copy(bool fromChars)
     {
         var work = DesktopProgram.NewWorkFolder("outlined-text");
         var viewport = new CanvasViewport(450, 900);
@@ -35,15 +38,22 @@ public sealed class OutlinedTextWindowTests(XvfbDisplay display, ITestOutputHelp
             var shots = new PngImage[texts.Length];
             var kept = new (int Glyphs, int Texts)[texts.Length];
             var renderer = (RaylibRenderer)window.Renderer;
+            var buffer = new char[16];
             for (int i = 0; i < texts.Length; i++)
             {
-                var shot = Path.Combine(work, $"frame-{i + 1}.png");
+                var shot = Path.Combine(work, $"frame-{i + 1}{(fromChars ? "-chars" : "")}.png");
                 window.BeginFrame(viewport);
                 var r = window.Renderer;
                 r.Clear(Color.White);
                 // At a whole window pixel (the canvas is drawn at 0.625), where a kept picture of the whole text
                 // stands where the copies would.
-                r.DrawTextOutlined(texts[i], new Vector2(Area.X + 24, Area.Y + 24), 96, Fill, Outline, 4f, r.Fonts.Bold);
+                var at = new Vector2(Area.X + 24, Area.Y + 24);
+                if (!fromChars) r.DrawTextOutlined(texts[i], at, 96, Fill, Outline, 4f, r.Fonts.Bold);
+                else
+                {
+                    texts[i].CopyTo(buffer);
+                    r.DrawTextOutlined(buffer.AsSpan(0, texts[i].Length), at, 96, Fill, Outline, 4f, r.Fonts.Bold);
+                }
                 Assert.True(window.SaveScreenshot(shot));
                 window.EndFrame();
                 shots[i] = PngImage.Load(shot);

@@ -48,6 +48,27 @@ public class CachedLayerTests
         Assert.Equal(["Rect", "RoundedRect", "Text+1", "RoundedRect"], kinds);
     }
 
+    [Fact]
+    public void A_text_set_from_characters_keeps_its_text_in_the_picture_while_later_frames_draw_other_characters()
+    {
+        using var host = new HeadlessHost();
+        var b = Build();
+        var rec = (RecordingRenderer)Graphics.Renderer;
+        // Drawn every frame from characters, outside the picture: the renderer's copy of them is written over.
+        var counter = UiKit.Text(b.Slot.Parent!, "Counter", "", 26, 200, 34);
+        b.Label.SetChars("+7".ToCharArray());
+        counter.SetChars("0");
+        host.Step();
+        var first = rec.Commands.Single(c => c.Text == "0");
+        for (int i = 1; i <= 30; i++) { counter.SetChars(i.ToString()); host.Step(); }
+
+        Assert.Equal(1, b.Layer.Fills);
+        var kinds = rec.Commands.Where(c => c.Kind != "Clear").Select(c => c.Kind + (c.Text ?? "")).ToList();
+        Assert.Equal(["Rect", "RoundedRect", "Text+7", "RoundedRect", "Text30"], kinds);
+        // A command kept from an earlier frame cannot read characters written over since.
+        Assert.Throws<InvalidOperationException>(() => first.Text);
+    }
+
     [Theory]
     [InlineData("colour")]
     [InlineData("hidden")]

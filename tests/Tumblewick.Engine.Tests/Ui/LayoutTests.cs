@@ -122,6 +122,62 @@ public class LayoutTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Theory]
+    // One word (an amount, an income) is laid out and drawn from the characters; a space, a Chinese unit or a tag sends
+    // the text through the full layout as if its string had been set. Either way it shows as its string does.
+    [InlineData("1,234,567", true)]
+    [InlineData("+4.11K/s", true)]
+    [InlineData("+4.11K/秒", false)]
+    [InlineData("12 345", false)]
+    [InlineData("<b>7</b>", false)]
+    public void A_text_set_from_characters_lays_out_and_draws_as_its_string(string content, bool oneWord)
+    {
+        using var host = new HeadlessHost();
+        var canvas = UiKit.Canvas("Canvas").SceneObject;
+        Text Label(string name)
+        {
+            // The coin counter's look: best fit on one line, outlined, with a shadow.
+            var t = UiKit.Text(canvas, name, "", 60, 150, 50, bold: true);
+            t.BestFit = true;
+            t.Wrap = false;
+            t.OutlineColor = new Color(60, 30, 10, 160);
+            t.ShadowColor = new Color(0, 0, 0, 80);
+            return t;
+        }
+        var given = Label("given");
+        var copied = Label("copied");
+        given.Content = content;
+        var buffer = content.ToCharArray();
+        copied.SetChars(buffer);
+        // The text keeps a copy: the owner's buffer is its own to write again.
+        Array.Fill(buffer, '9');
+        host.Step();
+        Assert.Equal(given.PlainText, copied.PlainText);
+        Assert.Equal(given.TextSize, copied.TextSize);
+        Assert.Equal(given.DrawnSize, copied.DrawnSize);
+        Assert.True(copied.DrawnSize < 60f, "best fit shrank the text");
+        var drawn = host.Renderer.Commands.Where(c => c.Kind == "Text").ToArray();
+        int half = drawn.Length / 2;
+        Assert.True(half >= 10, $"{drawn.Length} texts drawn");
+        Assert.Equal(drawn[..half], drawn[half..]);
+        Assert.Equal(drawn[..half].Select(c => c.Text), drawn[half..].Select(c => c.Text));
+        Assert.Equal(content, copied.Content);
+        if (!oneWord) return;
+
+        // Counting on from a kept buffer makes no garbage, the same characters again no new layout.
+        string[] next = ["22", "333", "1,000", "4,444"];
+        foreach (var n in next) { copied.SetChars(n); host.Step(); }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            next[i % next.Length].CopyTo(buffer);
+            copied.SetChars(buffer.AsSpan(0, next[i % next.Length].Length));
+            host.Step();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("4,444", host.Renderer.Commands.Last(c => c.Kind == "Text").Text);
+    }
+
     [Fact]
     public void Long_text_wraps_at_spaces_and_Chinese_anywhere_and_best_fit_shrinks_it()
     {

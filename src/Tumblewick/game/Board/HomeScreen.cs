@@ -39,7 +39,6 @@ public sealed class HomeScreen : Behaviour
     Text xpText = null!, coinsText = null!, incomeText = null!, levelText = null!, timerText = null!, fullText = null!, earningsText = null!;
     Image levelFill = null!, timerFill = null!, background = null!;
     CurrencyText coinLabel = null!;
-    string? shownIncome;
     long shownXp = -1, shownAllXp = -1;
     BigInteger shownCoins = -1;
     SceneObject spawnBox = null!, earnings = null!, bubble = null!, finger = null!, extraDialog = null!, autoDialog = null!, coinIcon = null!;
@@ -409,10 +408,10 @@ public sealed class HomeScreen : Behaviour
         StepFlights(Engine.Timing.Time.DeltaTime);
         // Grouped digits while they fit the pill; the short form with a unit beyond a trillion.
         var coins = Parts.Currency.coins;
-        if (coins < Trillion) coinsText.Content = coinLabel.text.Length == 0 ? "0" : coinLabel.text;
-        else if (coins != shownCoins || coinsText.Content.Length == 0) { shownCoins = coins; coinsText.Content = CurrencyManager.GetSuffix(coins); }
-        // Texts built from parts are made again only when a part changes, so a quiet frame makes no garbage.
-        if (!ReferenceEquals(shownIncome, Parts.Income.text)) { shownIncome = Parts.Income.text; incomeText.Content = "+" + shownIncome; }
+        // The labels' characters go to the texts as they are: a rolling count makes no string.
+        if (coins < Trillion) coinsText.SetChars(coinLabel.Chars.IsEmpty ? "0" : coinLabel.Chars);
+        else if (coins != shownCoins || coinsText.Chars.IsEmpty) { shownCoins = coins; ShowShort(coinsText, coins); }
+        ShowIncome(incomeText, Parts.Income.Chars);
         var lp = Parts.Level;
         levelText.Content = lp.levelText;
         float fill = Math.Clamp(lp.fill, 0f, 1f);
@@ -440,5 +439,25 @@ public sealed class HomeScreen : Behaviour
         var afk = Parts.IdleHint;
         finger.SetActive(afk.overlayFingerShown);
         if (afk.overlayFingerShown) finger.Rect.Scale = new Vector2(afk.fingerScale, afk.fingerScale);
+    }
+
+    /// <summary>The short form of an amount with its unit ("1.23T").</summary>
+    static void ShowShort(Text text, BigInteger coins)
+    {
+        Span<char> chars = stackalloc char[CurrencyManager.MaxSuffixLength];
+        if (CurrencyManager.TryFormatSuffix(coins, chars, out int n)) text.SetChars(chars[..n]);
+        else text.Content = CurrencyManager.GetSuffix(coins);
+    }
+
+    /// <summary>"+" and the income label's characters, written again only when they change.</summary>
+    static void ShowIncome(Text text, ReadOnlySpan<char> income)
+    {
+        var shown = text.Chars;
+        if (shown.Length == income.Length + 1 && shown[0] == '+' && shown[1..].SequenceEqual(income)) return;
+        Span<char> chars = stackalloc char[IncreaseText.MaxLength + 1];
+        if (income.Length >= chars.Length) { text.Content = string.Concat("+", income); return; }
+        chars[0] = '+';
+        income.CopyTo(chars[1..]);
+        text.SetChars(chars[..(income.Length + 1)]);
     }
 }

@@ -10,7 +10,18 @@ namespace Tumblewick.Game.Board;
 /// <summary>The income per second of the current city, refreshed when the board or the city changes.</summary>
 public sealed class IncreaseText : Behaviour
 {
-    public string text = "";
+    /// <summary>The label's text ("4.11K/s"); its string is made when asked for (the screen shows <see cref="Chars"/>).</summary>
+    public string text => shown ??= new string(Chars);
+
+    /// <summary>The label's characters, kept in a buffer of its own.</summary>
+    public ReadOnlySpan<char> Chars => label.AsSpan(0, labelLength);
+
+    /// <summary>The longest text: a short amount and the longest unit.</summary>
+    public const int MaxLength = CurrencyManager.MaxSuffixLength + 2;
+
+    char[] label = new char[MaxLength];
+    int labelLength;
+    string? shown = "";
 
     BusSubscriptions? bus;
 
@@ -45,6 +56,22 @@ public sealed class IncreaseText : Behaviour
     {
         var income = CityManager.Instance.GetIncrease();
         if (DoubleIncome.IsDoubleCoin) income *= 2;
-        text = string.Format(LanguageManger.isChineseVersion ? "{0}/秒" : "{0}/s", CurrencyManager.GetSuffix(income));
+        string unit = LanguageManger.isChineseVersion ? "/秒" : "/s";
+        Span<char> chars = stackalloc char[MaxLength];
+        if (CurrencyManager.TryFormatSuffix(income, chars, out int n) && n + unit.Length <= chars.Length)
+        {
+            unit.CopyTo(chars[n..]);
+            Show(chars[..(n + unit.Length)]);
+        }
+        else Show(CurrencyManager.GetSuffix(income) + unit);
+    }
+
+    void Show(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Chars)) return;
+        if (label.Length < chars.Length) label = new char[chars.Length];
+        chars.CopyTo(label);
+        labelLength = chars.Length;
+        shown = null;
     }
 }

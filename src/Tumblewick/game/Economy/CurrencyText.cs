@@ -16,7 +16,17 @@ public sealed class CurrencyText : Behaviour
     public CurrencyType currencyType = CurrencyType.Long;
     public int frameCounter;
     public BigInteger CoinStartCnt, CoinEndCnt, CoinAddition, RollTimes;
-    public string text = "";
+
+    /// <summary>The label's text; its string is made when asked for (the label is drawn from <see cref="Chars"/>).</summary>
+    public string text => shown ??= new string(Chars);
+
+    /// <summary>The label's characters, kept in a buffer of its own.</summary>
+    public ReadOnlySpan<char> Chars => label.AsSpan(0, labelLength);
+
+    // The characters shown, and their string once one was asked for.
+    char[] label = new char[64];
+    int labelLength;
+    string? shown = "";
 
     // The roll: its next step, the time to it, and the frame that set that time (which does not count towards it).
     // Stepped here rather than by a sequence, so that a roll at every production makes no garbage.
@@ -91,7 +101,7 @@ public sealed class CurrencyText : Behaviour
     /// <summary>The amount grouped by thousands ("###,###"); 0 shows "0".</summary>
     public void SetLongCoinText(BigInteger coinCnt)
     {
-        // Written into a kept buffer first: the label's text is replaced only when its characters change.
+        // Written into a kept buffer first: the label's characters are replaced only when they change.
         if (!coinCnt.TryFormat(digits, out int n, "N0", CultureInfo.CurrentCulture))
         {
             digits = new char[Math.Max(digits.Length * 2, n + 16)];
@@ -109,6 +119,10 @@ public sealed class CurrencyText : Behaviour
 
     void Show(ReadOnlySpan<char> chars)
     {
-        if (!chars.SequenceEqual(text)) text = new string(chars);
+        if (chars.SequenceEqual(Chars)) return;
+        if (label.Length < chars.Length) label = new char[chars.Length * 2];
+        chars.CopyTo(label);
+        labelLength = chars.Length;
+        shown = null;
     }
 }
