@@ -16,7 +16,7 @@ namespace Tumblewick.Engine.Raylib;
 /// inside <see cref="RenderToTexture"/> the units are the texture's pixels. Transforms are kept here and handed
 /// to rlgl as one matrix; clips become scissor rectangles in target pixels.
 /// </summary>
-public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposable
 {
     // GL blend constants for drawing into a transparent texture: colour over, alpha accumulated.
     const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
@@ -26,6 +26,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         public required Matrix3x2 Base;
         /// <summary>The texture drawn into, or null for the window.</summary>
         public RenderTexture2D? RenderTexture;
+        /// <summary>The window, or the kept picture of it drawn in its place.</summary>
+        public bool IsWindow;
+        /// <summary>Clips at the bottom of the stack that are not the drawing's own (the region of the picture redrawn).</summary>
+        public int BaseClips;
         public readonly Stack<Matrix3x2> Transforms = new();
         public readonly Stack<Rect> Clips = new();   // in target pixels
         public Matrix3x2 Current => Transforms.Count == 0 ? Base : Transforms.Peek();
@@ -54,17 +58,69 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         SweepTextPictures();
         targets.Clear();
-        targets.Push(new Target { Base = viewport.CanvasToWindow });
+        targets.Push(new Target { Base = viewport.CanvasToWindow, IsWindow = true });
         ApplyMatrix();
     }
 
     internal void EndWindowFrame()
     {
         if (Drawing && Top.Clips.Count > 0) Rl.EndScissorMode();
-        if (Drawing && (Top.Transforms.Count > 0 || Top.Clips.Count > 0))
-            Log.Warning($"Frame ended with {Top.Transforms.Count} transforms and {Top.Clips.Count} clips still pushed.");
+        if (Drawing && (Top.Transforms.Count > 0 || Top.Clips.Count > Top.BaseClips))
+            Log.Warning($"Frame ended with {Top.Transforms.Count} transforms and {Top.Clips.Count - Top.BaseClips} clips still pushed.");
         targets.Clear();
         ApplyMatrix();
+    }
+
+    // ---- the kept picture of the window ----
+
+    RenderTexture2D? windowPicture;
+
+    public bool BeginPicture(int width, int height)
+    {
+        SweepTextPictures();
+        if (windowPicture is RenderTexture2D p && p.Texture.Width == width && p.Texture.Height == height && Rl.IsRenderTextureValid(p))
+            return true;
+        if (windowPicture is RenderTexture2D old) Rl.UnloadRenderTexture(old);
+        var rt = Rl.LoadRenderTexture(width, height);
+        Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
+        windowPicture = rt;
+        return false;
+    }
+
+    public void BeginRegion(Rect pixels, CanvasViewport viewport)
+    {
+        if (windowPicture is not RenderTexture2D rt) return;
+        targets.Clear();
+        var t = new Target { Base = viewport.CanvasToWindow, RenderTexture = rt, IsWindow = true, BaseClips = 1 };
+        t.Clips.Push(pixels);
+        targets.Push(t);
+        Rl.BeginTextureMode(rt);
+        ApplyMatrix();
+        ApplyScissor(pixels);
+    }
+
+    public void EndRegion()
+    {
+        if (!Drawing) return;
+        EndWindowFrame();
+        Rl.EndTextureMode();
+    }
+
+    public void ShowPicture()
+    {
+        if (windowPicture is not RenderTexture2D rt) return;
+        Rlgl.DrawRenderBatchActive();
+        int w = rt.Texture.Width, h = rt.Texture.Height;
+        Rlgl.BindFramebuffer(GlReadFramebuffer, rt.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        NativeRlgl.BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
+    }
+
+    void ReleasePicture()
+    {
+        if (windowPicture is RenderTexture2D rt) Rl.UnloadRenderTexture(rt);
+        windowPicture = null;
     }
 
     void ApplyMatrix()
@@ -342,7 +398,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Binds again the target <see cref="SetAsideOuter"/> set aside, with its matrix and scissor.</summary>
     void RestoreOuter(Target? outer)
     {
-        if (outer?.RenderTexture is RenderTexture2D outerRt) BeginTextureTarget(outerRt);
+        if (outer?.RenderTexture is RenderTexture2D outerRt)
+        {
+            // The window's picture blends as the window does; other textures gather alpha.
+            if (outer.IsWindow) Rl.BeginTextureMode(outerRt);
+            else BeginTextureTarget(outerRt);
+        }
         ApplyMatrix();
         if (outer is { Clips.Count: > 0 }) ApplyScissor(outer.Clips.Peek());
     }
@@ -391,7 +452,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         if (opaque) Rlgl.EnableColorBlend(); else Rl.EndBlendMode();
         // Inside a texture the blending that accumulates alpha is back in force.
-        if (Top.RenderTexture is not null && !opaque)
+        if (!Top.IsWindow && !opaque)
         {
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Rl.BeginBlendMode(BlendMode.CustomSeparate);
@@ -408,17 +469,19 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     bool BlitToWindow(RenderTexture2D rt, Rect dest)
     {
         var t = Top;
-        if (t.RenderTexture is not null || t.Clips.Count > 0) return false;
+        if (!t.IsWindow || t.Clips.Count > t.BaseClips) return false;
         var px = RaylibConvert.Bounds(dest, t.Current);
         int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
         int w = rt.Texture.Width, h = rt.Texture.Height, windowHeight = Rl.GetRenderHeight();
         if (MathF.Abs(px.X - x) > 0.01f || MathF.Abs(px.Y - y) > 0.01f
             || MathF.Abs(px.Width - w) > 0.01f || MathF.Abs(px.Height - h) > 0.01f) return false;
         // Framebuffers count rows from the bottom; a render texture holds its picture so too.
+        // Into the window, or into its picture (the region being redrawn is the scissor, which the copy heeds).
+        uint into = t.RenderTexture?.Id ?? 0;
         Rlgl.BindFramebuffer(GlReadFramebuffer, rt.Id);
-        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, into);
         NativeRlgl.BlitFramebuffer(0, 0, w, h, x, windowHeight - y - h, x + w, windowHeight - y, GlColorBufferBit);
-        Rlgl.BindFramebuffer(GlFramebuffer, 0);
+        Rlgl.BindFramebuffer(GlFramebuffer, into);
         return true;
     }
 
@@ -579,7 +642,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     bool DrawOutlinedGlyphs(RlFont native, string text, int fontId, Vector2 position, float fontSize, Color fill, Color outline, float outlineWidth, byte alpha)
     {
         var t = Top;
-        if (t.RenderTexture is not null || text.Contains('\n')) return false;
+        if (!t.IsWindow || text.Contains('\n')) return false;
         var m = t.Current;
         if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return false;
         float k = m.M11, size = fontSize * k, width = outlineWidth * k, scale = size / MathF.Max(1, native.BaseSize);
@@ -696,7 +759,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     bool DrawTextPicture(RlFont native, TextKey units, Vector2 position, Color tint)
     {
         var t = Top;
-        if (t.RenderTexture is not null) return false;
+        if (!t.IsWindow) return false;
         var m = t.Current;
         // Only for text shown upright at an even scale: its pixels then map one to one onto the picture's.
         if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return false;
@@ -825,7 +888,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (!Drawing) return;
         var t = Top;
-        if (t.Clips.Count == 0) { Log.Warning("PopClip without a matching PushClip"); return; }
+        if (t.Clips.Count <= t.BaseClips) { Log.Warning("PopClip without a matching PushClip"); return; }
         t.Clips.Pop();
         Rl.EndScissorMode();
         if (t.Clips.Count > 0) ApplyScissor(t.Clips.Peek());
@@ -859,6 +922,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         textures.Clear();
         foreach (var rt in kept.Values) Rl.UnloadRenderTexture(rt);
         kept.Clear();
+        ReleasePicture();
         ReleaseTextPictures();
         fonts?.Dispose();
         fonts = null;
