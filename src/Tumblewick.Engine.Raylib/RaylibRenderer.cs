@@ -637,7 +637,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     const int GlyphPictureLimit = 512;
     readonly Dictionary<GlyphKey, TextPicture> glyphPictures = new();
-    readonly Dictionary<GlyphKey, int> glyphStyles = new();
+    // The last frame each look was drawn in, and the frame before that it was drawn in.
+    readonly Dictionary<GlyphKey, (int Last, int Before)> glyphStyles = new();
 
     bool DrawOutlinedGlyphs(RlFont native, string text, int fontId, Vector2 position, float fontSize, Color fill, Color outline, float outlineWidth, byte alpha)
     {
@@ -653,8 +654,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         // Outline pictures are made only for a look drawn on two frames running: a text that grows or shrinks
         // (a pulse) would otherwise make pictures for every size it passes through.
         var style = new GlyphKey(0, fontId, size, width, outline);
-        bool steady = glyphStyles.TryGetValue(style, out int seen) && seen >= frame - 1;
-        glyphStyles[style] = frame;
+        // The same answer for every text of the look drawn in a frame, however many draw it (or draw it again).
+        glyphStyles.TryGetValue(style, out var seen);
+        if (seen.Last != frame) glyphStyles[style] = seen = (frame, seen.Last);
+        bool steady = seen.Before == frame - 1;
 
         // Every glyph's outline picture is made (or found) before anything is drawn, so that a text that cannot be
         // drawn so falls back whole.
@@ -830,7 +833,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     void SweepTextPictures()
     {
         frame++;
-        if (frame % 60 != 0) return;
+        if (frame % 60 != 0 || KeepTextPictures) return;
         foreach (var (key, picture) in textPictures)
             if (picture.LastFrame < frame - TextPictureKeepFrames)
             {
@@ -840,7 +843,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         foreach (var (key, seen) in textSeen)
             if (seen < frame - 1) textSeen.Remove(key);
         foreach (var (key, seen) in glyphStyles)
-            if (seen < frame - 1) glyphStyles.Remove(key);
+            if (seen.Last < frame - 1) glyphStyles.Remove(key);
         foreach (var (key, picture) in glyphPictures)
             if (picture.LastFrame < frame - TextPictureKeepFrames)
             {
@@ -858,6 +861,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         glyphPictures.Clear();
         glyphStyles.Clear();
     }
+
+    /// <summary>Keeps every text and glyph picture made until the fonts change (for checking a frame drawn again).</summary>
+    internal bool KeepTextPictures { get; set; }
 
     /// <summary>Text pictures kept (for tests).</summary>
     internal int TextPictureCount => textPictures.Count;

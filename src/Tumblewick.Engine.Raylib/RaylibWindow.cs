@@ -43,6 +43,16 @@ public sealed class RaylibWindow : IWindowBackend
     public RaylibRenderer NativeRenderer => renderer;
     /// <summary>What redraws the changed parts of the window, or null when every frame is drawn whole.</summary>
     public DamageRenderer? Damage => damage;
+    /// <summary>
+    /// With the changed parts redrawn, a screenshot is also written of the same frame drawn whole, beside it
+    /// ("shot.png" and "shot.whole.png"), so that the two can be compared. Text pictures are then kept for the
+    /// whole run: a text still shown draws from its picture in the frame drawn again as it did when it was drawn.
+    /// </summary>
+    public bool ScreenshotWholeToo
+    {
+        get => renderer.KeepTextPictures;
+        set => renderer.KeepTextPictures = value;
+    }
     public IInput Input => input;
     /// <summary>Milliseconds the window took to open and the fonts to load.</summary>
     public long OpenMilliseconds { get; private set; }
@@ -171,6 +181,14 @@ public sealed class RaylibWindow : IWindowBackend
     {
         if (!IsOpen) return false;
         if (frameOpen) FinishDrawing();
+        if (!WriteScreen(path)) return false;
+        if (!ScreenshotWholeToo || damage is null) return true;
+        damage.RedrawWhole();
+        return WriteScreen(Path.ChangeExtension(path, ".whole.png"));
+    }
+
+    static bool WriteScreen(string path)
+    {
         Rlgl.DrawRenderBatchActive();
         var image = Rl.LoadImageFromScreen();
         try

@@ -160,6 +160,21 @@ public sealed class DamageRenderer : IRenderer
         if (LogShare) NoteShare();
     }
 
+    /// <summary>
+    /// Draws the frame just ended again, whole, into the picture and shows it: what the window would show had every
+    /// frame been drawn whole (for checking the redrawn parts against).
+    /// </summary>
+    public void RedrawWhole()
+    {
+        if (recording || width == 0) return;
+        var whole = new Rect(0, 0, width, height);
+        picture.BeginRegion(whole, viewport);
+        try { Replay(whole); }
+        finally { picture.EndRegion(); }
+        picture.ShowPicture();
+        mustRedrawAll = true;
+    }
+
     void NoteShare()
     {
         sharePixels += RedrawnPixels;
