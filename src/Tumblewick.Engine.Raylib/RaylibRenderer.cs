@@ -75,16 +75,23 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     RenderTexture2D? windowPicture;
 
+    // The picture stays bound from the start of the frame's redraw until it is shown: each region changes only the
+    // scissor, since binding another framebuffer makes the rasteriser finish the work queued for the last.
+    /// <summary>Starts a frame whose window draws are recorded, to be drawn later into the window's picture.</summary>
+    internal void BeginRecordedFrame() => SweepTextPictures();
+
     public bool BeginPicture(int width, int height)
     {
-        SweepTextPictures();
-        if (windowPicture is RenderTexture2D p && p.Texture.Width == width && p.Texture.Height == height && Rl.IsRenderTextureValid(p))
-            return true;
-        if (windowPicture is RenderTexture2D old) Rl.UnloadRenderTexture(old);
-        var rt = Rl.LoadRenderTexture(width, height);
-        Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
-        windowPicture = rt;
-        return false;
+        bool kept = windowPicture is RenderTexture2D p && p.Texture.Width == width && p.Texture.Height == height && Rl.IsRenderTextureValid(p);
+        if (!kept)
+        {
+            if (windowPicture is RenderTexture2D old) Rl.UnloadRenderTexture(old);
+            var rt = Rl.LoadRenderTexture(width, height);
+            Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
+            windowPicture = rt;
+        }
+        Rl.BeginTextureMode(windowPicture!.Value);
+        return kept;
     }
 
     public void BeginRegion(Rect pixels, CanvasViewport viewport)
@@ -94,22 +101,19 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         var t = new Target { Base = viewport.CanvasToWindow, RenderTexture = rt, IsWindow = true, BaseClips = 1 };
         t.Clips.Push(pixels);
         targets.Push(t);
-        Rl.BeginTextureMode(rt);
         ApplyMatrix();
         ApplyScissor(pixels);
     }
 
     public void EndRegion()
     {
-        if (!Drawing) return;
-        EndWindowFrame();
-        Rl.EndTextureMode();
+        if (Drawing) EndWindowFrame();
     }
 
     public void ShowPicture()
     {
         if (windowPicture is not RenderTexture2D rt) return;
-        Rlgl.DrawRenderBatchActive();
+        Rl.EndTextureMode();
         int w = rt.Texture.Width, h = rt.Texture.Height;
         Rlgl.BindFramebuffer(GlReadFramebuffer, rt.Id);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
@@ -469,19 +473,19 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     bool BlitToWindow(RenderTexture2D rt, Rect dest)
     {
         var t = Top;
-        if (!t.IsWindow || t.Clips.Count > t.BaseClips) return false;
+        // Not into the window's picture: a copy within a scissor goes through the rasteriser's blitter, which binds
+        // framebuffers of its own and so makes it finish its queued work twice a region; a quad does not.
+        if (t.RenderTexture is not null || t.Clips.Count > 0) return false;
         var px = RaylibConvert.Bounds(dest, t.Current);
         int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
         int w = rt.Texture.Width, h = rt.Texture.Height, windowHeight = Rl.GetRenderHeight();
         if (MathF.Abs(px.X - x) > 0.01f || MathF.Abs(px.Y - y) > 0.01f
             || MathF.Abs(px.Width - w) > 0.01f || MathF.Abs(px.Height - h) > 0.01f) return false;
         // Framebuffers count rows from the bottom; a render texture holds its picture so too.
-        // Into the window, or into its picture (the region being redrawn is the scissor, which the copy heeds).
-        uint into = t.RenderTexture?.Id ?? 0;
         Rlgl.BindFramebuffer(GlReadFramebuffer, rt.Id);
-        Rlgl.BindFramebuffer(GlDrawFramebuffer, into);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
         NativeRlgl.BlitFramebuffer(0, 0, w, h, x, windowHeight - y - h, x + w, windowHeight - y, GlColorBufferBit);
-        Rlgl.BindFramebuffer(GlFramebuffer, into);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
         return true;
     }
 

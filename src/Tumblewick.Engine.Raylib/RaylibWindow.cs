@@ -146,6 +146,7 @@ public sealed class RaylibWindow : IWindowBackend
         var bars = new Rendering.Color(30, 28, 40);
         if (damage is not null)
         {
+            renderer.BeginRecordedFrame();
             damage.BeginFrame(viewport);
             damage.Clear(bars);
             return;

@@ -168,6 +168,7 @@ public sealed class DamageRenderer : IRenderer
     {
         if (recording || width == 0) return;
         var whole = new Rect(0, 0, width, height);
+        picture.BeginPicture(width, height);
         picture.BeginRegion(whole, viewport);
         try { Replay(whole); }
         finally { picture.EndRegion(); }
