@@ -77,11 +77,29 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     // The picture stays bound from the start of the frame's redraw until it is shown: each region changes only the
     // scissor, since binding another framebuffer makes the rasteriser finish the work queued for the last.
+    //
+    // A window whose back buffer keeps its pixels across a swap (a software driver copying it out to the display
+    // does) needs no picture: the changed parts are drawn into it directly and nothing is copied. That is proven
+    // before it is relied on: a marker pixel left in the corner of the back buffer after the first frames are shown
+    // must be found there when the next frames begin, twice running; else the picture is kept.
+    (int Width, int Height) backBufferSize;
+    int backBufferProofs;
+    bool backBufferKept, backBufferTried, markerLeft;
+    static readonly Raylib_cs.Color[] Markers = [new(7, 201, 99, 255), new(211, 13, 170, 255)];
+
     /// <summary>Starts a frame whose window draws are recorded, to be drawn later into the window's picture.</summary>
     internal void BeginRecordedFrame() => SweepTextPictures();
 
     public bool BeginPicture(int width, int height)
     {
+        bool proven = false;
+        if (markerLeft) proven = FindMarker(width, height);
+        if (backBufferKept)
+        {
+            bool same = !proven && backBufferSize == (width, height);
+            backBufferSize = (width, height);
+            return same;
+        }
         bool kept = windowPicture is RenderTexture2D p && p.Texture.Width == width && p.Texture.Height == height && Rl.IsRenderTextureValid(p);
         if (!kept)
         {
@@ -94,11 +112,32 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         return kept;
     }
 
+    /// <summary>Whether the marker left before the swap is still in the back buffer; true once that has held twice.</summary>
+    bool FindMarker(int width, int height)
+    {
+        markerLeft = false;
+        var m = Markers[backBufferProofs];
+        byte* px = Rlgl.ReadScreenPixels(width, height);
+        bool found = px != null && px[0] == m.R && px[1] == m.G && px[2] == m.B;
+        if (px != null) Rl.MemFree(px);
+        if (!found)
+        {
+            backBufferTried = true;
+            Log.Info("The window's back buffer does not keep its pixels between frames: changed parts are drawn into a picture of the window.");
+            return false;
+        }
+        if (++backBufferProofs < Markers.Length) return false;
+        backBufferKept = true;
+        ReleasePicture();
+        Log.Info("The window's back buffer keeps its pixels between frames: changed parts are drawn into it directly.");
+        return true;
+    }
+
     public void BeginRegion(Rect pixels, CanvasViewport viewport)
     {
-        if (windowPicture is not RenderTexture2D rt) return;
+        if (!backBufferKept && windowPicture is null) return;
         targets.Clear();
-        var t = new Target { Base = viewport.CanvasToWindow, RenderTexture = rt, IsWindow = true, BaseClips = 1 };
+        var t = new Target { Base = viewport.CanvasToWindow, RenderTexture = backBufferKept ? null : windowPicture, IsWindow = true, BaseClips = 1 };
         t.Clips.Push(pixels);
         targets.Push(t);
         ApplyMatrix();
@@ -112,13 +151,27 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     public void ShowPicture()
     {
-        if (windowPicture is not RenderTexture2D rt) return;
+        if (backBufferKept || windowPicture is not RenderTexture2D rt) return;
         Rl.EndTextureMode();
         int w = rt.Texture.Width, h = rt.Texture.Height;
         Rlgl.BindFramebuffer(GlReadFramebuffer, rt.Id);
         Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
         NativeRlgl.BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit);
         Rlgl.BindFramebuffer(GlFramebuffer, 0);
+        markerDue = !backBufferTried;
+    }
+
+    bool markerDue;
+
+    /// <summary>Leaves the marker in the back buffer just before it is shown, after any screenshot of the frame.</summary>
+    internal void BeforeSwap()
+    {
+        if (!markerDue) return;
+        markerDue = false;
+        // One pixel in the corner for one frame, drawn over by the next frame's copy.
+        Rl.DrawRectangle(0, 0, 1, 1, Markers[backBufferProofs]);
+        Rlgl.DrawRenderBatchActive();
+        markerLeft = true;
     }
 
     void ReleasePicture()

@@ -159,6 +159,7 @@ public sealed class RaylibWindow : IWindowBackend
     {
         if (!IsOpen || !frameOpen) return;
         FinishDrawing();
+        renderer.BeforeSwap();
         Rl.EndDrawing();
         frameOpen = false;
     }
