@@ -69,13 +69,10 @@ public static class DesktopComposition
         // 2. The backends. The glyphs are rasterised (or read from their cache), the art's drawings registered and
         // the sounds synthesised on worker threads while the SDK and the campaign server start and the window opens.
         // The sounds' warm-up makes the clips registered when it begins, so it begins once the art has registered them.
-        // TUMBLEWICK_REDRAW=all draws every frame whole; =log logs the share of the window redrawn once a second;
-        // =check writes beside the screenshot one of the same frame drawn whole.
-        var redraw = Environment.GetEnvironmentVariable("TUMBLEWICK_REDRAW");
         var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC", Path.Combine(options.DataFolder, "cache", "fonts"),
-            redrawChanged: redraw != "all");
-        if (window.Damage is { } damage) damage.LogShare = redraw == "log";
-        window.ScreenshotWholeToo = redraw == "check";
+            redrawChanged: options.Redraw != "all");
+        if (window.Damage is { } damage) damage.LogShare = options.Redraw == "log";
+        window.ScreenshotWholeToo = options.Redraw == "check";
         window.PrepareFonts();
         var art = Task.Run(() =>
         {
