@@ -712,7 +712,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         // (a pulse) would otherwise make pictures for every size it passes through.
         var style = new GlyphKey(0, fontId, size, width, outline);
         // The same answer for every text of the look drawn in a frame, however many draw it (or draw it again).
-        glyphStyles.TryGetValue(style, out var seen);
+        if (!glyphStyles.TryGetValue(style, out var seen)) seen = (int.MinValue, int.MinValue);
         if (seen.Last != frame) glyphStyles[style] = seen = (frame, seen.Last);
         bool steady = seen.Before == frame - 1;
 
