@@ -45,6 +45,10 @@ public sealed class DamageRenderer : IRenderer
         public Rect Bounds;
         /// <summary>For a push, the index after its pop.</summary>
         public int End;
+        /// <summary>Pushes still open when it was drawn.</summary>
+        public int Depth;
+        /// <summary>Window pixels it surely replaces whole (a clear, an opaque picture), or empty.</summary>
+        public Rect Solid;
         public ulong Hash;
     }
 
@@ -147,7 +151,7 @@ public sealed class DamageRenderer : IRenderer
         foreach (var region in regions)
         {
             picture.BeginRegion(region, viewport);
-            try { Replay(region); }
+            try { Replay(region, Cover(region)); }
             catch (Exception ex) { Log.Exception(ex, "Redrawing a region"); mustRedrawAll = true; }
             finally { picture.EndRegion(); }
             pixels += (int)(region.Width * region.Height);
@@ -161,8 +165,8 @@ public sealed class DamageRenderer : IRenderer
     }
 
     /// <summary>
-    /// Draws the frame just ended again, whole, into the picture and shows it: what the window would show had every
-    /// frame been drawn whole (for checking the redrawn parts against).
+    /// Draws the frame just ended again, whole and from its first draw, into the picture and shows it: what the
+    /// window would show had every frame been drawn whole (for checking the redrawn parts against).
     /// </summary>
     public void RedrawWhole()
     {
@@ -170,7 +174,7 @@ public sealed class DamageRenderer : IRenderer
         var whole = new Rect(0, 0, width, height);
         picture.BeginPicture(width, height);
         picture.BeginRegion(whole, viewport);
-        try { Replay(whole); }
+        try { Replay(whole, from: 0); }
         finally { picture.EndRegion(); }
         picture.ShowPicture();
         mustRedrawAll = true;
@@ -193,6 +197,7 @@ public sealed class DamageRenderer : IRenderer
         for (int i = 0; i < count; i++)
         {
             ref var c = ref commands[i];
+            c.Depth = depth;
             switch (c.Kind)
             {
                 case Kind.PushClip or Kind.PushTransform:
@@ -280,9 +285,9 @@ public sealed class DamageRenderer : IRenderer
         return new Rect(left, top, MathF.Min(width, x1 * TileSize) - left, MathF.Min(height, y1 * TileSize) - top);
     }
 
-    void Replay(Rect region)
+    void Replay(Rect region, int from)
     {
-        for (int i = 0; i < count;)
+        for (int i = from; i < count;)
         {
             ref var c = ref commands[i];
             if (c.Kind is Kind.PushClip or Kind.PushTransform && !c.Bounds.Overlaps(region))
@@ -302,6 +307,23 @@ public sealed class DamageRenderer : IRenderer
             i++;
         }
     }
+
+    /// <summary>
+    /// Where drawing the region may start: at the last draw outside any push that covers it all without letting
+    /// anything under it show (a clear, an opaque picture), since nothing before it is seen there.
+    /// </summary>
+    int Cover(Rect region)
+    {
+        for (int i = count - 1; i > 0; i--)
+        {
+            ref var c = ref commands[i];
+            if (c.Depth == 0 && !c.Solid.IsEmpty && Covers(c.Solid, region)) return i;
+        }
+        return 0;
+    }
+
+    static bool Covers(Rect outer, Rect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
 
     void Draw(ref Command c)
     {
@@ -424,6 +446,7 @@ public sealed class DamageRenderer : IRenderer
         ref var c = ref Next(Kind.Clear);
         c.C0 = color;
         var clip = Clip;
+        c.Solid = clip;
         Seal(ref c, clip);
     }
 
@@ -700,6 +723,18 @@ public sealed class DamageRenderer : IRenderer
         if (!recording) { inner.DrawTarget(target, dest, opaque); return; }
         ref var c = ref Next(Kind.Target);
         c.Ref = target; c.A = dest; c.Flag = opaque;
+        var m = Current;
+        if (opaque && m.M12 == 0f && m.M21 == 0f)
+        {
+            // The whole pixels inside the picture's rectangle.
+            var a = Vector2.Transform(dest.Position, m);
+            var b = Vector2.Transform(new Vector2(dest.Right, dest.Bottom), m);
+            var min = Vector2.Min(a, b);
+            var max = Vector2.Max(a, b);
+            var solid = Clip.Intersect(Rect.FromCorners(new Vector2(MathF.Ceiling(min.X - 0.01f), MathF.Ceiling(min.Y - 0.01f)),
+                new Vector2(MathF.Floor(max.X + 0.01f), MathF.Floor(max.Y + 0.01f))));
+            c.Solid = solid.IsEmpty ? Rect.Empty : solid;
+        }
         Seal(ref c, Reach(dest, 0));
     }
 

@@ -192,6 +192,24 @@ public class DamageRendererTests
     }
 
     [Fact]
+    public void What_an_opaque_picture_covers_is_not_drawn_again_under_it()
+    {
+        var backdrop = damage.CreateTarget(720, 1440, "backdrop")!;
+        void Draw(IRenderer r, Color moving)
+        {
+            r.FillRect(new Rect(0, 0, 720, 1440), Color.Red);
+            r.DrawTarget(backdrop, new Rect(0, 0, 720, 1440), opaque: true);
+            r.FillRect(A, moving);
+        }
+        Frame(r => Draw(r, Blue));
+        Frame(r => Draw(r, Blue));
+        inner.Commands.Clear();
+        Frame(r => Draw(r, Color.Red));
+        Assert.Equal(["Rect"], inner.Commands.Select(c => c.Kind));
+        Assert.Equal(2, inner.TargetDraws);
+    }
+
+    [Fact]
     public void A_steady_frame_makes_no_garbage()
     {
         var points = new Vector2[] { new(10, 10), new(60, 15), new(30, 70) };
