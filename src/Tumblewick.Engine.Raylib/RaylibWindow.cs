@@ -174,6 +174,8 @@ public sealed class RaylibWindow : IWindowBackend
     public void Idle(float seconds)
     {
         if (!IsOpen) return;
+        // What the window holds after a spell minimised is not relied on: the next frame is drawn whole.
+        damage?.RedrawAll();
         Rl.PollInputEvents();
         Rl.WaitTime(seconds);
     }
