@@ -74,6 +74,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     // ---- the kept picture of the window ----
 
     RenderTexture2D? windowPicture;
+    readonly Target regionTarget = new() { Base = Matrix3x2.Identity, IsWindow = true, BaseClips = 1 };
 
     // The picture stays bound from the start of the frame's redraw until it is shown: each region changes only the
     // scissor, since binding another framebuffer makes the rasteriser finish the work queued for the last.
@@ -137,7 +138,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     {
         if (!backBufferKept && windowPicture is null) return;
         targets.Clear();
-        var t = new Target { Base = viewport.CanvasToWindow, RenderTexture = backBufferKept ? null : windowPicture, IsWindow = true, BaseClips = 1 };
+        // One target kept for every region: redrawing makes no garbage.
+        var t = regionTarget;
+        t.Base = viewport.CanvasToWindow;
+        t.RenderTexture = backBufferKept ? null : windowPicture;
+        t.Transforms.Clear();
+        t.Clips.Clear();
         t.Clips.Push(pixels);
         targets.Push(t);
         ApplyMatrix();
