@@ -56,7 +56,7 @@ public sealed class DamageRenderer : IRenderer
     readonly IWindowPicture picture;
 
     Command[] commands = new Command[1024];
-    int count;
+    int count, lastCount;
     Vector2[] points = new Vector2[256];
     int pointCount;
     // The transforms (canvas to window pixels, composed) and clips (window pixels) pushed while recording.
@@ -116,8 +116,9 @@ public sealed class DamageRenderer : IRenderer
             damaged = new bool[columns * rows];
             mustRedrawAll = true;
         }
-        // References kept from the last frame are let go as they are overwritten; the tail is cleared here.
-        Array.Clear(commands, 0, count);
+        // The last frame's commands (and the texts and textures they hold) are written over by this one's; those of
+        // a longer frame before it are let go at the end of this one.
+        lastCount = count;
         count = 0;
         pointCount = 0;
         transformDepth = 0;
@@ -157,6 +158,7 @@ public sealed class DamageRenderer : IRenderer
             pixels += (int)(region.Width * region.Height);
         }
         picture.ShowPicture();
+        if (lastCount > count) Array.Clear(commands, count, lastCount - count);
         (textsDrawn, textsDrawnBefore) = (textsDrawnBefore, textsDrawn);
         textsDrawn.Clear();
         RedrawnPixels = pixels;
