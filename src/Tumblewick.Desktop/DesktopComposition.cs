@@ -69,7 +69,10 @@ public static class DesktopComposition
         // 2. The backends. The glyphs are rasterised (or read from their cache), the art's drawings registered and
         // the sounds synthesised on worker threads while the SDK and the campaign server start and the window opens.
         // The sounds' warm-up makes the clips registered when it begins, so it begins once the art has registered them.
-        var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC", Path.Combine(options.DataFolder, "cache", "fonts"));
+        var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC", Path.Combine(options.DataFolder, "cache", "fonts"),
+            redrawChanged: options.Redraw != "all");
+        if (window.Damage is { } damage) damage.LogShare = options.Redraw == "log";
+        window.ScreenshotWholeToo = options.Redraw == "check";
         window.PrepareFonts();
         var art = Task.Run(() =>
         {
@@ -116,7 +119,7 @@ public static class DesktopComposition
         // Ctrl+C and a polite kill end the loop the normal way, so the quit save runs.
         Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
         using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
-        ImageEncoding.Encoder = new RaylibImageEncoder((RaylibRenderer)window.Renderer);
+        ImageEncoding.Encoder = new RaylibImageEncoder(window.NativeRenderer);
         AudioSystem.Backend = RaylibAudioBackend.Create();
 
         SpriteRegistry.DiskCache = art.GetAwaiter().GetResult();

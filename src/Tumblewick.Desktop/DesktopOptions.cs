@@ -38,6 +38,10 @@ public sealed record DesktopOptions
                               red-packet or check-in (switched off in this build: the switch on for the
                               run, the envelope's flight or the strip), older-panel (the first lucky-phone
                               panel, which nothing opens)
+          --redraw MODE       changed (the default: only the parts of the window whose drawing changed are
+                              drawn again), all (every frame whole), log (changed, and the share of the window
+                              redrawn logged once a second) or check (changed, and the screenshot written
+                              again beside it as NAME.whole.png from the same frame drawn whole)
           --debug-video       watch a rewarded video of the SDK stand-in (debug)
           --campaign-server URL
                               send campaign requests to URL instead of the local
@@ -74,6 +78,8 @@ public sealed record DesktopOptions
         "turntable", "mystery", "gift", "save-failed", "knight", "appwall", "goldegg", "luckyphone", "calendar", "automerge", "extraslot",
         "red-packet", "check-in", "older-panel" };
     public bool DebugVideo { get; init; }
+    /// <summary>How the window is drawn: "changed", "all", "log" or "check" (see the usage).</summary>
+    public string Redraw { get; init; } = "changed";
     /// <summary>The campaign server named on the command line, or null for the local one.</summary>
     public string? CampaignServer { get; init; }
 
@@ -168,6 +174,13 @@ public sealed record DesktopOptions
                     if (v is null || Array.IndexOf(Screens, v) < 0)
                     { error = $"--open takes one of {string.Join(", ", Screens)}, not '{v}'"; return null; }
                     o = o with { OpenScreen = v };
+                    break;
+                }
+                case "--redraw":
+                {
+                    var v = Next()?.ToLowerInvariant();
+                    if (v is not ("changed" or "all" or "log" or "check")) { error = $"--redraw takes changed, all, log or check, not '{v}'"; return null; }
+                    o = o with { Redraw = v };
                     break;
                 }
                 case "--data":

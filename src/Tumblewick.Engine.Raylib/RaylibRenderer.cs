@@ -16,7 +16,7 @@ namespace Tumblewick.Engine.Raylib;
 /// inside <see cref="RenderToTexture"/> the units are the texture's pixels. Transforms are kept here and handed
 /// to rlgl as one matrix; clips become scissor rectangles in target pixels.
 /// </summary>
-public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposable
 {
     // GL blend constants for drawing into a transparent texture: colour over, alpha accumulated.
     const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
@@ -26,6 +26,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         public required Matrix3x2 Base;
         /// <summary>The texture drawn into, or null for the window.</summary>
         public RenderTexture2D? RenderTexture;
+        /// <summary>The window, or the kept picture of it drawn in its place.</summary>
+        public bool IsWindow;
+        /// <summary>Clips at the bottom of the stack that are not the drawing's own (the region of the picture redrawn).</summary>
+        public int BaseClips;
         public readonly Stack<Matrix3x2> Transforms = new();
         public readonly Stack<Rect> Clips = new();   // in target pixels
         public Matrix3x2 Current => Transforms.Count == 0 ? Base : Transforms.Peek();
@@ -33,7 +37,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     readonly Dictionary<int, Texture2D> textures = new();
     readonly Stack<Target> targets = new();
-    readonly Target windowTarget = new() { Base = Matrix3x2.Identity };
+    readonly Target windowTarget = new() { Base = Matrix3x2.Identity, IsWindow = true };
     RaylibFonts? fonts;
     int nextTextureId = 1;
     bool matrixPushed;
@@ -66,10 +70,125 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     internal void EndWindowFrame()
     {
         if (Drawing && Top.Clips.Count > 0) Rl.EndScissorMode();
-        if (Drawing && (Top.Transforms.Count > 0 || Top.Clips.Count > 0))
-            Log.Warning($"Frame ended with {Top.Transforms.Count} transforms and {Top.Clips.Count} clips still pushed.");
+        if (Drawing && (Top.Transforms.Count > 0 || Top.Clips.Count > Top.BaseClips))
+            Log.Warning($"Frame ended with {Top.Transforms.Count} transforms and {Top.Clips.Count - Top.BaseClips} clips still pushed.");
         targets.Clear();
         ApplyMatrix();
+    }
+
+    // ---- the kept picture of the window ----
+
+    RenderTexture2D? windowPicture;
+    readonly Target regionTarget = new() { Base = Matrix3x2.Identity, IsWindow = true, BaseClips = 1 };
+
+    // The picture stays bound from the start of the frame's redraw until it is shown: each region changes only the
+    // scissor, since binding another framebuffer makes the rasteriser finish the work queued for the last.
+    //
+    // A window whose back buffer keeps its pixels across a swap (a software driver copying it out to the display
+    // does) needs no picture: the changed parts are drawn into it directly and nothing is copied. That is proven
+    // before it is relied on: a marker pixel left in the corner of the back buffer after the first frames are shown
+    // must be found there when the next frames begin, twice running; else the picture is kept.
+    (int Width, int Height) backBufferSize;
+    int backBufferProofs;
+    bool backBufferKept, backBufferTried, markerLeft;
+    static readonly Raylib_cs.Color[] Markers = [new(7, 201, 99, 255), new(211, 13, 170, 255)];
+
+    /// <summary>Starts a frame whose window draws are recorded, to be drawn later into the window's picture.</summary>
+    internal void BeginRecordedFrame() => SweepTextPictures();
+
+    public bool BeginPicture(int width, int height)
+    {
+        bool proven = false;
+        if (markerLeft) proven = FindMarker(width, height);
+        if (backBufferKept)
+        {
+            bool same = !proven && backBufferSize == (width, height);
+            backBufferSize = (width, height);
+            return same;
+        }
+        bool kept = windowPicture is RenderTexture2D p && p.Texture.Width == width && p.Texture.Height == height && Rl.IsRenderTextureValid(p);
+        if (!kept)
+        {
+            if (windowPicture is RenderTexture2D old) Rl.UnloadRenderTexture(old);
+            var rt = Rl.LoadRenderTexture(width, height);
+            Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
+            windowPicture = rt;
+        }
+        Rl.BeginTextureMode(windowPicture!.Value);
+        return kept;
+    }
+
+    /// <summary>Whether the marker left before the swap is still in the back buffer; true once that has held twice.</summary>
+    bool FindMarker(int width, int height)
+    {
+        markerLeft = false;
+        var m = Markers[backBufferProofs];
+        byte* px = Rlgl.ReadScreenPixels(width, height);
+        bool found = px != null && px[0] == m.R && px[1] == m.G && px[2] == m.B;
+        if (px != null) Rl.MemFree(px);
+        if (!found)
+        {
+            backBufferTried = true;
+            Log.Info("The window's back buffer does not keep its pixels between frames: changed parts are drawn into a picture of the window.");
+            return false;
+        }
+        if (++backBufferProofs < Markers.Length) return false;
+        backBufferKept = true;
+        ReleasePicture();
+        Log.Info("The window's back buffer keeps its pixels between frames: changed parts are drawn into it directly.");
+        return true;
+    }
+
+    public void BeginRegion(Rect pixels, CanvasViewport viewport)
+    {
+        if (!backBufferKept && windowPicture is null) return;
+        targets.Clear();
+        // One target kept for every region: redrawing makes no garbage.
+        var t = regionTarget;
+        t.Base = viewport.CanvasToWindow;
+        t.RenderTexture = backBufferKept ? null : windowPicture;
+        t.Transforms.Clear();
+        t.Clips.Clear();
+        t.Clips.Push(pixels);
+        targets.Push(t);
+        ApplyMatrix();
+        ApplyScissor(pixels);
+    }
+
+    public void EndRegion()
+    {
+        if (Drawing) EndWindowFrame();
+    }
+
+    public void ShowPicture()
+    {
+        if (backBufferKept || windowPicture is not RenderTexture2D rt) return;
+        Rl.EndTextureMode();
+        int w = rt.Texture.Width, h = rt.Texture.Height;
+        Rlgl.BindFramebuffer(GlReadFramebuffer, rt.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        NativeRlgl.BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, 0);
+        markerDue = !backBufferTried;
+    }
+
+    bool markerDue;
+
+    /// <summary>Leaves the marker in the back buffer just before it is shown, after any screenshot of the frame.</summary>
+    internal void BeforeSwap()
+    {
+        if (!markerDue) return;
+        markerDue = false;
+        // One pixel in the corner for one frame, drawn over by the next frame's copy.
+        Rl.DrawRectangle(0, 0, 1, 1, Markers[backBufferProofs]);
+        Rlgl.DrawRenderBatchActive();
+        markerLeft = true;
+    }
+
+    void ReleasePicture()
+    {
+        if (windowPicture is RenderTexture2D rt) Rl.UnloadRenderTexture(rt);
+        windowPicture = null;
     }
 
     void ApplyMatrix()
@@ -347,7 +466,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Binds again the target <see cref="SetAsideOuter"/> set aside, with its matrix and scissor.</summary>
     void RestoreOuter(Target? outer)
     {
-        if (outer?.RenderTexture is RenderTexture2D outerRt) BeginTextureTarget(outerRt);
+        if (outer?.RenderTexture is RenderTexture2D outerRt)
+        {
+            // The window's picture blends as the window does; other textures gather alpha.
+            if (outer.IsWindow) Rl.BeginTextureMode(outerRt);
+            else BeginTextureTarget(outerRt);
+        }
         ApplyMatrix();
         if (outer is { Clips.Count: > 0 }) ApplyScissor(outer.Clips.Peek());
     }
@@ -396,7 +520,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DrawRenderBatchActive();
         if (opaque) Rlgl.EnableColorBlend(); else Rl.EndBlendMode();
         // Inside a texture the blending that accumulates alpha is back in force.
-        if (Top.RenderTexture is not null && !opaque)
+        if (!Top.IsWindow && !opaque)
         {
             Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
             Rl.BeginBlendMode(BlendMode.CustomSeparate);
@@ -413,6 +537,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     bool BlitToWindow(RenderTexture2D rt, Rect dest)
     {
         var t = Top;
+        // Not into the window's picture: a copy within a scissor goes through the rasteriser's blitter, which binds
+        // framebuffers of its own and so makes it finish its queued work twice a region; a quad does not.
         if (t.RenderTexture is not null || t.Clips.Count > 0) return false;
         var px = RaylibConvert.Bounds(dest, t.Current);
         int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
@@ -600,12 +726,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     const int GlyphPictureLimit = 512;
     readonly Dictionary<GlyphKey, TextPicture> glyphPictures = new();
-    readonly Dictionary<GlyphKey, int> glyphStyles = new();
+    // The last frame each look was drawn in, and the frame before that it was drawn in.
+    readonly Dictionary<GlyphKey, (int Last, int Before)> glyphStyles = new();
 
     bool DrawOutlinedGlyphs(RlFont native, ReadOnlySpan<char> text, int fontId, Vector2 position, float fontSize, Color fill, Color outline, float outlineWidth, byte alpha)
     {
         var t = Top;
-        if (t.RenderTexture is not null || text.Contains('\n')) return false;
+        if (!t.IsWindow || text.Contains('\n')) return false;
         var m = t.Current;
         if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return false;
         float k = m.M11, size = fontSize * k, width = outlineWidth * k, scale = size / MathF.Max(1, native.BaseSize);
@@ -616,8 +743,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         // Outline pictures are made only for a look drawn on two frames running: a text that grows or shrinks
         // (a pulse) would otherwise make pictures for every size it passes through.
         var style = new GlyphKey(0, fontId, size, width, outline);
-        bool steady = glyphStyles.TryGetValue(style, out int seen) && seen >= frame - 1;
-        glyphStyles[style] = frame;
+        // The same answer for every text of the look drawn in a frame, however many draw it (or draw it again).
+        if (!glyphStyles.TryGetValue(style, out var seen)) seen = (int.MinValue, int.MinValue);
+        if (seen.Last != frame) glyphStyles[style] = seen = (frame, seen.Last);
+        bool steady = seen.Before == frame - 1;
 
         // Every glyph's outline picture is made (or found) before anything is drawn, so that a text that cannot be
         // drawn so falls back whole.
@@ -754,7 +883,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     bool DrawTextPicture(RlFont native, ReadOnlySpan<char> text, TextKey units, Vector2 position, Color tint)
     {
         var t = Top;
-        if (t.RenderTexture is not null) return false;
+        if (!t.IsWindow) return false;
         var m = t.Current;
         // Only for text shown upright at an even scale: its pixels then map one to one onto the picture's.
         if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return false;
@@ -836,7 +965,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     void SweepTextPictures()
     {
         frame++;
-        if (frame % 60 != 0) return;
+        if (frame % 60 != 0 || KeepTextPictures) return;
         foreach (var (key, picture) in textPictures)
             if (picture.LastFrame < frame - TextPictureKeepFrames)
             {
@@ -846,7 +975,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         foreach (var (key, seen) in textSeen)
             if (seen < frame - 1) textSeen.Remove(key);
         foreach (var (key, seen) in glyphStyles)
-            if (seen < frame - 1) glyphStyles.Remove(key);
+            if (seen.Last < frame - 1) glyphStyles.Remove(key);
         foreach (var (key, picture) in glyphPictures)
             if (picture.LastFrame < frame - TextPictureKeepFrames)
             {
@@ -864,6 +993,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         glyphPictures.Clear();
         glyphStyles.Clear();
     }
+
+    /// <summary>Keeps every text and glyph picture made until the fonts change (for checking a frame drawn again).</summary>
+    internal bool KeepTextPictures { get; set; }
 
     /// <summary>Text pictures kept (for tests).</summary>
     internal int TextPictureCount => textPictures.Count;
@@ -897,7 +1029,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         if (!Drawing) return;
         var t = Top;
-        if (t.Clips.Count == 0) { Log.Warning("PopClip without a matching PushClip"); return; }
+        if (t.Clips.Count <= t.BaseClips) { Log.Warning("PopClip without a matching PushClip"); return; }
         t.Clips.Pop();
         Rl.EndScissorMode();
         if (t.Clips.Count > 0) ApplyScissor(t.Clips.Peek());
@@ -931,6 +1063,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         textures.Clear();
         foreach (var rt in kept.Values) Rl.UnloadRenderTexture(rt);
         kept.Clear();
+        ReleasePicture();
         ReleaseTextPictures();
         fonts?.Dispose();
         fonts = null;

@@ -19,6 +19,7 @@ public sealed class RaylibWindow : IWindowBackend
     readonly string fontFamily;
     readonly string? fontCacheFolder;
     readonly RaylibRenderer renderer = new();
+    readonly DamageRenderer? damage;
     readonly RaylibInput input = new();
     bool frameOpen;
     RaylibFonts.Pending? pendingFonts;
@@ -27,15 +28,31 @@ public sealed class RaylibWindow : IWindowBackend
     /// <param name="fontFolder">Where the shipped fonts are (assets/Fonts).</param>
     /// <param name="fontFamily">The font files' common name ("NotoSansSC" for NotoSansSC-Regular.otf …).</param>
     /// <param name="fontCacheFolder">Where rasterised atlases are kept between runs, or null to rasterise every time.</param>
-    public RaylibWindow(string fontFolder, string fontFamily, string? fontCacheFolder = null)
+    /// <param name="redrawChanged">Redraw only the parts of the window whose draws changed (else every frame whole).</param>
+    public RaylibWindow(string fontFolder, string fontFamily, string? fontCacheFolder = null, bool redrawChanged = true)
     {
         this.fontFolder = fontFolder;
         this.fontFamily = fontFamily;
         this.fontCacheFolder = fontCacheFolder;
+        if (redrawChanged) damage = new DamageRenderer(renderer, renderer);
     }
 
     public bool IsOpen { get; private set; }
-    public IRenderer Renderer => renderer;
+    public IRenderer Renderer => damage ?? (IRenderer)renderer;
+    /// <summary>The raylib renderer itself, under the redrawing of changed parts.</summary>
+    public RaylibRenderer NativeRenderer => renderer;
+    /// <summary>What redraws the changed parts of the window, or null when every frame is drawn whole.</summary>
+    public DamageRenderer? Damage => damage;
+    /// <summary>
+    /// With the changed parts redrawn, a screenshot is also written of the same frame drawn whole, beside it
+    /// ("shot.png" and "shot.whole.png"), so that the two can be compared. Text pictures are then kept for the
+    /// whole run: a text still shown draws from its picture in the frame drawn again as it did when it was drawn.
+    /// </summary>
+    public bool ScreenshotWholeToo
+    {
+        get => renderer.KeepTextPictures;
+        set => renderer.KeepTextPictures = value;
+    }
     public IInput Input => input;
     /// <summary>Milliseconds the window took to open and the fonts to load.</summary>
     public long OpenMilliseconds { get; private set; }
@@ -126,21 +143,39 @@ public sealed class RaylibWindow : IWindowBackend
         Rl.BeginDrawing();
         frameOpen = true;
         // The bars around a canvas that does not match the window's aspect.
-        Rl.ClearBackground(new Raylib_cs.Color(30, 28, 40, 255));
+        var bars = new Rendering.Color(30, 28, 40);
+        if (damage is not null)
+        {
+            renderer.BeginRecordedFrame();
+            damage.BeginFrame(viewport);
+            damage.Clear(bars);
+            return;
+        }
+        Rl.ClearBackground(bars.ToRl());
         renderer.BeginWindowFrame(viewport);
     }
 
     public void EndFrame()
     {
         if (!IsOpen || !frameOpen) return;
-        renderer.EndWindowFrame();
+        FinishDrawing();
+        renderer.BeforeSwap();
         Rl.EndDrawing();
         frameOpen = false;
+    }
+
+    /// <summary>Puts what the frame drew on the window (the changed parts drawn again and the picture shown).</summary>
+    void FinishDrawing()
+    {
+        if (damage is not null) damage.EndFrame();
+        else renderer.EndWindowFrame();
     }
 
     public void Idle(float seconds)
     {
         if (!IsOpen) return;
+        // What the window holds after a spell minimised is not relied on: the next frame is drawn whole.
+        damage?.RedrawAll();
         Rl.PollInputEvents();
         Rl.WaitTime(seconds);
     }
@@ -149,6 +184,15 @@ public sealed class RaylibWindow : IWindowBackend
     public bool SaveScreenshot(string path)
     {
         if (!IsOpen) return false;
+        if (frameOpen) FinishDrawing();
+        if (!WriteScreen(path)) return false;
+        if (!ScreenshotWholeToo || damage is null) return true;
+        damage.RedrawWhole();
+        return WriteScreen(Path.ChangeExtension(path, ".whole.png"));
+    }
+
+    static bool WriteScreen(string path)
+    {
         Rlgl.DrawRenderBatchActive();
         var image = Rl.LoadImageFromScreen();
         try

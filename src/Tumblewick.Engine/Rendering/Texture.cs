@@ -13,8 +13,14 @@ public sealed class Texture(int id, int width, int height, string name = "")
     /// <summary>Set once the renderer has released it; drawing a released texture draws nothing.</summary>
     public bool IsReleased { get; private set; }
 
+    /// <summary>Grows whenever the texture's pixels change (a kept target drawn into again).</summary>
+    public int Version { get; private set; }
+
     /// <summary>Called by the renderer that released it.</summary>
     public void MarkReleased() => IsReleased = true;
+
+    /// <summary>Called when the texture's pixels have been drawn again.</summary>
+    public void MarkChanged() => Version++;
 
     public Rect Bounds => new(0, 0, Width, Height);
 

@@ -28,7 +28,7 @@ public sealed class OutlinedTextWindowTests(XvfbDisplay display, ITestOutputHelp
         var work = DesktopProgram.NewWorkFolder("outlined-text");
         var viewport = new CanvasViewport(450, 900);
         using var shown = new DisplayVariable(display.Name);
-        using var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
+        using var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC", redrawChanged: false);
         try
         {
             Assert.True(window.Open(new WindowOptions("outlined-text", 450, 900, Resizable: false), out var error), error);
@@ -37,7 +37,7 @@ public sealed class OutlinedTextWindowTests(XvfbDisplay display, ITestOutputHelp
             string[] texts = ["2,048", "9,999", "7,777", "2,048", "2,048"];
             var shots = new PngImage[texts.Length];
             var kept = new (int Glyphs, int Texts)[texts.Length];
-            var renderer = (RaylibRenderer)window.Renderer;
+            var renderer = window.NativeRenderer;
             var buffer = new char[16];
             for (int i = 0; i < texts.Length; i++)
             {

@@ -1,0 +1,256 @@
+using System.Numerics;
+using Tumblewick.Engine.Rendering;
+
+namespace Tumblewick.Engine.Tests.Rendering;
+
+/// <summary>
+/// The changed parts of a frame: which tiles a change damages, what is drawn again, and when everything is.
+/// The window is the canvas at one pixel a unit, so canvas rectangles are window pixels.
+/// </summary>
+public class DamageRendererTests
+{
+    const int T = DamageRenderer.TileSize;
+    static readonly CanvasViewport Window = CanvasViewport.Identity;
+
+    /// <summary>A picture that holds what it was given, and the regions drawn into it.</summary>
+    sealed class FakePicture : IWindowPicture
+    {
+        public bool Lost = true;
+        public readonly List<Rect> Regions = new();
+        public int Shown;
+
+        public bool BeginPicture(int width, int height)
+        {
+            bool kept = !Lost;
+            Lost = false;
+            return kept;
+        }
+
+        public void BeginRegion(Rect pixels, CanvasViewport viewport) => Regions.Add(pixels);
+        public void EndRegion() { }
+        public void ShowPicture() => Shown++;
+    }
+
+    readonly RecordingRenderer inner = new();
+    readonly FakePicture picture = new();
+    readonly DamageRenderer damage;
+
+    public DamageRendererTests() => damage = new DamageRenderer(inner, picture);
+
+    /// <summary>Draws a frame and gives the tiles drawn again (column, row).</summary>
+    HashSet<(int, int)> Frame(Action<IRenderer> draw, CanvasViewport? viewport = null)
+    {
+        picture.Regions.Clear();
+        damage.BeginFrame(viewport ?? Window);
+        damage.Clear(Color.White);
+        draw(damage);
+        damage.EndFrame();
+        var tiles = new HashSet<(int, int)>();
+        foreach (var r in picture.Regions)
+            for (int y = (int)r.Y / T; y * T < r.Bottom; y++)
+                for (int x = (int)r.X / T; x * T < r.Right; x++) tiles.Add((x, y));
+        return tiles;
+    }
+
+    /// <summary>The tiles a draw within <paramref name="r"/> may touch (its edges may reach two pixels past it).</summary>
+    static HashSet<(int, int)> TilesOf(params Rect[] rects)
+    {
+        var tiles = new HashSet<(int, int)>();
+        foreach (var r0 in rects)
+        {
+            var r = r0.Inflate(2);
+            for (int y = (int)MathF.Floor(r.Y / T); y < MathF.Ceiling(r.Bottom / T); y++)
+                for (int x = (int)MathF.Floor(r.X / T); x < MathF.Ceiling(r.Right / T); x++) tiles.Add((x, y));
+        }
+        return tiles;
+    }
+
+    static readonly Rect A = new(100, 100, 40, 30), B = new(300, 500, 60, 60);
+    static readonly Color Blue = new(20, 40, 200);
+    static readonly Texture Badge = new(7, 64, 64, "badge");
+
+    static void Scene(IRenderer r)
+    {
+        r.FillRect(new Rect(0, 0, 720, 200), new Color(200, 220, 240));
+        r.FillRoundedRect(A, 6, Blue);
+        r.DrawText("8,395", new Vector2(400, 40), 32, Color.Black);
+        r.PushTransform(Matrix3x2.CreateRotation(0.3f, B.Center));
+        r.FillCircle(B.Center, 20, Color.Red);
+        r.PopTransform();
+    }
+
+    [Fact]
+    public void The_first_frame_is_drawn_whole_and_a_frame_that_repeats_draws_nothing()
+    {
+        var first = Frame(Scene);
+        Assert.Equal(Window.WindowRect, picture.Regions.Single());
+        Assert.Equal(720 / T * (1440 / T), first.Count);
+        Frame(Scene);   // the text drawn for the first time is drawn once more, as a window drawn whole would show it
+        Assert.Empty(Frame(Scene));
+        Assert.Empty(Frame(Scene));
+        Assert.Equal(4, picture.Shown);
+    }
+
+    public static TheoryData<string, Action<IRenderer>, Action<IRenderer>, Rect[]> Changes => new()
+    {
+        { "moved", r => r.FillRect(A, Blue), r => r.FillRect(A.Offset(200, 300), Blue), [A, A.Offset(200, 300)] },
+        { "recoloured", r => r.FillRect(A, Blue), r => r.FillRect(A, Color.Red), [A] },
+        { "hidden", r => { r.FillRect(A, Blue); r.FillRect(B, Blue); }, r => r.FillRect(B, Blue), [A] },
+        { "shown", r => r.FillRect(B, Blue), r => { r.FillRect(A, Blue); r.FillRect(B, Blue); }, [A] },
+        // Drawn in the other order, two overlapping draws change only where both lie.
+        {
+            "re-ordered", r => { r.FillRect(A, Blue); r.FillRect(A.Offset(20, 0), Color.Red); },
+            r => { r.FillRect(A.Offset(20, 0), Color.Red); r.FillRect(A, Blue); }, [A.Intersect(A.Offset(20, 0))]
+        },
+        {
+            "turned", r => r.DrawTexture(Badge, Badge.Bounds, B, new Vector2(30, 30), 0f, Color.White),
+            r => r.DrawTexture(Badge, Badge.Bounds, B, new Vector2(30, 30), 45f, Color.White),
+            [B, Rect.FromCenter(B.Center, new Vector2(60 * MathF.Sqrt(2)))]
+        },
+        { "clipped away", r => r.FillRect(A, Blue), r => { r.PushClip(B); r.FillRect(A, Blue); r.PopClip(); }, [A] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_changed_draw_damages_exactly_the_tiles_of_its_old_and_new_bounds(string change, Action<IRenderer> before, Action<IRenderer> after, Rect[] where)
+    {
+        Frame(before);
+        Frame(before);
+        var damaged = Frame(after);
+        Assert.True(TilesOf(where).SetEquals(damaged), $"{change}: damaged {string.Join(' ', damaged.Order())}");
+    }
+
+    [Fact]
+    public void A_kept_target_drawn_again_under_the_same_id_damages_where_it_is_shown()
+    {
+        var target = damage.CreateTarget(64, 64, "badge")!;
+        void Draw(IRenderer r) => r.DrawTarget(target, B, opaque: false);
+        Frame(Draw);
+        Frame(Draw);
+        Assert.Empty(Frame(Draw));
+        // Drawn into during the frame (as a cached layer fills its picture), before it is shown.
+        var damaged = Frame(r =>
+        {
+            r.DrawInto(target, Matrix3x2.Identity, Color.Transparent, t => t.FillRect(new Rect(0, 0, 10, 10), Color.Red));
+            Draw(r);
+        });
+        Assert.True(TilesOf(B).SetEquals(damaged));
+        Assert.Empty(Frame(Draw));
+        // What is drawn into the target goes into it, not into the frame.
+        Assert.Equal(1, inner.TargetFills[target.Id]);
+    }
+
+    [Fact]
+    public void A_released_texture_damages_where_it_was_drawn()
+    {
+        var texture = inner.CreateTexture(8, 8, new byte[8 * 8 * 4]);
+        void Draw(IRenderer r) => r.DrawTexture(texture, texture.Bounds, A, Color.White);
+        Frame(Draw);
+        Frame(Draw);
+        damage.Release(texture);
+        Assert.True(TilesOf(A).SetEquals(Frame(Draw)));
+    }
+
+    [Fact]
+    public void A_resize_or_a_lost_picture_draws_everything()
+    {
+        Frame(Scene);
+        Frame(Scene);
+        var wide = new CanvasViewport(900, 1440);
+        Frame(Scene, wide);
+        Assert.Equal(new Rect(0, 0, 900, 1440), picture.Regions.Single());
+        Frame(Scene, wide);
+        Assert.Empty(Frame(Scene, wide));
+        picture.Lost = true;
+        Frame(Scene, wide);
+        Assert.Equal(new Rect(0, 0, 900, 1440), picture.Regions.Single());
+    }
+
+    [Fact]
+    public void A_region_is_drawn_again_from_the_draws_that_touch_it_with_their_clips_and_transforms()
+    {
+        void Draw(IRenderer r, Color moving)
+        {
+            r.FillRect(new Rect(0, 0, 720, 1440), Color.White);
+            r.PushClip(new Rect(0, 0, 360, 720));
+            r.PushTransform(Matrix3x2.CreateTranslation(10, 10));
+            r.FillRect(A, moving);
+            r.PopTransform();
+            r.PopClip();
+            r.PushClip(B);
+            r.FillCircle(B.Center, 10, Color.Red);   // far from A: its clip is not even pushed
+            r.PopClip();
+        }
+        Frame(r => Draw(r, Blue));
+        Frame(r => Draw(r, Blue));
+        inner.Commands.Clear();
+        Frame(r => Draw(r, Color.Red));
+        Assert.Equal(["Clear", "Rect", "Rect"], inner.Commands.Select(c => c.Kind));
+        Assert.Equal(A.Offset(10, 10), inner.Commands[2].Bounds);
+        Assert.Equal(0, inner.ClipDepth);
+        Assert.Equal(0, inner.TransformDepth);
+    }
+
+    [Fact]
+    public void What_an_opaque_picture_covers_is_not_drawn_again_under_it()
+    {
+        var backdrop = damage.CreateTarget(720, 1440, "backdrop")!;
+        void Draw(IRenderer r, Color moving)
+        {
+            r.FillRect(new Rect(0, 0, 720, 1440), Color.Red);
+            r.DrawTarget(backdrop, new Rect(0, 0, 720, 1440), opaque: true);
+            r.FillRect(A, moving);
+        }
+        Frame(r => Draw(r, Blue));
+        Frame(r => Draw(r, Blue));
+        inner.Commands.Clear();
+        Frame(r => Draw(r, Color.Red));
+        Assert.Equal(["Rect"], inner.Commands.Select(c => c.Kind));
+        Assert.Equal(2, inner.TargetDraws);
+    }
+
+    [Fact]
+    public void A_text_drawn_from_a_reused_buffer_damages_only_when_its_characters_change_and_is_drawn_as_they_were()
+    {
+        var buffer = new char[8];
+        var at = new Vector2(200, 600);
+        void Draw(IRenderer r, string text)
+        {
+            text.CopyTo(buffer);
+            r.DrawTextOutlined(buffer.AsSpan(0, text.Length), at, 28, Color.White, Color.Black, 3);
+            "zzzzzzzz".CopyTo(buffer);   // the owner writes over its buffer once the draw is handed on
+        }
+        Frame(r => Draw(r, "1,234"));
+        Frame(r => Draw(r, "1,234"));
+        Assert.Empty(Frame(r => Draw(r, "1,234")));
+        inner.Commands.Clear();
+        var damaged = Frame(r => Draw(r, "1,235"));
+        Assert.NotEmpty(damaged);
+        Assert.All(damaged, t => Assert.InRange(t.Item2 * T, at.Y - 40, at.Y + 40));
+        Assert.Contains(inner.Commands, c => c.Kind == "Text" && c.Text == "1,235");
+    }
+
+    [Fact]
+    public void A_steady_frame_makes_no_garbage()
+    {
+        var points = new Vector2[] { new(10, 10), new(60, 15), new(30, 70) };
+        var coins = "12,345".ToCharArray();
+        void Draw(IRenderer r)
+        {
+            Scene(r);
+            r.FillPolygon(points, Blue);
+            r.DrawTextOutlined("+320", new Vector2(200, 600), 28, Color.White, Color.Black, 3);
+            r.DrawText(coins, new Vector2(200, 700), 28, Color.Black);
+        }
+        for (int i = 0; i < 5; i++) Frame(Draw);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            damage.BeginFrame(Window);
+            damage.Clear(Color.White);
+            Draw(damage);
+            damage.EndFrame();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
