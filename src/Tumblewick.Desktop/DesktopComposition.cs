@@ -32,9 +32,9 @@ namespace Tumblewick.Desktop;
 
 /// <summary>
 /// The one place the desktop program is put together, in this order: the edition, the backends (window, fonts,
-/// art, sound), the SDK and the device services, the host with the preferences file (the window opens), the campaign
-/// server (started beside the two before), every seam of every subsystem, and the first scene. Nothing else fills a
-/// seam.
+/// art), the campaign server's start, the host with the preferences file; then, while the window opens, on a worker:
+/// the SDK and the device services, the sound device, every seam of every subsystem, and the first scene. Nothing
+/// else fills a seam.
 /// The composition test runs <see cref="ApplyEdition"/>, <see cref="FillSeams"/> and <see cref="LoadFirstScene"/>
 /// on a headless host with the fake SDK: the same composition without a window.
 /// </summary>
@@ -79,64 +79,82 @@ public static class DesktopComposition
         });
         _ = Task.Run(WarmFirstUses);
         // The campaign server's start (its port found, its host begun) runs beside the SDK's and the window's; the
-        // SDK is pointed at it once the window is open.
+        // SDK is pointed at it before the seams are filled.
         var campaign = Task.Run(() => CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
 
-        // 3. The SDK stand-in and the device services, their files in the data folder.
-        using var sdk = new DesktopSdk(new DesktopSdkOptions(options.DataFolder));
-        Ondrel.Connect(sdk);
-        Ondrel.LogUtil.SetFilePath(options.DataFolder);
-        Log.Info($"SDK stand-in: domain {sdk.Settings.ServerDomain}, channel {sdk.Settings.ChannelCode}, version {sdk.Settings.VersionName}");
-        UseDesktopDevices(options.DataFolder);
+        DesktopSdk? sdk = null;
+        try
+        {
+            // 3. The host and its preferences file (what the host remembers as the main thread is this one).
+            using var host = new GameHost(window, new GameHostOptions
+            {
+                Window = new WindowOptions("Pellavine", 450, 900),
+                PreferencesFile = options.PreferencesFile,
+                Frames = options.Frames,
+                FrameRate = options.FrameRate,
+                ScreenshotPath = options.ScreenshotPath,
+                FixedStep = options.FixedStep,
+                QuitAtLine = options.QuitAt,
+                QuitLingerFrames = options.Linger,
+                LogInput = options.LogInput,
+            });
 
-        // 4. The host and its preferences file; the window opens.
-        using var host = new GameHost(window, new GameHostOptions
-        {
-            Window = new WindowOptions("Pellavine", 450, 900),
-            PreferencesFile = options.PreferencesFile,
-            Frames = options.Frames,
-            FrameRate = options.FrameRate,
-            ScreenshotPath = options.ScreenshotPath,
-            FixedStep = options.FixedStep,
-            QuitAtLine = options.QuitAt,
-            QuitLingerFrames = options.Linger,
-            LogInput = options.LogInput,
-        });
-        bool opened;
-        string openError;
-        try { opened = host.Open(out openError); }
-        catch (DllNotFoundException ex) { opened = false; openError = $"The graphics library could not be loaded: {ex.Message}"; }
-        if (!opened)
-        {
-            Log.Error(openError);
-            campaign.Wait();
+            // 4. The window opens on this thread while a worker starts the game: the SDK stand-in and the device
+            // services, the sound device, the pictures' cache, the campaign server's address, 5. every seam and 6. the
+            // first scene. The game keeps to one thread: the worker is the only one running game code until the
+            // window is open and the two are joined, and the frames run here from then on (see GameHost.Open).
+            // Nothing the worker runs may call the graphics library: textures, pictures and text pictures are made at
+            // their first draw, here.
+            bool opened;
+            string openError;
+            try
+            {
+                opened = host.Open(() =>
+                {
+                    sdk = StartSdk(options.DataFolder);
+                    AudioSystem.Backend = RaylibAudioBackend.Create();
+                    SpriteRegistry.DiskCache = art.GetAwaiter().GetResult();
+                    CampaignBootstrap.PointSdkAt(campaign.GetAwaiter().GetResult());
+                    FillSeams(options, host.RequestQuit);
+                    LoadFirstScene(options);
+                }, out openError);
+            }
+            catch (DllNotFoundException ex) { opened = false; openError = $"The graphics library could not be loaded: {ex.Message}"; }
+            if (!opened)
+            {
+                Log.Error(openError);
+                AudioSystem.Backend.Shutdown();
+                campaign.Wait();
+                CampaignBootstrap.Stop();
+                return 1;
+            }
+            // Ctrl+C and a polite kill end the loop the normal way, so the quit save runs.
+            Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
+            using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
+            ImageEncoding.Encoder = new RaylibImageEncoder((RaylibRenderer)window.Renderer);
+
+            int code = host.Run();
+            // The pictures drawn in this run reach the disk before the process ends, so the next start reads them.
+            SpriteRegistry.DiskCache?.WaitForWrites();
+            AudioSystem.Backend.Shutdown();
+            if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
             CampaignBootstrap.Stop();
-            return 1;
+            Log.Info("Tumblewick stopped.");
+            Log.CloseFile();
+            return code;
         }
-        // Ctrl+C and a polite kill end the loop the normal way, so the quit save runs.
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
-        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
-        ImageEncoding.Encoder = new RaylibImageEncoder((RaylibRenderer)window.Renderer);
-        AudioSystem.Backend = RaylibAudioBackend.Create();
+        finally { sdk?.Dispose(); }
+    }
 
-        SpriteRegistry.DiskCache = art.GetAwaiter().GetResult();
-
-        // 5. The campaign server: the local one on loopback unless --campaign-server names another.
-        CampaignBootstrap.PointSdkAt(campaign.GetAwaiter().GetResult());
-
-        // 6. Every seam, then 7. the first scene.
-        FillSeams(options, host.RequestQuit);
-        LoadFirstScene(options);
-
-        int code = host.Run();
-        // The pictures drawn in this run reach the disk before the process ends, so the next start reads them.
-        SpriteRegistry.DiskCache?.WaitForWrites();
-        AudioSystem.Backend.Shutdown();
-        if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
-        CampaignBootstrap.Stop();
-        Log.Info("Tumblewick stopped.");
-        Log.CloseFile();
-        return code;
+    /// <summary>Connects the SDK stand-in and the desktop device services, their files in <paramref name="dataFolder"/>.</summary>
+    static DesktopSdk StartSdk(string dataFolder)
+    {
+        var sdk = new DesktopSdk(new DesktopSdkOptions(dataFolder));
+        Ondrel.Connect(sdk);
+        Ondrel.LogUtil.SetFilePath(dataFolder);
+        Log.Info($"SDK stand-in: domain {sdk.Settings.ServerDomain}, channel {sdk.Settings.ChannelCode}, version {sdk.Settings.VersionName}");
+        UseDesktopDevices(dataFolder);
+        return sdk;
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Input;
 using Tumblewick.Engine.Rendering;
@@ -61,13 +62,55 @@ public sealed class GameHost : IDisposable
     public bool Open(out string error)
     {
         if (!window.Open(options.Window, out error)) return false;
+        UseWindow();
+        return true;
+    }
+
+    /// <summary>
+    /// Opens the window on this thread while <paramref name="prepare"/> (the start of the game: its services, its
+    /// first scene) runs on a worker, and returns once both are done; false with a reason when the window cannot open.
+    /// The window's opening is the program waiting on the display and the graphics driver, so the game is built
+    /// meanwhile. The game still runs on one thread: until the join the worker is the only thread running game code
+    /// and stands in for the main thread (work handed to the main thread runs on it at once, as it would there); from
+    /// the join on, the thread that runs the frames is the main thread again. <paramref name="prepare"/> sees the
+    /// window's planned size as the viewport and the recording renderer, and makes no graphics call: textures and
+    /// pictures are made at their first draw, on this thread. An exception it throws is thrown here, after the join.
+    /// </summary>
+    public bool Open(Action prepare, out string error)
+    {
+        Graphics.Viewport = new CanvasViewport(options.Window.Width, options.Window.Height);
+        ExceptionDispatchInfo? failure = null;
+        var worker = new Thread(() =>
+        {
+            MainThread.BindToCurrentThread();
+            try { prepare(); }
+            catch (Exception ex) { failure = ExceptionDispatchInfo.Capture(ex); }
+        }, MainThreadStackBytes) { Name = "Game start", IsBackground = true };
+        worker.Start();
+        bool opened;
+        try { opened = window.Open(options.Window, out error); }
+        finally
+        {
+            worker.Join();
+            MainThread.BindToCurrentThread();
+        }
+        failure?.Throw();
+        if (!opened) return false;
+        UseWindow();
+        return true;
+    }
+
+    // The worker that builds the game gets a main thread's stack: deep scene trees recurse there as they would here.
+    const int MainThreadStackBytes = 8 * 1024 * 1024;
+
+    void UseWindow()
+    {
         Graphics.Renderer = window.Renderer;
         GameInput.Source = window.Input;
         Graphics.Viewport = new CanvasViewport(window.Width, window.Height);
         stages.Add(Loop.AddStage(FrameStage.Input, GameInput.Update));
         if (options.LogInput) stages.Add(Loop.AddStage(FrameStage.Input, new InputLog(window.Input).Write));
         stages.Add(Loop.AddStage(FrameStage.Draw, Graphics.DrawFrame));
-        return true;
     }
 
     /// <summary>
