@@ -32,8 +32,8 @@ namespace Tumblewick.Desktop;
 
 /// <summary>
 /// The one place the desktop program is put together, in this order: the edition, the backends (window, fonts,
-/// art), the campaign server's start, the host with the preferences file; then, while the window opens, on a worker:
-/// the SDK and the device services, the sound device, every seam of every subsystem, and the first scene. Nothing
+/// art, sound) and the campaign server's start; then, on a worker while the window opens: the host with the
+/// preferences file, the SDK and the device services, every seam of every subsystem, and the first scene. Nothing
 /// else fills a seam.
 /// The composition test runs <see cref="ApplyEdition"/>, <see cref="FillSeams"/> and <see cref="LoadFirstScene"/>
 /// on a headless host with the fake SDK: the same composition without a window.
@@ -81,12 +81,21 @@ public static class DesktopComposition
         // The campaign server's start (its port found, its host begun) runs beside the SDK's and the window's; the
         // SDK is pointed at it before the seams are filled.
         var campaign = Task.Run(() => CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
+        // The sound device is looked for beside them too (without one, the sound library's search takes a while),
+        // and the SDK stand-in reads its files; the game is connected to it on the worker that builds the game.
+        var audio = Task.Run(RaylibAudioBackend.Create);
+        var sdkStart = Task.Run(() => new DesktopSdk(new DesktopSdkOptions(options.DataFolder)));
 
         DesktopSdk? sdk = null;
         try
         {
-            // 3. The host and its preferences file (what the host remembers as the main thread is this one).
-            using var host = new GameHost(window, new GameHostOptions
+            // 3. The host and its preferences file; 4. the window opens on this thread while a worker makes the
+            // host and starts the game: the SDK stand-in and the device services, the pictures' cache, the campaign
+            // server's address, 5. every seam, 6. the first scene, and the sound device. The game keeps to one
+            // thread: the worker is the only one running game code until the window is open and the two are joined,
+            // and the frames run here from then on (see GameHost.Open). Nothing the worker runs may call the
+            // graphics library: textures, pictures and text pictures are made at their first draw, here.
+            var hostOptions = new GameHostOptions
             {
                 Window = new WindowOptions("Pellavine", 450, 900),
                 PreferencesFile = options.PreferencesFile,
@@ -97,29 +106,32 @@ public static class DesktopComposition
                 QuitAtLine = options.QuitAt,
                 QuitLingerFrames = options.Linger,
                 LogInput = options.LogInput,
-            });
-
-            // 4. The window opens on this thread while a worker starts the game: the SDK stand-in and the device
-            // services, the sound device, the pictures' cache, the campaign server's address, 5. every seam and 6. the
-            // first scene. The game keeps to one thread: the worker is the only one running game code until the
-            // window is open and the two are joined, and the frames run here from then on (see GameHost.Open).
-            // Nothing the worker runs may call the graphics library: textures, pictures and text pictures are made at
-            // their first draw, here.
+            };
+            GameHost host;
             bool opened;
             string openError;
             try
             {
-                opened = host.Open(() =>
+                host = GameHost.Open(window, hostOptions, h =>
                 {
-                    sdk = StartSdk(options.DataFolder);
-                    AudioSystem.Backend = RaylibAudioBackend.Create();
+                    sdk = ConnectSdk(sdkStart.GetAwaiter().GetResult(), options.DataFolder);
                     SpriteRegistry.DiskCache = art.GetAwaiter().GetResult();
                     CampaignBootstrap.PointSdkAt(campaign.GetAwaiter().GetResult());
-                    FillSeams(options, host.RequestQuit);
+                    FillSeams(options, h.RequestQuit);
                     LoadFirstScene(options);
-                }, out openError);
+                    // Nothing sounds while the scene is built; its first sounds come from its starts, in the first
+                    // frame, by then on the device (looking for one can take longer than the build).
+                    AudioSystem.Backend = audio.GetAwaiter().GetResult();
+                }, out opened, out openError);
             }
-            catch (DllNotFoundException ex) { opened = false; openError = $"The graphics library could not be loaded: {ex.Message}"; }
+            catch (DllNotFoundException ex)
+            {
+                Log.Error($"The graphics library could not be loaded: {ex.Message}");
+                campaign.Wait();
+                CampaignBootstrap.Stop();
+                return 1;
+            }
+            using var hostScope = host;
             if (!opened)
             {
                 Log.Error(openError);
@@ -143,13 +155,12 @@ public static class DesktopComposition
             Log.CloseFile();
             return code;
         }
-        finally { sdk?.Dispose(); }
+        finally { (sdk ?? (sdkStart.IsCompletedSuccessfully ? sdkStart.Result : null))?.Dispose(); }
     }
 
     /// <summary>Connects the SDK stand-in and the desktop device services, their files in <paramref name="dataFolder"/>.</summary>
-    static DesktopSdk StartSdk(string dataFolder)
+    static DesktopSdk ConnectSdk(DesktopSdk sdk, string dataFolder)
     {
-        var sdk = new DesktopSdk(new DesktopSdkOptions(dataFolder));
         Ondrel.Connect(sdk);
         Ondrel.LogUtil.SetFilePath(dataFolder);
         Log.Info($"SDK stand-in: domain {sdk.Settings.ServerDomain}, channel {sdk.Settings.ChannelCode}, version {sdk.Settings.VersionName}");

@@ -67,27 +67,33 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// Opens the window on this thread while <paramref name="prepare"/> (the start of the game: its services, its
-    /// first scene) runs on a worker, and returns once both are done; false with a reason when the window cannot open.
-    /// The window's opening is the program waiting on the display and the graphics driver, so the game is built
-    /// meanwhile. The game still runs on one thread: until the join the worker is the only thread running game code
-    /// and stands in for the main thread (work handed to the main thread runs on it at once, as it would there); from
-    /// the join on, the thread that runs the frames is the main thread again. <paramref name="prepare"/> sees the
-    /// window's planned size as the viewport and the recording renderer, and makes no graphics call: textures and
-    /// pictures are made at their first draw, on this thread. An exception it throws is thrown here, after the join.
+    /// Makes a host and opens its window at once: the window opens on this thread while, on a worker, the host is
+    /// made (its preferences file read) and <paramref name="prepare"/> starts the game on it (its services, its first
+    /// scene). Returns the host once both are done; <paramref name="opened"/> is false, with a reason, when the window
+    /// cannot open. The window's opening is the program waiting on the display and the graphics driver, so the game
+    /// is built meanwhile. The game still runs on one thread: until the join the worker is the only thread running
+    /// game code and stands in for the main thread (work handed to the main thread runs on it at once, as it would
+    /// there); from the join on, this thread, the one that runs the frames, is the main thread again.
+    /// <paramref name="prepare"/> sees the window's planned size as the viewport and the recording renderer, and
+    /// makes no graphics call: textures and pictures are made at their first draw, on this thread. An exception of
+    /// the worker's is thrown here, after the join.
     /// </summary>
-    public bool Open(Action prepare, out string error)
+    public static GameHost Open(IWindowBackend window, GameHostOptions options, Action<GameHost> prepare, out bool opened, out string error)
     {
         Graphics.Viewport = new CanvasViewport(options.Window.Width, options.Window.Height);
+        GameHost? host = null;
         ExceptionDispatchInfo? failure = null;
         var worker = new Thread(() =>
         {
-            MainThread.BindToCurrentThread();
-            try { prepare(); }
+            try
+            {
+                // The host's loop binds the main thread to the thread that makes it: this one, until the join.
+                host = new GameHost(window, options);
+                prepare(host);
+            }
             catch (Exception ex) { failure = ExceptionDispatchInfo.Capture(ex); }
         }, MainThreadStackBytes) { Name = "Game start", IsBackground = true };
         worker.Start();
-        bool opened;
         try { opened = window.Open(options.Window, out error); }
         finally
         {
@@ -95,9 +101,8 @@ public sealed class GameHost : IDisposable
             MainThread.BindToCurrentThread();
         }
         failure?.Throw();
-        if (!opened) return false;
-        UseWindow();
-        return true;
+        if (opened) host!.UseWindow();
+        return host!;
     }
 
     // The worker that builds the game gets a main thread's stack: deep scene trees recurse there as they would here.
