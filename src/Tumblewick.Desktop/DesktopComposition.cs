@@ -75,7 +75,10 @@ public static class DesktopComposition
         {
             GameArt.RegisterAll();
             _ = AudioSystem.WarmUpInBackground();
-            return new SpriteDiskCache(Path.Combine(options.DataFolder, "cache", "pictures"), ArtVersion());
+            var pictures = new SpriteDiskCache(Path.Combine(options.DataFolder, "cache", "pictures"), ArtVersion());
+            // The pictures the last start showed first are read while the window opens, not in the first frame.
+            _ = Task.Run(pictures.ReadAhead);
+            return pictures;
         });
         _ = Task.Run(WarmFirstUses);
         // The campaign server's start (its port found, its host begun) runs beside the SDK's and the window's; the
@@ -144,6 +147,7 @@ public static class DesktopComposition
             Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
             using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
             ImageEncoding.Encoder = new RaylibImageEncoder((RaylibRenderer)window.Renderer);
+            host.FirstFrameDrawn += () => SpriteRegistry.DiskCache?.StartShown();
 
             int code = host.Run();
             // The pictures drawn in this run reach the disk before the process ends, so the next start reads them.

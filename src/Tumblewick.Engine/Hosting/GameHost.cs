@@ -53,6 +53,8 @@ public sealed class GameHost : IDisposable
     public int FramesRun { get; private set; }
     /// <summary>Milliseconds from the start of the process to the end of the first frame.</summary>
     public double? FirstFrameMilliseconds { get; private set; }
+    /// <summary>Raised once, on the main thread, when the first frame has been drawn.</summary>
+    public event Action? FirstFrameDrawn;
     /// <summary>Whether the screenshot asked for was written.</summary>
     public bool ScreenshotWritten { get; private set; }
     /// <summary>Whether the log line the run waits for (<see cref="GameHostOptions.QuitAtLine"/>) has been written.</summary>
@@ -205,6 +207,8 @@ public sealed class GameHost : IDisposable
         catch (Exception ex) when (ex is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { ms = -1; }
         FirstFrameMilliseconds = ms;
         Log.Info($"First frame drawn {ms:F0} ms after start.");
+        try { FirstFrameDrawn?.Invoke(); }
+        catch (Exception ex) { Log.Exception(ex, "First frame"); }
     }
 
     void TakeScreenshot(string path)
