@@ -46,14 +46,14 @@ public sealed class SpriteDiskCache
     /// null when there are none, when another art version or drawing made them, or when the file is damaged (then a
     /// warning names it).
     /// </summary>
-    public byte[]? TryLoad(string path, string drawing, int width, int height)
+    public ReadOnlyMemory<byte>? TryLoad(string path, string drawing, int width, int height)
     {
         var file = FileOf(path, width, height);
         NoteStartPicture(file);
         if (readAhead.TryRemove(file, out var ahead))
         {
             bool other = false;
-            if (Check(ahead, path, drawing, width, height, ref other) is byte[] kept) return kept;
+            if (Check(ahead, path, drawing, width, height, ref other) is { } kept) return kept;
         }
         byte[] data;
         try
@@ -93,7 +93,7 @@ public sealed class SpriteDiskCache
     }
 
     /// <summary>
-    /// Reads, on worker threads, the files of the pictures the previous start showed in its first frame, so that the
+    /// Reads, in turn, the files of the pictures the previous start showed in its first frame, so that the
     /// first frame's <see cref="TryLoad"/> finds them read and checked. A list or file that does not read costs only
     /// itself: those pictures are read when they are asked for, as without a list.
     /// </summary>
@@ -107,15 +107,16 @@ public sealed class SpriteDiskCache
             return;
         }
         listedAtStart = names;
-        Parallel.ForEach(names.Where(IsPictureName).Distinct(StringComparer.Ordinal), name =>
+        foreach (var name in names.Where(IsPictureName).Distinct(StringComparer.Ordinal))
         {
+            if (startOver) return;
             var file = Path.Combine(Folder, name);
             try
             {
-                if (File.Exists(file) && Read(File.ReadAllBytes(file), out _) is Entry entry && !startOver) readAhead.TryAdd(file, entry);
+                if (File.Exists(file) && Read(File.ReadAllBytes(file), out _) is Entry entry) readAhead.TryAdd(file, entry);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
-        });
+        }
     }
 
     static bool IsPictureName(string name) =>
@@ -189,10 +190,10 @@ public sealed class SpriteDiskCache
 
     string VersionOf(string drawing) => ArtVersion + "|" + drawing;
 
-    byte[]? Decode(byte[] data, string path, string drawing, int width, int height, out bool otherVersion) =>
+    ReadOnlyMemory<byte>? Decode(byte[] data, string path, string drawing, int width, int height, out bool otherVersion) =>
         Check(Read(data, out otherVersion), path, drawing, width, height, ref otherVersion);
 
-    byte[]? Check(Entry? entry, string path, string drawing, int width, int height, ref bool otherVersion)
+    ReadOnlyMemory<byte>? Check(Entry? entry, string path, string drawing, int width, int height, ref bool otherVersion)
     {
         if (entry is null || entry.Path != path || entry.Width != width || entry.Height != height) return null;
         // Checked after the checksum, so that a damaged file is reported as damaged whatever its version reads.
@@ -200,7 +201,8 @@ public sealed class SpriteDiskCache
         return entry.Pixels;
     }
 
-    sealed record Entry(string Version, string Path, int Width, int Height, byte[] Pixels);
+    // The pixels stay in the file's bytes as read: no copy of them is made.
+    sealed record Entry(string Version, string Path, int Width, int Height, ReadOnlyMemory<byte> Pixels);
 
     /// <summary>A whole file's contents; null when it is damaged or of another format (then <paramref name="otherFormat"/>).</summary>
     static Entry? Read(byte[] data, out bool otherFormat)
@@ -232,7 +234,7 @@ public sealed class SpriteDiskCache
         long size = (long)w * h * 4;
         if (data.Length - at != size + 4) return null;
         if (BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan((int)(at + size))) != Checksum(data.AsSpan(0, (int)(at + size)))) return null;
-        return new Entry(version, name, w, h, data.AsSpan(at, (int)size).ToArray());
+        return new Entry(version, name, w, h, data.AsMemory(at, (int)size));
     }
 
     /// <summary>FNV-1a over the bytes, four at a time.</summary>
