@@ -32,9 +32,9 @@ namespace Tumblewick.Desktop;
 
 /// <summary>
 /// The one place the desktop program is put together, in this order: the edition, the backends (window, fonts,
-/// art, sound), the SDK and the device services, the host with the preferences file (the window opens), the campaign
-/// server (started beside the two before), every seam of every subsystem, and the first scene. Nothing else fills a
-/// seam.
+/// art, sound) and the campaign server's start; then, on a worker while the window opens: the host with the
+/// preferences file, the SDK and the device services, every seam of every subsystem, and the first scene. Nothing
+/// else fills a seam.
 /// The composition test runs <see cref="ApplyEdition"/>, <see cref="FillSeams"/> and <see cref="LoadFirstScene"/>
 /// on a headless host with the fake SDK: the same composition without a window.
 /// </summary>
@@ -78,68 +78,101 @@ public static class DesktopComposition
         {
             GameArt.RegisterAll();
             _ = AudioSystem.WarmUpInBackground();
-            return new SpriteDiskCache(Path.Combine(options.DataFolder, "cache", "pictures"), ArtVersion());
+            var pictures = new SpriteDiskCache(Path.Combine(options.DataFolder, "cache", "pictures"), ArtVersion());
+            // The pictures the last start showed first are read while the window opens, not in the first frame.
+            _ = Task.Run(pictures.ReadAhead);
+            return pictures;
         });
         _ = Task.Run(WarmFirstUses);
         // The campaign server's start (its port found, its host begun) runs beside the SDK's and the window's; the
-        // SDK is pointed at it once the window is open.
+        // SDK is pointed at it before the seams are filled.
         var campaign = Task.Run(() => CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
+        // The sound device is looked for beside them too (without one, the sound library's search takes a while),
+        // and the SDK stand-in reads its files; the game is connected to it on the worker that builds the game.
+        var audio = Task.Run(RaylibAudioBackend.Create);
+        var sdkStart = Task.Run(() => new DesktopSdk(new DesktopSdkOptions(options.DataFolder)));
 
-        // 3. The SDK stand-in and the device services, their files in the data folder.
-        using var sdk = new DesktopSdk(new DesktopSdkOptions(options.DataFolder));
-        Ondrel.Connect(sdk);
-        Ondrel.LogUtil.SetFilePath(options.DataFolder);
-        Log.Info($"SDK stand-in: domain {sdk.Settings.ServerDomain}, channel {sdk.Settings.ChannelCode}, version {sdk.Settings.VersionName}");
-        UseDesktopDevices(options.DataFolder);
+        DesktopSdk? sdk = null;
+        try
+        {
+            // 3. The host and its preferences file; 4. the window opens on this thread while a worker makes the
+            // host and starts the game: the SDK stand-in and the device services, the pictures' cache, the campaign
+            // server's address, 5. every seam, 6. the first scene, and the sound device. The game keeps to one
+            // thread: the worker is the only one running game code until the window is open and the two are joined,
+            // and the frames run here from then on (see GameHost.Open). Nothing the worker runs may call the
+            // graphics library: textures, pictures and text pictures are made at their first draw, here.
+            var hostOptions = new GameHostOptions
+            {
+                Window = new WindowOptions("Pellavine", 450, 900),
+                PreferencesFile = options.PreferencesFile,
+                Frames = options.Frames,
+                FrameRate = options.FrameRate,
+                ScreenshotPath = options.ScreenshotPath,
+                FixedStep = options.FixedStep,
+                QuitAtLine = options.QuitAt,
+                QuitLingerFrames = options.Linger,
+                LogInput = options.LogInput,
+            };
+            GameHost host;
+            bool opened;
+            string openError;
+            try
+            {
+                host = GameHost.Open(window, hostOptions, h =>
+                {
+                    sdk = ConnectSdk(sdkStart.GetAwaiter().GetResult(), options.DataFolder);
+                    SpriteRegistry.DiskCache = art.GetAwaiter().GetResult();
+                    CampaignBootstrap.PointSdkAt(campaign.GetAwaiter().GetResult());
+                    FillSeams(options, h.RequestQuit);
+                    LoadFirstScene(options);
+                    // Nothing sounds while the scene is built; its first sounds come from its starts, in the first
+                    // frame, by then on the device (looking for one can take longer than the build).
+                    AudioSystem.Backend = audio.GetAwaiter().GetResult();
+                }, out opened, out openError);
+            }
+            catch (DllNotFoundException ex)
+            {
+                Log.Error($"The graphics library could not be loaded: {ex.Message}");
+                campaign.Wait();
+                CampaignBootstrap.Stop();
+                return 1;
+            }
+            using var hostScope = host;
+            if (!opened)
+            {
+                Log.Error(openError);
+                AudioSystem.Backend.Shutdown();
+                campaign.Wait();
+                CampaignBootstrap.Stop();
+                return 1;
+            }
+            // Ctrl+C and a polite kill end the loop the normal way, so the quit save runs.
+            Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
+            using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
+            ImageEncoding.Encoder = new RaylibImageEncoder(window.NativeRenderer);
+            host.FirstFrameDrawn += () => SpriteRegistry.DiskCache?.StartShown();
 
-        // 4. The host and its preferences file; the window opens.
-        using var host = new GameHost(window, new GameHostOptions
-        {
-            Window = new WindowOptions("Pellavine", 450, 900),
-            PreferencesFile = options.PreferencesFile,
-            Frames = options.Frames,
-            FrameRate = options.FrameRate,
-            ScreenshotPath = options.ScreenshotPath,
-            FixedStep = options.FixedStep,
-            QuitAtLine = options.QuitAt,
-            QuitLingerFrames = options.Linger,
-            LogInput = options.LogInput,
-        });
-        bool opened;
-        string openError;
-        try { opened = host.Open(out openError); }
-        catch (DllNotFoundException ex) { opened = false; openError = $"The graphics library could not be loaded: {ex.Message}"; }
-        if (!opened)
-        {
-            Log.Error(openError);
-            campaign.Wait();
+            int code = host.Run();
+            // The pictures drawn in this run reach the disk before the process ends, so the next start reads them.
+            SpriteRegistry.DiskCache?.WaitForWrites();
+            AudioSystem.Backend.Shutdown();
+            if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
             CampaignBootstrap.Stop();
-            return 1;
+            Log.Info("Tumblewick stopped.");
+            Log.CloseFile();
+            return code;
         }
-        // Ctrl+C and a polite kill end the loop the normal way, so the quit save runs.
-        Console.CancelKeyPress += (_, e) => { e.Cancel = true; host.RequestQuit(); };
-        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; host.RequestQuit(); });
-        ImageEncoding.Encoder = new RaylibImageEncoder(window.NativeRenderer);
-        AudioSystem.Backend = RaylibAudioBackend.Create();
+        finally { (sdk ?? (sdkStart.IsCompletedSuccessfully ? sdkStart.Result : null))?.Dispose(); }
+    }
 
-        SpriteRegistry.DiskCache = art.GetAwaiter().GetResult();
-
-        // 5. The campaign server: the local one on loopback unless --campaign-server names another.
-        CampaignBootstrap.PointSdkAt(campaign.GetAwaiter().GetResult());
-
-        // 6. Every seam, then 7. the first scene.
-        FillSeams(options, host.RequestQuit);
-        LoadFirstScene(options);
-
-        int code = host.Run();
-        // The pictures drawn in this run reach the disk before the process ends, so the next start reads them.
-        SpriteRegistry.DiskCache?.WaitForWrites();
-        AudioSystem.Backend.Shutdown();
-        if (options.ScreenshotPath is not null && !host.ScreenshotWritten) code = 3;
-        CampaignBootstrap.Stop();
-        Log.Info("Tumblewick stopped.");
-        Log.CloseFile();
-        return code;
+    /// <summary>Connects the SDK stand-in and the desktop device services, their files in <paramref name="dataFolder"/>.</summary>
+    static DesktopSdk ConnectSdk(DesktopSdk sdk, string dataFolder)
+    {
+        Ondrel.Connect(sdk);
+        Ondrel.LogUtil.SetFilePath(dataFolder);
+        Log.Info($"SDK stand-in: domain {sdk.Settings.ServerDomain}, channel {sdk.Settings.ChannelCode}, version {sdk.Settings.VersionName}");
+        UseDesktopDevices(dataFolder);
+        return sdk;
     }
 
     /// <summary>

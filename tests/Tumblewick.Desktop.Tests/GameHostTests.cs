@@ -128,6 +128,74 @@ public class GameHostTests : IDisposable
     }
 
     [Fact]
+    public void A_game_built_while_the_window_opens_has_the_main_thread_to_itself_and_the_frames_run_on_the_caller()
+    {
+        int caller = Environment.CurrentManagedThreadId, builder = caller;
+        bool ranAtOnce = false, preferencesRead = false;
+        IRenderer? drawnWith = null;
+        Lifecycle? probe = null;
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "preferences.json"), "{\"SEEN\":{\"t\":\"i\",\"v\":1}}");
+        var options = new GameHostOptions { PreferencesFile = Path.Combine(folder, "preferences.json"), Frames = 1 };
+
+        using var host = GameHost.Open(window, options, _ =>
+        {
+            builder = Environment.CurrentManagedThreadId;
+            MainThread.Run(() => ranAtOnce = true);
+            drawnWith = Graphics.Renderer;
+            preferencesRead = Preferences.HasKey("SEEN");
+            probe = SceneObject.Create("probe").AddComponent<Lifecycle>();
+        }, out bool opened, out var error);
+
+        Assert.True(opened, error);
+        Assert.NotEqual(caller, builder);
+        Assert.True(ranAtOnce);
+        Assert.True(preferencesRead);
+        Assert.NotSame(window.Recorder, drawnWith);
+        Assert.True(MainThread.IsMainThread);
+        Assert.Same(window.Recorder, Graphics.Renderer);
+        int posted = 0;
+        var other = new Thread(() => MainThread.Run(() => posted = Environment.CurrentManagedThreadId));
+        other.Start();
+        other.Join();
+        Assert.Equal(0, host.Run());
+        Assert.Equal(caller, posted);
+        Assert.Equal(["update 0.017", "quit"], probe!.Calls);
+    }
+
+    [Fact]
+    public void A_game_that_fails_to_build_while_the_window_opens_throws_on_the_caller_once_the_window_is_open()
+    {
+        var ex = Assert.Throws<InvalidOperationException>(() =>
+            GameHost.Open(window, new GameHostOptions(), _ => throw new InvalidOperationException("no tables"), out _, out _));
+        Assert.Equal("no tables", ex.Message);
+        Assert.True(window.IsOpen);
+        Assert.True(MainThread.IsMainThread);
+    }
+
+    [Fact]
+    public void A_game_built_while_a_window_that_cannot_open_was_opening_quits_without_its_quit_callbacks_or_save()
+    {
+        window.OpenFails = true;
+        Lifecycle? probe = null;
+        var file = Path.Combine(folder, "preferences.json");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(file, "{\"SEEN\":{\"t\":\"i\",\"v\":1}}");
+        var before = File.ReadAllText(file);
+        using (var host = GameHost.Open(window, new GameHostOptions { PreferencesFile = file }, _ =>
+               {
+                   probe = SceneObject.Create("probe").AddComponent<Lifecycle>();
+                   Preferences.SetInt("BUILT", 1);
+               }, out bool opened, out var error))
+        {
+            Assert.False(opened);
+            Assert.Equal("no display here", error);
+        }
+        Assert.Empty(probe!.Calls);
+        Assert.Equal(before, File.ReadAllText(file));
+    }
+
+    [Fact]
     public void A_window_that_cannot_open_says_why()
     {
         window.OpenFails = true;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Input;
 using Tumblewick.Engine.Rendering;
@@ -23,6 +24,8 @@ public sealed class GameHost : IDisposable
     int appliedFrameRate = -1;
     volatile bool quitRequested;
     volatile bool quitLineSeen;
+    // A game built while its window was opening, when the window then did not open: it was never shown or played.
+    bool neverShown;
     readonly IDisposable? quitLineSink;
     int? quitLineFrame;
 
@@ -52,6 +55,8 @@ public sealed class GameHost : IDisposable
     public int FramesRun { get; private set; }
     /// <summary>Milliseconds from the start of the process to the end of the first frame.</summary>
     public double? FirstFrameMilliseconds { get; private set; }
+    /// <summary>Raised once, on the main thread, when the first frame has been drawn.</summary>
+    public event Action? FirstFrameDrawn;
     /// <summary>Whether the screenshot asked for was written.</summary>
     public bool ScreenshotWritten { get; private set; }
     /// <summary>Whether the log line the run waits for (<see cref="GameHostOptions.QuitAtLine"/>) has been written.</summary>
@@ -61,13 +66,61 @@ public sealed class GameHost : IDisposable
     public bool Open(out string error)
     {
         if (!window.Open(options.Window, out error)) return false;
+        UseWindow();
+        return true;
+    }
+
+    /// <summary>
+    /// Makes a host and opens its window at once: the window opens on this thread while, on a worker, the host is
+    /// made (its preferences file read) and <paramref name="prepare"/> starts the game on it (its services, its first
+    /// scene). Returns the host once both are done; <paramref name="opened"/> is false, with a reason, when the window
+    /// cannot open. The window's opening is the program waiting on the display and the graphics driver, so the game
+    /// is built meanwhile. The game still runs on one thread: until the join the worker is the only thread running
+    /// game code and stands in for the main thread (work handed to the main thread runs on it at once, as it would
+    /// there); from the join on, this thread, the one that runs the frames, is the main thread again.
+    /// <paramref name="prepare"/> sees the window's planned size as the viewport and the recording renderer, and
+    /// makes no graphics call: textures and pictures are made at their first draw, on this thread. An exception of
+    /// the worker's is thrown here, after the join.
+    /// </summary>
+    public static GameHost Open(IWindowBackend window, GameHostOptions options, Action<GameHost> prepare, out bool opened, out string error)
+    {
+        Graphics.Viewport = new CanvasViewport(options.Window.Width, options.Window.Height);
+        GameHost? host = null;
+        ExceptionDispatchInfo? failure = null;
+        var worker = new Thread(() =>
+        {
+            try
+            {
+                // The host's loop binds the main thread to the thread that makes it: this one, until the join.
+                host = new GameHost(window, options);
+                prepare(host);
+            }
+            catch (Exception ex) { failure = ExceptionDispatchInfo.Capture(ex); }
+        }, MainThreadStackBytes) { Name = "Game start", IsBackground = true };
+        worker.Start();
+        try { opened = window.Open(options.Window, out error); }
+        finally
+        {
+            worker.Join();
+            MainThread.BindToCurrentThread();
+        }
+        failure?.Throw();
+        if (opened) host!.UseWindow();
+        else host!.neverShown = true;
+        return host!;
+    }
+
+    // The worker that builds the game gets a main thread's stack: deep scene trees recurse there as they would here.
+    const int MainThreadStackBytes = 8 * 1024 * 1024;
+
+    void UseWindow()
+    {
         Graphics.Renderer = window.Renderer;
         GameInput.Source = window.Input;
         Graphics.Viewport = new CanvasViewport(window.Width, window.Height);
         stages.Add(Loop.AddStage(FrameStage.Input, GameInput.Update));
         if (options.LogInput) stages.Add(Loop.AddStage(FrameStage.Input, new InputLog(window.Input).Write));
         stages.Add(Loop.AddStage(FrameStage.Draw, Graphics.DrawFrame));
-        return true;
     }
 
     /// <summary>
@@ -157,6 +210,8 @@ public sealed class GameHost : IDisposable
         catch (Exception ex) when (ex is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { ms = -1; }
         FirstFrameMilliseconds = ms;
         Log.Info($"First frame drawn {ms:F0} ms after start.");
+        try { FirstFrameDrawn?.Invoke(); }
+        catch (Exception ex) { Log.Exception(ex, "First frame"); }
     }
 
     void TakeScreenshot(string path)
@@ -181,7 +236,10 @@ public sealed class GameHost : IDisposable
     /// <summary>Quits the game (quit callbacks, then the preferences are written) and closes the window.</summary>
     public void Shutdown()
     {
-        if (!Loop.QuitRequested) Loop.Quit();
+        // A game that was built but never shown quits without its quit callbacks and save: the stored game stays
+        // as it was read (a quit save would note a stop time and so take away the time away since the last play).
+        if (neverShown) Log.Info("The game was never shown: it quits without saving.");
+        else if (!Loop.QuitRequested) Loop.Quit();
         quitLineSink?.Dispose();
         foreach (var s in stages) s.Dispose();
         stages.Clear();

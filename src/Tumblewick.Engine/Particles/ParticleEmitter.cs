@@ -17,12 +17,24 @@ public sealed class ParticleEmitter : Graphic
 {
     readonly List<Particle> particles = new();
     string? spritePath;
+    Sprite? sprite;
 
-    public Sprite? Sprite { get; set; }
+    /// <summary>The picture thrown; one named by <see cref="SpritePath"/> is made when it is first needed.</summary>
+    public Sprite? Sprite
+    {
+        get
+        {
+            if (sprite is null && spritePath is not null) sprite = SpriteRegistry.Get(spritePath);
+            return sprite;
+        }
+        set => sprite = value;
+    }
+
+    /// <summary>Names <see cref="Sprite"/> by resource path ("Sprites/…"); the sprite registry makes it on first use.</summary>
     public string? SpritePath
     {
         get => spritePath;
-        set { spritePath = value; Sprite = value is null ? null : SpriteRegistry.Get(value); }
+        set { spritePath = value; sprite = null; }
     }
 
     public int BurstCount { get; set; } = 10;
@@ -127,14 +139,16 @@ public sealed class ParticleEmitter : Graphic
         if (particles.Count == 0) return;
         var r = ctx.Renderer;
         float k = ctx.CanvasScale;
+        if (spritePath is not null && (sprite is null || !SpriteRegistry.IsCurrent(sprite))) sprite = SpriteRegistry.Get(spritePath);
+        var picture = sprite;
         foreach (var p in particles)
         {
             var pos = ctx.CanvasToRenderer(PositionOf(p, out float alpha, out float scale));
             float size = ParticleSize * scale * k;
             var dest = new Rect(pos.X - size / 2f, pos.Y - size / 2f, size, size);
             var tint = ctx.Tint(Color).Fade(alpha);
-            if (Sprite is null) r.FillCircle(pos, size / 2f, tint);
-            else r.DrawTexture(Sprite.Texture, Sprite.Source, dest, tint);
+            if (picture is null) r.FillCircle(pos, size / 2f, tint);
+            else r.DrawTexture(picture.Texture, picture.Source, dest, tint);
         }
     }
 

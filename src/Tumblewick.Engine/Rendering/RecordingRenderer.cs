@@ -28,6 +28,8 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
     public Font? Find(string name) => name == Regular.Name ? Regular : name == Bold.Name ? Bold : null;
     public bool HasGlyph(int codepoint, Font? font = null) => codepoint >= 32;
 
+    /// <summary>Textures, pictures and targets made so far.</summary>
+    public int TexturesMade => nextTextureId - 1;
     public int ClipDepth => clips.Count;
     public int TransformDepth => transforms.Count;
 

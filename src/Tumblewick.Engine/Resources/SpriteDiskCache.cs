@@ -10,7 +10,8 @@ namespace Tumblewick.Engine.Resources;
 /// holds one sprite's straight RGBA pixels with the version of the art code and the name of the drawing that made
 /// them, the sprite's path and size, and a checksum: a file of another art version or drawing is made again and
 /// replaced, a damaged one is made again, replaced and reported. Files are written on a worker thread, each to a
-/// temporary name and renamed into place.
+/// temporary name and renamed into place. A list names the pictures of the last start's first frame, for the next
+/// start to read ahead (<see cref="ReadAhead"/>, <see cref="StartShown"/>).
 /// </summary>
 public sealed class SpriteDiskCache
 {
@@ -45,9 +46,15 @@ public sealed class SpriteDiskCache
     /// null when there are none, when another art version or drawing made them, or when the file is damaged (then a
     /// warning names it).
     /// </summary>
-    public byte[]? TryLoad(string path, string drawing, int width, int height)
+    public ReadOnlyMemory<byte>? TryLoad(string path, string drawing, int width, int height)
     {
         var file = FileOf(path, width, height);
+        NoteStartPicture(file);
+        if (readAhead.TryRemove(file, out var ahead))
+        {
+            bool other = false;
+            if (Check(ahead, path, drawing, width, height, ref other) is { } kept) return kept;
+        }
         byte[] data;
         try
         {
@@ -69,7 +76,71 @@ public sealed class SpriteDiskCache
     {
         if (rgba.Length != width * height * 4) throw new ArgumentException("The pixels do not match the size.", nameof(rgba));
         var file = FileOf(path, width, height);
+        NoteStartPicture(file);
         lock (writeGate) writes = writes.ContinueWith(_ => Write(file, Encode(path, drawing, width, height, rgba)), TaskScheduler.Default);
+    }
+
+    // The pictures of the start: read or drawn until the first frame is drawn, read ahead on the next start.
+    const string StartListName = "start-pictures.list";
+    readonly System.Collections.Concurrent.ConcurrentDictionary<string, Entry> readAhead = new(StringComparer.Ordinal);
+    readonly List<string> startPictures = new();
+    string[] listedAtStart = [];
+    volatile bool startOver;
+
+    void NoteStartPicture(string file)
+    {
+        lock (startPictures) if (!startOver) startPictures.Add(Path.GetFileName(file));
+    }
+
+    /// <summary>
+    /// Reads, in turn, the files of the pictures the previous start showed in its first frame, so that the
+    /// first frame's <see cref="TryLoad"/> finds them read and checked. A list or file that does not read costs only
+    /// itself: those pictures are read when they are asked for, as without a list.
+    /// </summary>
+    public void ReadAhead()
+    {
+        string[] names;
+        try { names = File.Exists(StartList) ? File.ReadAllLines(StartList) : []; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Picture cache list {StartList} could not be read ({ex.Message}); the first pictures are read as they are drawn.");
+            return;
+        }
+        listedAtStart = names;
+        foreach (var name in names.Where(IsPictureName).Distinct(StringComparer.Ordinal))
+        {
+            if (startOver) return;
+            var file = Path.Combine(Folder, name);
+            try
+            {
+                if (File.Exists(file) && Read(File.ReadAllBytes(file), out _) is Entry entry) readAhead.TryAdd(file, entry);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    static bool IsPictureName(string name) =>
+        name.EndsWith(".px", StringComparison.Ordinal) && name.IndexOfAny(['/', '\\']) < 0 && !name.StartsWith('.');
+
+    string StartList => Path.Combine(Folder, StartListName);
+
+    /// <summary>
+    /// The first frame is drawn: the pictures it read or drew are kept as the list the next start reads ahead (written
+    /// on the worker that writes the pictures, when it changed), and what was read ahead and not asked for is dropped.
+    /// </summary>
+    public void StartShown()
+    {
+        string[] names;
+        lock (startPictures)
+        {
+            if (startOver) return;
+            startOver = true;
+            names = startPictures.Distinct(StringComparer.Ordinal).ToArray();
+        }
+        readAhead.Clear();
+        if (names.SequenceEqual(listedAtStart, StringComparer.Ordinal)) return;
+        var bytes = Encoding.UTF8.GetBytes(string.Join("\n", names) + "\n");
+        lock (writeGate) writes = writes.ContinueWith(_ => Write(StartList, bytes), TaskScheduler.Default);
     }
 
     /// <summary>Waits until every file saved so far is written.</summary>
@@ -119,9 +190,24 @@ public sealed class SpriteDiskCache
 
     string VersionOf(string drawing) => ArtVersion + "|" + drawing;
 
-    byte[]? Decode(byte[] data, string path, string drawing, int width, int height, out bool otherVersion)
+    ReadOnlyMemory<byte>? Decode(byte[] data, string path, string drawing, int width, int height, out bool otherVersion) =>
+        Check(Read(data, out otherVersion), path, drawing, width, height, ref otherVersion);
+
+    ReadOnlyMemory<byte>? Check(Entry? entry, string path, string drawing, int width, int height, ref bool otherVersion)
     {
-        otherVersion = false;
+        if (entry is null || entry.Path != path || entry.Width != width || entry.Height != height) return null;
+        // Checked after the checksum, so that a damaged file is reported as damaged whatever its version reads.
+        if (entry.Version != VersionOf(drawing)) { otherVersion = true; return null; }
+        return entry.Pixels;
+    }
+
+    // The pixels stay in the file's bytes as read: no copy of them is made.
+    sealed record Entry(string Version, string Path, int Width, int Height, ReadOnlyMemory<byte> Pixels);
+
+    /// <summary>A whole file's contents; null when it is damaged or of another format (then <paramref name="otherFormat"/>).</summary>
+    static Entry? Read(byte[] data, out bool otherFormat)
+    {
+        otherFormat = false;
         int at = 0;
         bool Int(out int v)
         {
@@ -142,15 +228,13 @@ public sealed class SpriteDiskCache
         }
         if (!Int(out int magic) || unchecked((uint)magic) != Magic) return null;
         if (!Int(out int format)) return null;
-        if (format != FormatVersion) { otherVersion = true; return null; }
+        if (format != FormatVersion) { otherFormat = true; return null; }
         if (!Text(out var version)) return null;
-        if (!Text(out var name) || !Int(out int w) || !Int(out int h)) return null;
-        long size = (long)width * height * 4;
-        if (name != path || w != width || h != height || data.Length - at != size + 4) return null;
+        if (!Text(out var name) || !Int(out int w) || !Int(out int h) || w <= 0 || h <= 0) return null;
+        long size = (long)w * h * 4;
+        if (data.Length - at != size + 4) return null;
         if (BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan((int)(at + size))) != Checksum(data.AsSpan(0, (int)(at + size)))) return null;
-        // Checked after the checksum, so that a damaged file is reported as damaged whatever its version reads.
-        if (version != VersionOf(drawing)) { otherVersion = true; return null; }
-        return data.AsSpan(at, (int)size).ToArray();
+        return new Entry(version, name, w, h, data.AsMemory(at, (int)size));
     }
 
     /// <summary>FNV-1a over the bytes, four at a time.</summary>

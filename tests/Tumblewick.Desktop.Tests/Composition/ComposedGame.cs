@@ -37,6 +37,7 @@ public sealed class ComposedGame : IDisposable
         DesktopComposition.UseDesktopDevices(Data);
         DesktopComposition.FillSeams(Options, Host.Quit);
         Scene = DesktopComposition.LoadFirstScene(Options);
+        TexturesBeforeFirstFrame = Host.Renderer.TexturesMade;
         Host.Run(0.5f);
     }
 
@@ -46,6 +47,8 @@ public sealed class ComposedGame : IDisposable
     public FoundationScene? Scene { get; }
     public string Data { get; }
     public List<string> LogLines { get; } = new();
+    /// <summary>Textures the composition made before its first frame (the program builds it where no drawing may happen).</summary>
+    public int TexturesBeforeFirstFrame { get; }
 
     public void Dispose()
     {

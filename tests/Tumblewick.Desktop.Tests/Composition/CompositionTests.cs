@@ -34,6 +34,17 @@ public class CompositionTests
         Assert.NotNull(TurntableManager.instance);
     }
 
+    [Theory]
+    [InlineData("en", true)]
+    [InlineData("zh", true)]
+    [InlineData("zh", false)]
+    public void Building_the_first_scene_leaves_every_picture_to_its_first_draw(string language, bool returningPlayer)
+    {
+        using var game = new ComposedGame(["--lang", language], returningPlayer);
+        Assert.Equal(0, game.TexturesBeforeFirstFrame);
+        Assert.True(game.Host.Renderer.TexturesMade > 0);
+    }
+
     [Fact]
     public void A_first_start_shows_the_consent_on_top_and_its_accept_button_takes_the_click()
     {

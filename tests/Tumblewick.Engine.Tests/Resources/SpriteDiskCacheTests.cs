@@ -16,7 +16,7 @@ public class SpriteDiskCacheTests
     readonly string folder = Directory.CreateTempSubdirectory("pictures").FullName;
     int drawn;
 
-    (byte[] Pixels, List<string> Warnings) Start(string artVersion)
+    (byte[] Pixels, List<string> Warnings) Start(string artVersion, bool readAhead = false, Action? beforeGet = null, bool shown = false)
     {
         using var host = new HeadlessHost();
         SpriteRegistry.Register(Kept, 30, 20, r =>
@@ -29,13 +29,18 @@ public class SpriteDiskCacheTests
         var warnings = new List<string>();
         Sprite sprite;
         using (Log.AddSink(e => { if (e.Level != LogLevel.Info) warnings.Add(e.Message); }))
+        {
+            if (readAhead) cache.ReadAhead();
+            beforeGet?.Invoke();
             sprite = SpriteRegistry.Get(Kept);
+            if (shown) cache.StartShown();
+        }
         cache.WaitForWrites();
         Assert.Equal((60, 40), (sprite.Texture.Width, sprite.Texture.Height));
         return (host.Renderer.PixelsOf(sprite.Texture)!, warnings);
     }
 
-    string KeptFile() => Assert.Single(Directory.GetFiles(folder));
+    string KeptFile() => Assert.Single(Directory.GetFiles(folder, "*.px"));
 
     [Fact]
     public void A_picture_drawn_once_is_read_back_by_later_starts_as_the_same_picture_without_drawing_it()
@@ -84,6 +89,34 @@ public class SpriteDiskCacheTests
         Assert.Equal(2, drawn);
         Assert.Equal(made, read);
         Assert.Empty(none);
+    }
+
+    [Fact]
+    public void The_pictures_a_start_showed_first_are_read_ahead_by_the_next_start_as_the_same_pictures()
+    {
+        var (made, _) = Start("art 1", shown: true);
+        // The file is gone by the time the picture is asked for: only what was read ahead can give it.
+        var (read, warnings) = Start("art 1", readAhead: true, beforeGet: () => File.Delete(KeptFile()));
+        Assert.Equal(1, drawn);
+        Assert.Equal(made, read);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void A_damaged_list_or_picture_read_ahead_costs_only_itself()
+    {
+        var (made, _) = Start("art 1", shown: true);
+        var list = Assert.Single(Directory.GetFiles(folder, "*.list"));
+        File.AppendAllText(list, "../../etc/passwd\n\0\u00ff not a name\nmissing-1x1.px\n");
+        var file = KeptFile();
+        var bytes = File.ReadAllBytes(file);
+        bytes[bytes.Length / 2] ^= 0x40;
+        File.WriteAllBytes(file, bytes);
+
+        var (remade, warnings) = Start("art 1", readAhead: true);
+        Assert.Equal(2, drawn);
+        Assert.Equal(made, remade);
+        Assert.Contains("damaged", Assert.Single(warnings));
     }
 
     [Fact]
