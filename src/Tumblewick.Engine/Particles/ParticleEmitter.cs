@@ -125,6 +125,8 @@ public sealed class ParticleEmitter : Graphic
     protected internal override void OnDraw(UiDrawContext ctx, Rect bounds)
     {
         if (particles.Count == 0) return;
+        // A sprite the registry has drawn again (for a larger window) is asked for again.
+        if (spritePath is not null && (Sprite is null || !SpriteRegistry.IsCurrent(Sprite))) Sprite = SpriteRegistry.Get(spritePath);
         var r = ctx.Renderer;
         float k = ctx.CanvasScale;
         foreach (var p in particles)
