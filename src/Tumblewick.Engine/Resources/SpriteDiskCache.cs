@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -45,24 +46,47 @@ public sealed class SpriteDiskCache
     /// null when there are none, when another art version or drawing made them, or when the file is damaged (then a
     /// warning names it).
     /// </summary>
-    public byte[]? TryLoad(string path, string drawing, int width, int height)
+    public byte[]? TryLoad(string path, string drawing, int width, int height) =>
+        TryLoad(path, drawing, width, height, static pixels => pixels.ToArray());
+
+    /// <summary>
+    /// As <see cref="TryLoad(string, string, int, int)"/>, handing the pixels to <paramref name="use"/> while they lie
+    /// in a pooled buffer (valid only during the call); default when there are none.
+    /// </summary>
+    public T? TryLoad<T>(string path, string drawing, int width, int height, Func<ReadOnlySpan<byte>, T> use)
     {
         var file = FileOf(path, width, height);
-        byte[] data;
+        byte[]? data = null;
         try
         {
-            if (!File.Exists(file)) return null;
-            data = File.ReadAllBytes(file);
+            int length;
+            try
+            {
+                if (!File.Exists(file)) return default;
+                using var handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+                long size = RandomAccess.GetLength(handle);
+                if (size > int.MaxValue) { Damaged(file, path); return default; }
+                data = ArrayPool<byte>.Shared.Rent((int)size);
+                length = RandomAccess.Read(handle, data.AsSpan(0, (int)size), 0);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Picture cache file {file} could not be read ({ex.Message}); drawing '{path}' again.");
+                return default;
+            }
+            var pixels = Decode(data.AsSpan(0, length), path, drawing, width, height, out bool otherVersion, out int at);
+            if (pixels < 0)
+            {
+                if (!otherVersion) Damaged(file, path);
+                return default;
+            }
+            return use(data.AsSpan(at, pixels));
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Picture cache file {file} could not be read ({ex.Message}); drawing '{path}' again.");
-            return null;
-        }
-        var pixels = Decode(data, path, drawing, width, height, out bool otherVersion);
-        if (pixels is null && !otherVersion) Log.Warning($"Picture cache file {file} is damaged; drawing '{path}' again.");
-        return pixels;
+        finally { if (data is { Length: > 0 }) ArrayPool<byte>.Shared.Return(data); }
     }
+
+    static void Damaged(string file, string path) =>
+        Log.Warning($"Picture cache file {file} is damaged; drawing '{path}' again.");
 
     /// <summary>Keeps the pixels <paramref name="drawing"/> made for <paramref name="path"/>; the file is written on a worker thread.</summary>
     public void Save(string path, string drawing, int width, int height, byte[] rgba)
@@ -119,38 +143,41 @@ public sealed class SpriteDiskCache
 
     string VersionOf(string drawing) => ArtVersion + "|" + drawing;
 
-    byte[]? Decode(byte[] data, string path, string drawing, int width, int height, out bool otherVersion)
+    /// <summary>The length of the pixels in <paramref name="data"/> (found at <paramref name="at"/>), or -1.</summary>
+    int Decode(ReadOnlySpan<byte> data, string path, string drawing, int width, int height, out bool otherVersion, out int at)
     {
         otherVersion = false;
-        int at = 0;
-        bool Int(out int v)
+        int pos = 0;
+        at = 0;
+        bool Int(ReadOnlySpan<byte> data, out int v)
         {
             v = 0;
-            if (data.Length - at < 4) return false;
-            v = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(at));
-            at += 4;
+            if (data.Length - pos < 4) return false;
+            v = BinaryPrimitives.ReadInt32LittleEndian(data[pos..]);
+            pos += 4;
             return true;
         }
-        bool Text(out string s)
+        bool Text(ReadOnlySpan<byte> data, out string s)
         {
             s = "";
-            if (!Int(out int n) || n < 0 || data.Length - at < n) return false;
-            try { s = new UTF8Encoding(false, true).GetString(data, at, n); }
+            if (!Int(data, out int n) || n < 0 || data.Length - pos < n) return false;
+            try { s = new UTF8Encoding(false, true).GetString(data.Slice(pos, n)); }
             catch (DecoderFallbackException) { return false; }
-            at += n;
+            pos += n;
             return true;
         }
-        if (!Int(out int magic) || unchecked((uint)magic) != Magic) return null;
-        if (!Int(out int format)) return null;
-        if (format != FormatVersion) { otherVersion = true; return null; }
-        if (!Text(out var version)) return null;
-        if (!Text(out var name) || !Int(out int w) || !Int(out int h)) return null;
+        if (!Int(data, out int magic) || unchecked((uint)magic) != Magic) return -1;
+        if (!Int(data, out int format)) return -1;
+        if (format != FormatVersion) { otherVersion = true; return -1; }
+        if (!Text(data, out var version)) return -1;
+        if (!Text(data, out var name) || !Int(data, out int w) || !Int(data, out int h)) return -1;
         long size = (long)width * height * 4;
-        if (name != path || w != width || h != height || data.Length - at != size + 4) return null;
-        if (BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan((int)(at + size))) != Checksum(data.AsSpan(0, (int)(at + size)))) return null;
+        if (name != path || w != width || h != height || data.Length - pos != size + 4) return -1;
+        if (BinaryPrimitives.ReadUInt32LittleEndian(data[(int)(pos + size)..]) != Checksum(data[..(int)(pos + size)])) return -1;
         // Checked after the checksum, so that a damaged file is reported as damaged whatever its version reads.
-        if (version != VersionOf(drawing)) { otherVersion = true; return null; }
-        return data.AsSpan(at, (int)size).ToArray();
+        if (version != VersionOf(drawing)) { otherVersion = true; return -1; }
+        at = pos;
+        return (int)size;
     }
 
     /// <summary>FNV-1a over the bytes, four at a time.</summary>

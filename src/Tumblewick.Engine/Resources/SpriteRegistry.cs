@@ -204,13 +204,12 @@ public static class SpriteRegistry
         if (disk is null) return new Sprite(renderer.RenderToTexture(w, h, Draw, path), path);
         // The generator's own method tells a picture kept on disk from one of a generator registered in its place.
         var drawing = $"{def.Draw.Method.Module.Name}:{def.Draw.Method.MetadataToken:x8}";
-        var pixels = disk.TryLoad(path, drawing, w, h);
-        if (pixels is null)
-        {
-            pixels = renderer.RenderToPixels(w, h, Draw);
-            disk.Save(path, drawing, w, h, pixels);
-        }
-        return new Sprite(renderer.CreateTexture(w, h, pixels, path, prepared: true), path);
+        // Read back, the pixels go to the texture from the cache's pooled buffer.
+        var kept = disk.TryLoad(path, drawing, w, h, pixels => renderer.CreateTexture(w, h, pixels, path, prepared: true));
+        if (kept is not null) return new Sprite(kept, path);
+        var drawn = renderer.RenderToPixels(w, h, Draw);
+        disk.Save(path, drawing, w, h, drawn);
+        return new Sprite(renderer.CreateTexture(w, h, drawn, path, prepared: true), path);
     }
 
     static readonly SpriteDefinition Placeholder = new(64, 64, r =>
