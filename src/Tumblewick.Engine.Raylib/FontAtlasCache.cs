@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Raylib_cs;
 using Tumblewick.Engine.Diagnostics;
@@ -18,15 +18,15 @@ namespace Tumblewick.Engine.Raylib;
 /// <remarks>
 /// Layout: "TWATLAS" and a format byte, the 32-byte key, five int32 (glyphs, size, padding, width, height), a
 /// 32-byte record a glyph (value, offsetX, offsetY, advanceX as int32; the atlas rectangle as four float32), the
-/// atlas's coverage bytes row by row, and a SHA-256 of everything before it. Integers are little-endian.
+/// atlas's coverage bytes row by row, and an XXH128 of everything before it. Integers are little-endian.
 /// </remarks>
 internal static unsafe class FontAtlasCache
 {
-    const byte FormatVersion = 1;
+    const byte FormatVersion = 2;
     static ReadOnlySpan<byte> Magic => "TWATLAS"u8;
     const int HeaderSize = 8 + 32 + 5 * 4;
     const int GlyphRecordSize = 32;
-    const int HashSize = 32;
+    const int HashSize = 16;
 
     /// <summary>The cache file of a face: its font file's name with ".atlas".</summary>
     public static string FileFor(string cacheFolder, string fontPath) =>
@@ -34,12 +34,18 @@ internal static unsafe class FontAtlasCache
 
     public static byte[] Key(byte[] fontFile, int[] codepoints, int size, int padding)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture,
-            $"format {FormatVersion}, raylib {Rl.RAYLIB_VERSION}, size {size}, padding {padding}, width {FontRaster.AtlasWidth}, {codepoints.Length} codepoints\n")));
-        hash.AppendData(MemoryMarshal.AsBytes(codepoints.AsSpan()));
-        hash.AppendData(fontFile);
-        return hash.GetHashAndReset();
+        // Two 128-bit hashes with different seeds make the 32-byte key.
+        var key = new byte[32];
+        for (int half = 0; half < 2; half++)
+        {
+            var hash = new XxHash128(half);
+            hash.Append(Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture,
+                $"format {FormatVersion}, raylib {Rl.RAYLIB_VERSION}, size {size}, padding {padding}, width {FontRaster.AtlasWidth}, {codepoints.Length} codepoints\n")));
+            hash.Append(MemoryMarshal.AsBytes(codepoints.AsSpan()));
+            hash.Append(fontFile);
+            hash.GetCurrentHash(key.AsSpan(half * 16, 16));
+        }
+        return key;
     }
 
     /// <summary>
@@ -110,9 +116,9 @@ internal static unsafe class FontAtlasCache
             BinaryPrimitives.WriteSingleLittleEndian(r[24..], recs[i].Width);
             BinaryPrimitives.WriteSingleLittleEndian(r[28..], recs[i].Height);
         }
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(head);
-        hash.AppendData(raster.Pixels);
+        var hash = new XxHash128();
+        hash.Append(head);
+        hash.Append(raster.Pixels);
 
         // Written beside the file and moved over it, so a reader never sees half a file.
         string temp = file + "." + Guid.NewGuid().ToString("N") + ".tmp";
@@ -122,7 +128,7 @@ internal static unsafe class FontAtlasCache
             {
                 s.Write(head);
                 s.Write(raster.Pixels);
-                s.Write(hash.GetHashAndReset());
+                s.Write(hash.GetCurrentHash());
             }
             File.Move(temp, file, overwrite: true);
         }
@@ -166,11 +172,11 @@ internal static unsafe class FontAtlasCache
                 || RandomAccess.Read(handle, raster.Pixels, HeaderSize + table.Length) != pixels
                 || RandomAccess.Read(handle, stored, length - HashSize) != HashSize)
                 throw new InvalidDataException("cut short");
-            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-            hash.AppendData(header);
-            hash.AppendData(table);
-            hash.AppendData(raster.Pixels);
-            if (!hash.GetHashAndReset().AsSpan().SequenceEqual(stored)) throw new InvalidDataException("its bytes do not match their hash");
+            var hash = new XxHash128();
+            hash.Append(header);
+            hash.Append(table);
+            hash.Append(raster.Pixels);
+            if (!hash.GetCurrentHash().AsSpan().SequenceEqual(stored)) throw new InvalidDataException("its bytes do not match their hash");
             for (int i = 0; i < count; i++)
             {
                 var r = table.AsSpan(i * GlyphRecordSize, GlyphRecordSize);
