@@ -85,21 +85,20 @@ public static class Synth
     }
 
     /// <summary>Notes (frequency, start beat, beats) on one voice, at <paramref name="bpm"/>; the clip lasts <paramref name="totalBeats"/>.</summary>
+    /// <remarks>Mixed as <see cref="Mix"/> mixes, straight into a clip of its length: a note running past the end is cut.</remarks>
     public static float[] Melody(IEnumerable<(float Freq, float Beat, float Beats)> notes, float bpm, float totalBeats, float volume, Wave wave, float decay = 3f)
     {
         float beat = 60f / bpm;
-        var parts = new List<object>();
+        var o = new float[(int)(totalBeats * beat * Rate)];
         foreach (var (f, b, len) in notes)
         {
             if (f <= 0f) continue;
-            parts.Add(Tone(f, len * beat, volume, wave, decay: decay, attack: 0.01f));
-            parts.Add(b * beat);
+            var tone = Tone(f, len * beat, volume, wave, decay: decay, attack: 0.01f);
+            int start = (int)(b * beat * Rate);
+            for (int j = 0; j < tone.Length && start + j < o.Length; j++) o[start + j] += tone[j];
         }
-        var silence = new float[(int)(totalBeats * beat * Rate)];
-        parts.Add(silence);
-        parts.Add(0f);
-        var mixed = Mix(parts.ToArray());
-        return mixed.Length > silence.Length ? mixed[..silence.Length] : mixed;
+        for (int j = 0; j < o.Length; j++) o[j] = Math.Clamp(o[j], -1f, 1f);
+        return o;
     }
 
     /// <summary>The frequency of a note: semitones from A4 (440 Hz).</summary>
