@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Runtime.InteropServices;
@@ -32,29 +33,42 @@ internal static unsafe class FontAtlasCache
     public static string FileFor(string cacheFolder, string fontPath) =>
         Path.Combine(cacheFolder, Path.GetFileNameWithoutExtension(fontPath) + ".atlas");
 
-    public static byte[] Key(byte[] fontFile, int[] codepoints, int size, int padding)
+    /// <summary>The key of a face, its font file read from <paramref name="font"/> a piece at a time.</summary>
+    static byte[] Key(Stream font, int[] codepoints, int size, int padding)
     {
         // Two 128-bit hashes with different seeds make the 32-byte key.
-        var key = new byte[32];
-        for (int half = 0; half < 2; half++)
+        XxHash128[] hashes = [new XxHash128(0), new XxHash128(1)];
+        var text = Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture,
+            $"format {FormatVersion}, raylib {Rl.RAYLIB_VERSION}, size {size}, padding {padding}, width {FontRaster.AtlasWidth}, {codepoints.Length} codepoints\n"));
+        foreach (var hash in hashes)
         {
-            var hash = new XxHash128(half);
-            hash.Append(Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture,
-                $"format {FormatVersion}, raylib {Rl.RAYLIB_VERSION}, size {size}, padding {padding}, width {FontRaster.AtlasWidth}, {codepoints.Length} codepoints\n")));
+            hash.Append(text);
             hash.Append(MemoryMarshal.AsBytes(codepoints.AsSpan()));
-            hash.Append(fontFile);
-            hash.GetCurrentHash(key.AsSpan(half * 16, 16));
         }
+        var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
+        try
+        {
+            int n;
+            while ((n = font.Read(buffer)) > 0)
+                foreach (var hash in hashes) hash.Append(buffer.AsSpan(0, n));
+        }
+        finally { ArrayPool<byte>.Shared.Return(buffer); }
+        var key = new byte[32];
+        hashes[0].GetCurrentHash(key.AsSpan(0, 16));
+        hashes[1].GetCurrentHash(key.AsSpan(16, 16));
         return key;
     }
 
     /// <summary>
-    /// Loads a face: from its cache file when that holds this <paramref name="key"/>, else rasterised and written to
-    /// the cache. A damaged cache file is set aside and logged; a cache that cannot be written only costs the next start.
+    /// Loads the face of the font file at <paramref name="fontPath"/>: from its cache file when that holds its key, else
+    /// rasterised and written to the cache. A damaged cache file is set aside and logged; a cache that cannot be
+    /// written only costs the next start. The font file is hashed a piece at a time and read whole only to rasterise.
     /// </summary>
-    public static FontRaster.Raster Load(string cacheFolder, string fontPath, byte[] fontFile, int size, int padding, int[] codepoints, out bool fromCache)
+    public static FontRaster.Raster Load(string cacheFolder, string fontPath, int size, int padding, int[] codepoints, out bool fromCache)
     {
-        var key = Key(fontFile, codepoints, size, padding);
+        byte[] key;
+        using (var font = new FileStream(fontPath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
+            key = Key(font, codepoints, size, padding);
         string file = FileFor(cacheFolder, fontPath);
         try
         {
@@ -66,7 +80,7 @@ internal static unsafe class FontAtlasCache
         catch (UnauthorizedAccessException ex) { Log.Warning($"Font cache {file} could not be read ({ex.Message}); rasterising the font."); }
 
         fromCache = false;
-        var raster = FontRaster.Rasterise(fontFile, fontPath, size, padding, codepoints);
+        var raster = FontRaster.Rasterise(File.ReadAllBytes(fontPath), fontPath, size, padding, codepoints);
         try { Write(file, key, raster); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -85,7 +85,7 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
     static FontRaster.Raster LoadFace(Pending p, string path, string? cacheFolder, int[] codepoints)
     {
         if (cacheFolder is null) return FontRaster.Rasterise(path, BaseSize, Padding, codepoints);
-        var raster = FontAtlasCache.Load(cacheFolder, path, File.ReadAllBytes(path), BaseSize, Padding, codepoints, out bool fromCache);
+        var raster = FontAtlasCache.Load(cacheFolder, path, BaseSize, Padding, codepoints, out bool fromCache);
         if (fromCache) Interlocked.Increment(ref p.FromCache);
         return raster;
     }
