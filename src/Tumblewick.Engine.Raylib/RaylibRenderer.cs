@@ -274,6 +274,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (textures.Remove(texture.Id, out var tex)) Rl.UnloadTexture(tex);
         if (kept.Remove(texture.Id, out var rt)) Rl.UnloadRenderTexture(rt);
         texture.MarkReleased();
+        nativeFreed = true;
     }
 
     public Texture RenderToTexture(int width, int height, Action<IRenderer> draw, string name = "") =>
@@ -307,6 +308,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         // Read back, turn right side up and undo the premultiplication that blending over transparency leaves.
         var image = Rl.LoadImageFromTexture(rt.Texture);
         Rl.UnloadRenderTexture(rt);
+        nativeFreed = true;
         Rl.ImageFlipVertical(ref image);
         Unpremultiply(image);
 
@@ -692,6 +694,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     readonly Dictionary<TextKey, TextPicture> textPictures = new();
     readonly Dictionary<TextKey, int> textSeen = new();
     int frame;
+    /// <summary>Whether native memory was freed since the C heap last handed its freed pages back.</summary>
+    bool nativeFreed;
 
     bool DrawTextPicture(RlFont native, TextKey units, Vector2 position, Color tint)
     {
@@ -763,16 +767,27 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return new TextPicture { Target = rt, Padding = padding, LastFrame = frame };
     }
 
-    /// <summary>Counts the frame and, now and then, releases the text pictures no longer drawn.</summary>
+    /// <summary>
+    /// Counts the frame and, now and then, releases the text pictures no longer drawn and hands the C heap's freed
+    /// pages back to the system when pictures were released or drawn since the last time.
+    /// </summary>
     void SweepTextPictures()
     {
         frame++;
         if (frame % 60 != 0) return;
+        if (nativeFreed)
+        {
+            // Drawing a picture frees its render target and read-back image: megabytes during the pictures' warm-up,
+            // which glibc keeps resident until asked. Asked on a worker, once a second at most.
+            nativeFreed = false;
+            _ = Task.Run(NativeHeap.ReturnFreedPages);
+        }
         foreach (var (key, picture) in textPictures)
             if (picture.LastFrame < frame - TextPictureKeepFrames)
             {
                 Rl.UnloadRenderTexture(picture.Target);
                 textPictures.Remove(key);
+                nativeFreed = true;
             }
         foreach (var (key, seen) in textSeen)
             if (seen < frame - 1) textSeen.Remove(key);
@@ -783,6 +798,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             {
                 Rl.UnloadRenderTexture(picture.Target);
                 glyphPictures.Remove(key);
+                nativeFreed = true;
             }
     }
 
