@@ -297,7 +297,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
         var outer = SetAsideOuter();
 
-        var rt = Rl.LoadRenderTexture(width, height);
+        var rt = LoadColourTarget(width, height);
         targets.Push(new Target { Base = Matrix3x2.Identity, RenderTexture = rt });
         BeginTextureTarget(rt);
         Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
@@ -356,7 +356,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public Texture CreateTarget(int width, int height, string name = "")
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
-        var rt = Rl.LoadRenderTexture(width, height);
+        var rt = LoadColourTarget(width, height);
         // Shown pixel for pixel: no filtering to soften it.
         Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
         Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
@@ -422,6 +422,25 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         NativeRlgl.BlitFramebuffer(0, 0, w, h, x, windowHeight - y - h, x + w, windowHeight - y, GlColorBufferBit);
         Rlgl.BindFramebuffer(GlFramebuffer, 0);
         return true;
+    }
+
+    /// <summary>
+    /// A render texture with a colour attachment only: nothing drawn here tests depth, and raylib's own render texture
+    /// comes with a depth buffer as large as its colour. Raylib's is made where the framebuffer cannot be completed so.
+    /// </summary>
+    static RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) return Rl.LoadRenderTexture(width, height);
+        Rlgl.EnableFramebuffer(target.Id);
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        target.Texture = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, format, 1), Width = width, Height = height, Format = format, Mipmaps = 1 };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return target;
+        Rl.UnloadRenderTexture(target);
+        return Rl.LoadRenderTexture(width, height);
     }
 
     /// <summary>Draws into a texture from its own top-left pixel, blending so that alpha accumulates.</summary>
@@ -663,7 +682,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (right <= 0 || bottom <= 0 || (long)w * h > TextPictureMaxPixels) return null;
 
         var outer = SetAsideOuter();
-        var rt = Rl.LoadRenderTexture(w, h);
+        var rt = LoadColourTarget(w, h);
         Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
         Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
         BeginTextureTarget(rt);
@@ -742,7 +761,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (size.X <= 0 || size.Y <= 0 || (long)w * h > TextPictureMaxPixels) return null;
 
         var outer = SetAsideOuter();
-        var rt = Rl.LoadRenderTexture(w, h);
+        var rt = LoadColourTarget(w, h);
         Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
         Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
         BeginTextureTarget(rt);
