@@ -121,7 +121,7 @@ public static class SpriteRegistry
                 def = Placeholder;
             }
             // The size in units is the one the definition's own pixels per unit gives, whatever it is drawn at.
-            var size = SizeAt(def, def.PixelsPerUnit);
+            var size = SizeAsAsked(def);
             if (!ReferenceEquals(def, Placeholder)) def = AsDrawn(def);
             Sprite sprite;
             try { sprite = Render(renderer, path, def, ReferenceEquals(def, Placeholder) ? null : DiskCache); }
@@ -130,7 +130,7 @@ public static class SpriteRegistry
                 Log.Exception(ex, $"Sprite generator '{path}'");
                 sprite = Render(renderer, path, Placeholder, null);
                 def = Placeholder;
-                size = SizeAt(def, def.PixelsPerUnit);
+                size = SizeAsAsked(def);
             }
             Cache[path] = sprite;
             Info[sprite] = new Drawn(def, size);
@@ -165,10 +165,10 @@ public static class SpriteRegistry
     /// <summary>A picture as the registry drew it: its definition at the pixels per unit drawn, its size in units.</summary>
     readonly record struct Drawn(SpriteDefinition Definition, Vector2 Size);
 
-    /// <summary>The whole texture pixels of a definition at <paramref name="pixelsPerUnit"/>, in units.</summary>
-    static Vector2 SizeAt(SpriteDefinition def, float pixelsPerUnit) => new(
-        Math.Max(1, (int)MathF.Ceiling(def.Width * pixelsPerUnit)) / pixelsPerUnit,
-        Math.Max(1, (int)MathF.Ceiling(def.Height * pixelsPerUnit)) / pixelsPerUnit);
+    /// <summary>The whole texture pixels of a definition at its own pixels per unit, in units.</summary>
+    static Vector2 SizeAsAsked(SpriteDefinition def) => new(
+        Math.Max(1, (int)MathF.Ceiling(def.Width * def.PixelsPerUnit)) / def.PixelsPerUnit,
+        Math.Max(1, (int)MathF.Ceiling(def.Height * def.PixelsPerUnit)) / def.PixelsPerUnit);
 
     public static SpriteAtlas LoadAtlas(string path) => new(path);
 
