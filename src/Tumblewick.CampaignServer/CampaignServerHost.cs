@@ -83,9 +83,9 @@ public sealed class CampaignServerHost : IAsyncDisposable
         Action<string>? warn = null)
     {
         warn ??= log ?? (_ => { });
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ApplicationName = typeof(CampaignServerHost).Assembly.GetName().Name });
-        builder.Logging.ClearProviders();
-        builder.WebHost.UseKestrel(k =>
+        // The bare host: Kestrel and the one request handler, no configuration sources, logging providers or routing.
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = typeof(CampaignServerHost).Assembly.GetName().Name });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(k =>
         {
             k.Listen(IPAddress.Loopback, port);
             k.Listen(IPAddress.Loopback, 0);

@@ -1,7 +1,8 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Raylib_cs;
 using Tumblewick.Engine.Diagnostics;
@@ -18,37 +19,56 @@ namespace Tumblewick.Engine.Raylib;
 /// <remarks>
 /// Layout: "TWATLAS" and a format byte, the 32-byte key, five int32 (glyphs, size, padding, width, height), a
 /// 32-byte record a glyph (value, offsetX, offsetY, advanceX as int32; the atlas rectangle as four float32), the
-/// atlas's coverage bytes row by row, and a SHA-256 of everything before it. Integers are little-endian.
+/// atlas's coverage bytes row by row, and an XXH128 of everything before it. Integers are little-endian.
 /// </remarks>
 internal static unsafe class FontAtlasCache
 {
-    const byte FormatVersion = 1;
+    const byte FormatVersion = 2;
     static ReadOnlySpan<byte> Magic => "TWATLAS"u8;
     const int HeaderSize = 8 + 32 + 5 * 4;
     const int GlyphRecordSize = 32;
-    const int HashSize = 32;
+    const int HashSize = 16;
 
     /// <summary>The cache file of a face: its font file's name with ".atlas".</summary>
     public static string FileFor(string cacheFolder, string fontPath) =>
         Path.Combine(cacheFolder, Path.GetFileNameWithoutExtension(fontPath) + ".atlas");
 
-    public static byte[] Key(byte[] fontFile, int[] codepoints, int size, int padding)
+    /// <summary>The key of a face, its font file read from <paramref name="font"/> a piece at a time.</summary>
+    static byte[] Key(Stream font, int[] codepoints, int size, int padding)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture,
-            $"format {FormatVersion}, raylib {Rl.RAYLIB_VERSION}, size {size}, padding {padding}, width {FontRaster.AtlasWidth}, {codepoints.Length} codepoints\n")));
-        hash.AppendData(MemoryMarshal.AsBytes(codepoints.AsSpan()));
-        hash.AppendData(fontFile);
-        return hash.GetHashAndReset();
+        // Two 128-bit hashes with different seeds make the 32-byte key.
+        XxHash128[] hashes = [new XxHash128(0), new XxHash128(1)];
+        var text = Encoding.UTF8.GetBytes(string.Create(CultureInfo.InvariantCulture,
+            $"format {FormatVersion}, raylib {Rl.RAYLIB_VERSION}, size {size}, padding {padding}, width {FontRaster.AtlasWidth}, {codepoints.Length} codepoints\n"));
+        foreach (var hash in hashes)
+        {
+            hash.Append(text);
+            hash.Append(MemoryMarshal.AsBytes(codepoints.AsSpan()));
+        }
+        var buffer = ArrayPool<byte>.Shared.Rent(64 * 1024);
+        try
+        {
+            int n;
+            while ((n = font.Read(buffer)) > 0)
+                foreach (var hash in hashes) hash.Append(buffer.AsSpan(0, n));
+        }
+        finally { ArrayPool<byte>.Shared.Return(buffer); }
+        var key = new byte[32];
+        hashes[0].GetCurrentHash(key.AsSpan(0, 16));
+        hashes[1].GetCurrentHash(key.AsSpan(16, 16));
+        return key;
     }
 
     /// <summary>
-    /// Loads a face: from its cache file when that holds this <paramref name="key"/>, else rasterised and written to
-    /// the cache. A damaged cache file is set aside and logged; a cache that cannot be written only costs the next start.
+    /// Loads the face of the font file at <paramref name="fontPath"/>: from its cache file when that holds its key, else
+    /// rasterised and written to the cache. A damaged cache file is set aside and logged; a cache that cannot be
+    /// written only costs the next start. The font file is hashed a piece at a time and read whole only to rasterise.
     /// </summary>
-    public static FontRaster.Raster Load(string cacheFolder, string fontPath, byte[] fontFile, int size, int padding, int[] codepoints, out bool fromCache)
+    public static FontRaster.Raster Load(string cacheFolder, string fontPath, int size, int padding, int[] codepoints, out bool fromCache)
     {
-        var key = Key(fontFile, codepoints, size, padding);
+        byte[] key;
+        using (var font = new FileStream(fontPath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
+            key = Key(font, codepoints, size, padding);
         string file = FileFor(cacheFolder, fontPath);
         try
         {
@@ -60,7 +80,7 @@ internal static unsafe class FontAtlasCache
         catch (UnauthorizedAccessException ex) { Log.Warning($"Font cache {file} could not be read ({ex.Message}); rasterising the font."); }
 
         fromCache = false;
-        var raster = FontRaster.Rasterise(fontFile, fontPath, size, padding, codepoints);
+        var raster = FontRaster.Rasterise(File.ReadAllBytes(fontPath), fontPath, size, padding, codepoints);
         try { Write(file, key, raster); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -110,9 +130,9 @@ internal static unsafe class FontAtlasCache
             BinaryPrimitives.WriteSingleLittleEndian(r[24..], recs[i].Width);
             BinaryPrimitives.WriteSingleLittleEndian(r[28..], recs[i].Height);
         }
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(head);
-        hash.AppendData(raster.Pixels);
+        var hash = new XxHash128();
+        hash.Append(head);
+        hash.Append(raster.Pixels);
 
         // Written beside the file and moved over it, so a reader never sees half a file.
         string temp = file + "." + Guid.NewGuid().ToString("N") + ".tmp";
@@ -122,7 +142,7 @@ internal static unsafe class FontAtlasCache
             {
                 s.Write(head);
                 s.Write(raster.Pixels);
-                s.Write(hash.GetHashAndReset());
+                s.Write(hash.GetCurrentHash());
             }
             File.Move(temp, file, overwrite: true);
         }
@@ -166,11 +186,11 @@ internal static unsafe class FontAtlasCache
                 || RandomAccess.Read(handle, raster.Pixels, HeaderSize + table.Length) != pixels
                 || RandomAccess.Read(handle, stored, length - HashSize) != HashSize)
                 throw new InvalidDataException("cut short");
-            using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-            hash.AppendData(header);
-            hash.AppendData(table);
-            hash.AppendData(raster.Pixels);
-            if (!hash.GetHashAndReset().AsSpan().SequenceEqual(stored)) throw new InvalidDataException("its bytes do not match their hash");
+            var hash = new XxHash128();
+            hash.Append(header);
+            hash.Append(table);
+            hash.Append(raster.Pixels);
+            if (!hash.GetCurrentHash().AsSpan().SequenceEqual(stored)) throw new InvalidDataException("its bytes do not match their hash");
             for (int i = 0; i < count; i++)
             {
                 var r = table.AsSpan(i * GlyphRecordSize, GlyphRecordSize);

@@ -17,6 +17,28 @@ internal static partial class NativeHeap
         catch (DllNotFoundException) { }
     }
 
+    /// <summary>
+    /// Hands the freed pages back on a pool thread, once at a time: a call while one is under way does nothing. It
+    /// makes no garbage, so a frame may ask for it.
+    /// </summary>
+    public static void ReturnFreedPagesOnWorker()
+    {
+        if (Interlocked.Exchange(ref returning, 1) == 1) return;
+        ThreadPool.UnsafeQueueUserWorkItem(Work, preferLocal: false);
+    }
+
+    static int returning;
+    static readonly ReturnWork Work = new();
+
+    sealed class ReturnWork : IThreadPoolWorkItem
+    {
+        public void Execute()
+        {
+            try { ReturnFreedPages(); }
+            finally { Volatile.Write(ref returning, 0); }
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
 }

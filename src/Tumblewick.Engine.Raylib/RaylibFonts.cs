@@ -85,7 +85,7 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
     static FontRaster.Raster LoadFace(Pending p, string path, string? cacheFolder, int[] codepoints)
     {
         if (cacheFolder is null) return FontRaster.Rasterise(path, BaseSize, Padding, codepoints);
-        var raster = FontAtlasCache.Load(cacheFolder, path, File.ReadAllBytes(path), BaseSize, Padding, codepoints, out bool fromCache);
+        var raster = FontAtlasCache.Load(cacheFolder, path, BaseSize, Padding, codepoints, out bool fromCache);
         if (fromCache) Interlocked.Increment(ref p.FromCache);
         return raster;
     }
@@ -130,7 +130,7 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
         int faces = fonts.Bold == regular ? 1 : 2;
         string source = p.FromCache == 0 ? "rasterised" : p.FromCache >= faces ? "read from the cache" : "partly read from the cache";
         // The glyph images and the atlases' CPU copies are freed by now; their pages go back on a worker.
-        _ = Task.Run(NativeHeap.ReturnFreedPages);
+        NativeHeap.ReturnFreedPagesOnWorker();
         Log.Info($"Fonts ready: {codepoints.Length} characters, {faces} faces at {BaseSize} px in {atlas.Width}x{atlas.Height} atlases ({source}), {p.Clock.ElapsedMilliseconds} ms after loading began.");
         return fonts;
     }

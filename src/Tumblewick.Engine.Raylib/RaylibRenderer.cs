@@ -398,6 +398,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         if (textures.Remove(texture.Id, out var tex)) Rl.UnloadTexture(tex);
         if (kept.Remove(texture.Id, out var rt)) Rl.UnloadRenderTexture(rt);
         texture.MarkReleased();
+        nativeFreed = true;
     }
 
     public Texture RenderToTexture(int width, int height, Action<IRenderer> draw, string name = "") =>
@@ -420,7 +421,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
         var outer = SetAsideOuter();
 
-        var rt = Rl.LoadRenderTexture(width, height);
+        var rt = LoadColourTarget(width, height);
         targets.Push(new Target { Base = Matrix3x2.Identity, RenderTexture = rt });
         BeginTextureTarget(rt);
         Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
@@ -431,6 +432,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         // Read back, turn right side up and undo the premultiplication that blending over transparency leaves.
         var image = Rl.LoadImageFromTexture(rt.Texture);
         Rl.UnloadRenderTexture(rt);
+        nativeFreed = true;
         Rl.ImageFlipVertical(ref image);
         Unpremultiply(image);
 
@@ -483,7 +485,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     public Texture CreateTarget(int width, int height, string name = "")
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
-        var rt = Rl.LoadRenderTexture(width, height);
+        var rt = LoadColourTarget(width, height);
         // Shown pixel for pixel: no filtering to soften it.
         Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
         Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
@@ -551,6 +553,25 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         NativeRlgl.BlitFramebuffer(0, 0, w, h, x, windowHeight - y - h, x + w, windowHeight - y, GlColorBufferBit);
         Rlgl.BindFramebuffer(GlFramebuffer, 0);
         return true;
+    }
+
+    /// <summary>
+    /// A render texture with a colour attachment only: nothing drawn here tests depth, and raylib's own render texture
+    /// comes with a depth buffer as large as its colour. Raylib's is made where the framebuffer cannot be completed so.
+    /// </summary>
+    static RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) return Rl.LoadRenderTexture(width, height);
+        Rlgl.EnableFramebuffer(target.Id);
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        target.Texture = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, format, 1), Width = width, Height = height, Format = format, Mipmaps = 1 };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return target;
+        Rl.UnloadRenderTexture(target);
+        return Rl.LoadRenderTexture(width, height);
     }
 
     /// <summary>Draws into a texture from its own top-left pixel, blending so that alpha accumulates.</summary>
@@ -816,7 +837,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         if (right <= 0 || bottom <= 0 || (long)w * h > TextPictureMaxPixels) return null;
 
         var outer = SetAsideOuter();
-        var rt = Rl.LoadRenderTexture(w, h);
+        var rt = LoadColourTarget(w, h);
         Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
         Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
         BeginTextureTarget(rt);
@@ -879,6 +900,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     readonly Dictionary<TextKey, TextPicture> textPictures = new();
     readonly Dictionary<TextKey, int> textSeen = new();
     int frame;
+    /// <summary>Whether native memory was freed since the C heap last handed its freed pages back.</summary>
+    bool nativeFreed;
 
     bool DrawTextPicture(RlFont native, ReadOnlySpan<char> text, TextKey units, Vector2 position, Color tint)
     {
@@ -936,7 +959,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         if (size.X <= 0 || size.Y <= 0 || (long)w * h > TextPictureMaxPixels) return null;
 
         var outer = SetAsideOuter();
-        var rt = Rl.LoadRenderTexture(w, h);
+        var rt = LoadColourTarget(w, h);
         Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
         Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
         BeginTextureTarget(rt);
@@ -961,16 +984,28 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         return NewPicture(rt, padding);
     }
 
-    /// <summary>Counts the frame and, now and then, releases the text pictures no longer drawn.</summary>
+    /// <summary>
+    /// Counts the frame and, now and then, releases the text pictures no longer drawn and hands the C heap's freed
+    /// pages back to the system when pictures were released or drawn since the last time.
+    /// </summary>
     void SweepTextPictures()
     {
         frame++;
-        if (frame % 60 != 0 || KeepTextPictures) return;
+        if (frame % 60 != 0) return;
+        if (nativeFreed)
+        {
+            // Drawing a picture frees its render target and read-back image: megabytes during the pictures' warm-up,
+            // which glibc keeps resident until asked. Asked on a worker, once a second at most.
+            nativeFreed = false;
+            NativeHeap.ReturnFreedPagesOnWorker();
+        }
+        if (KeepTextPictures) return;
         foreach (var (key, picture) in textPictures)
             if (picture.LastFrame < frame - TextPictureKeepFrames)
             {
                 ReleasePicture(picture);
                 textPictures.Remove(key);
+                nativeFreed = true;
             }
         foreach (var (key, seen) in textSeen)
             if (seen < frame - 1) textSeen.Remove(key);
@@ -981,6 +1016,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
             {
                 ReleasePicture(picture);
                 glyphPictures.Remove(key);
+                nativeFreed = true;
             }
     }
 

@@ -12,7 +12,6 @@ public sealed class FontAtlasCacheTests : IDisposable
     static readonly int[] Characters = CodepointList.Parse("0020-007E\n4E00-4E0F\nFF01");
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "tw-atlas-" + Guid.NewGuid().ToString("N"));
-    readonly byte[] fontFile = File.ReadAllBytes(FontPath);
     readonly List<string> warnings = new();
     readonly IDisposable sink;
 
@@ -28,7 +27,7 @@ public sealed class FontAtlasCacheTests : IDisposable
     string CacheFile => FontAtlasCache.FileFor(folder, FontPath);
 
     FontRaster.Raster Load(int[] characters, out bool fromCache) =>
-        FontAtlasCache.Load(folder, FontPath, fontFile, Size, Padding, characters, out fromCache);
+        FontAtlasCache.Load(folder, FontPath, Size, Padding, characters, out fromCache);
 
     static void AssertSame(FontRaster.Raster expected, FontRaster.Raster actual)
     {

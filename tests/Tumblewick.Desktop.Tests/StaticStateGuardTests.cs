@@ -27,6 +27,7 @@ public sealed class StaticStateGuardTests
         ["Tumblewick.Engine.Rendering.Graphics.seq"] = "a counter that keeps drawers of one order in the order they were added; it only grows",
         ["Tumblewick.Engine.Ui.RectTransform.globalVersion"] = "a version counter that layout caches compare against; turning it back could make a stale cache look fresh",
         ["Tumblewick.Engine.Resources.Assets.root"] = "where assets/ is, found once for the process; the same for every test",
+        ["Tumblewick.Engine.Raylib.NativeHeap.returning"] = "whether a hand-back of the C heap's freed pages is under way on a pool thread; it clears itself when that ends",
         ["Tumblewick.Engine.Raylib.RaylibAudioDevice.IsOpen"] = "mirrors whether the process's native audio device is open; a reset cannot close or open the device",
         ["Tumblewick.Foundation.Art.GameArt.registered"] = "the art generators are registered once for the process and the sprite registry keeps them across resets (it clears only its cache)",
         ["Tumblewick.Game.Board.BoardArt.registered"] = "the board's art generators are registered once for the process and kept across resets, as above",

@@ -23,8 +23,15 @@ public static class Synth
     public static float[] Tone(float freq, float seconds, float volume = 0.5f, Wave wave = Wave.Sine, float? endFreq = null,
         float attack = 0.005f, float decay = 6f)
     {
-        int n = Math.Max(1, (int)(seconds * Rate));
-        var s = new float[n];
+        var s = new float[Math.Max(1, (int)(seconds * Rate))];
+        AddTone(s, freq, seconds, volume, wave, endFreq, attack, decay);
+        return s;
+    }
+
+    /// <summary>Adds the samples of <see cref="Tone"/> to <paramref name="into"/>, as far as it reaches.</summary>
+    static void AddTone(Span<float> into, float freq, float seconds, float volume, Wave wave, float? endFreq, float attack, float decay)
+    {
+        int n = Math.Min(Math.Max(1, (int)(seconds * Rate)), into.Length);
         float phase = 0f, f1 = endFreq ?? freq;
         for (int i = 0; i < n; i++)
         {
@@ -32,9 +39,8 @@ public static class Synth
             float f = freq + (f1 - freq) * (t / seconds);
             phase += f / Rate;
             float env = (t < attack ? t / attack : MathF.Exp(-decay * (t - attack))) * MathF.Min(1f, (seconds - t) / 0.01f);
-            s[i] = Osc(wave, phase) * env * volume;
+            into[i] += Osc(wave, phase) * env * volume;
         }
-        return s;
     }
 
     /// <summary>A bell-like chime: a sine with two soft overtones.</summary>
@@ -85,21 +91,19 @@ public static class Synth
     }
 
     /// <summary>Notes (frequency, start beat, beats) on one voice, at <paramref name="bpm"/>; the clip lasts <paramref name="totalBeats"/>.</summary>
+    /// <remarks>Each note is added straight into a clip of the melody's length, as <see cref="Mix"/> would add it; one running past the end is cut.</remarks>
     public static float[] Melody(IEnumerable<(float Freq, float Beat, float Beats)> notes, float bpm, float totalBeats, float volume, Wave wave, float decay = 3f)
     {
         float beat = 60f / bpm;
-        var parts = new List<object>();
+        var o = new float[(int)(totalBeats * beat * Rate)];
         foreach (var (f, b, len) in notes)
         {
             if (f <= 0f) continue;
-            parts.Add(Tone(f, len * beat, volume, wave, decay: decay, attack: 0.01f));
-            parts.Add(b * beat);
+            int start = (int)(b * beat * Rate);
+            if (start < o.Length) AddTone(o.AsSpan(start), f, len * beat, volume, wave, null, 0.01f, decay);
         }
-        var silence = new float[(int)(totalBeats * beat * Rate)];
-        parts.Add(silence);
-        parts.Add(0f);
-        var mixed = Mix(parts.ToArray());
-        return mixed.Length > silence.Length ? mixed[..silence.Length] : mixed;
+        for (int j = 0; j < o.Length; j++) o[j] = Math.Clamp(o[j], -1f, 1f);
+        return o;
     }
 
     /// <summary>The frequency of a note: semitones from A4 (440 Hz).</summary>

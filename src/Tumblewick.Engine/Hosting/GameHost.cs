@@ -3,6 +3,7 @@ using System.Runtime.ExceptionServices;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Input;
 using Tumblewick.Engine.Rendering;
+using Tumblewick.Engine.Resources;
 using Tumblewick.Engine.Storage;
 using Tumblewick.Engine.Timing;
 
@@ -118,6 +119,7 @@ public sealed class GameHost : IDisposable
         Graphics.Renderer = window.Renderer;
         GameInput.Source = window.Input;
         Graphics.Viewport = new CanvasViewport(window.Width, window.Height);
+        SpriteRegistry.ShowAtWindowScale(Graphics.Viewport.Scale);
         stages.Add(Loop.AddStage(FrameStage.Input, GameInput.Update));
         if (options.LogInput) stages.Add(Loop.AddStage(FrameStage.Input, new InputLog(window.Input).Write));
         stages.Add(Loop.AddStage(FrameStage.Draw, Graphics.DrawFrame));
@@ -168,6 +170,7 @@ public sealed class GameHost : IDisposable
         if (FramesRun > 0 && (viewport.WindowWidth != Graphics.Viewport.WindowWidth || viewport.WindowHeight != Graphics.Viewport.WindowHeight))
             Log.Info($"Window resized to {window.Width}x{window.Height}.");
         Graphics.Viewport = viewport;
+        SpriteRegistry.ShowAtWindowScale(viewport.Scale);
         window.BeginFrame(viewport);
         float dt = options.FixedStep ? GameHostOptions.FixedStepSeconds : Math.Clamp(window.FrameTime, 0f, options.MaxFrameSeconds);
         try { Loop.RunFrame(dt); }

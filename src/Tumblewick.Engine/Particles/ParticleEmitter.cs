@@ -137,6 +137,8 @@ public sealed class ParticleEmitter : Graphic
     protected internal override void OnDraw(UiDrawContext ctx, Rect bounds)
     {
         if (particles.Count == 0) return;
+        // A sprite the registry has drawn again (for a larger window) is asked for again.
+        if (spritePath is not null && (Sprite is null || !SpriteRegistry.IsCurrent(Sprite))) Sprite = SpriteRegistry.Get(spritePath);
         var r = ctx.Renderer;
         float k = ctx.CanvasScale;
         if (spritePath is not null && (sprite is null || !SpriteRegistry.IsCurrent(sprite))) sprite = SpriteRegistry.Get(spritePath);

@@ -17,7 +17,7 @@ public static class SpriteRegistry
     static readonly Dictionary<string, SpriteDefinition> Exact = new(StringComparer.Ordinal);
     static readonly List<(string Prefix, Func<string, SpriteDefinition?> Factory)> Prefixes = new();
     static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
-    static readonly Dictionary<Sprite, SpriteDefinition> Info = new(ReferenceEqualityComparer.Instance);
+    static readonly Dictionary<Sprite, Drawn> Info = new(ReferenceEqualityComparer.Instance);
     static readonly HashSet<string> Warned = new(StringComparer.Ordinal);
     static readonly object Gate = new();
     static IRenderer? cacheOwner;
@@ -26,6 +26,56 @@ public static class SpriteRegistry
 
     /// <summary>Where drawn pictures are kept between runs; none by default.</summary>
     public static SpriteDiskCache? DiskCache { get; set; }
+
+    /// <summary>
+    /// How far past its native size in canvas units a picture may be shown before its texture is stretched: the
+    /// margin over the window's scale that a picture is drawn at.
+    /// </summary>
+    public const float ShownZoomMargin = 1.6f;
+
+    static float? pixelsPerUnitLimit;
+
+    /// <summary>
+    /// The most texture pixels per canvas unit a picture is drawn at (none by default): a picture is drawn at the
+    /// size it is shown, not larger than its definition asks for. The window sets it from its pixels per unit
+    /// (<see cref="ShowAtWindowScale"/>).
+    /// </summary>
+    public static float? PixelsPerUnitLimit { get { lock (Gate) return pixelsPerUnitLimit; } }
+
+    /// <summary>
+    /// Draws pictures for a window of <paramref name="windowPixelsPerUnit"/>: at that scale with
+    /// <see cref="ShownZoomMargin"/>, in quarter steps. When the window grows past the limit the pictures were drawn
+    /// for, those drawn smaller than their definition asks for are released and drawn again at the new limit; a
+    /// window that shrinks keeps them as they are.
+    /// </summary>
+    public static void ShowAtWindowScale(float windowPixelsPerUnit)
+    {
+        if (!(windowPixelsPerUnit > 0f)) return;
+        float limit = MathF.Ceiling(windowPixelsPerUnit * ShownZoomMargin * 4f) / 4f;
+        lock (Gate)
+        {
+            var before = pixelsPerUnitLimit;
+            if (before is float current && limit <= current) return;
+            pixelsPerUnitLimit = limit;
+            if (before is not float held) return;
+            // A picture drawn at the old limit was held to it (or asked for just that): it is drawn again.
+            foreach (var (path, sprite) in Cache.ToArray())
+                if (Info.TryGetValue(sprite, out var drawn) && !ReferenceEquals(drawn.Definition, Placeholder) && drawn.Definition.PixelsPerUnit >= held)
+                    Drop(path, sprite);
+        }
+    }
+
+    /// <summary>Forgets and releases a cached picture; whoever shows it asks for it again.</summary>
+    static void Drop(string path, Sprite sprite)
+    {
+        Cache.Remove(path);
+        Info.Remove(sprite);
+        if (ReferenceEquals(cacheOwner, Graphics.Renderer) && !sprite.Texture.IsReleased) cacheOwner?.Release(sprite.Texture);
+    }
+
+    /// <summary>The definition as drawn: its pixels per unit held to <see cref="PixelsPerUnitLimit"/>.</summary>
+    static SpriteDefinition AsDrawn(SpriteDefinition def) =>
+        pixelsPerUnitLimit is float limit && def.PixelsPerUnit > limit ? def with { PixelsPerUnit = limit } : def;
 
     /// <summary>Registers (or replaces) the generator of one path.</summary>
     public static void Register(string path, SpriteDefinition definition)
@@ -70,6 +120,9 @@ public static class SpriteRegistry
                 if (Warned.Add(path)) Log.Warning($"No sprite generator for '{path}'; drawing a placeholder.");
                 def = Placeholder;
             }
+            // The size in units is the one the definition's own pixels per unit gives, whatever it is drawn at.
+            var size = SizeAsAsked(def);
+            if (!ReferenceEquals(def, Placeholder)) def = AsDrawn(def);
             Sprite sprite;
             try { sprite = Render(renderer, path, def, ReferenceEquals(def, Placeholder) ? null : DiskCache); }
             catch (Exception ex)
@@ -77,9 +130,10 @@ public static class SpriteRegistry
                 Log.Exception(ex, $"Sprite generator '{path}'");
                 sprite = Render(renderer, path, Placeholder, null);
                 def = Placeholder;
+                size = SizeAsAsked(def);
             }
             Cache[path] = sprite;
-            Info[sprite] = def;
+            Info[sprite] = new Drawn(def, size);
             return sprite;
         }
     }
@@ -93,21 +147,28 @@ public static class SpriteRegistry
     /// <summary>A sprite's nine-slice border in texture pixels (0 for none).</summary>
     public static float BorderOf(Sprite sprite)
     {
-        lock (Gate) return Info.TryGetValue(sprite, out var d) ? d.Border * d.PixelsPerUnit : 0f;
+        lock (Gate) return Info.TryGetValue(sprite, out var d) ? d.Definition.Border * d.Definition.PixelsPerUnit : 0f;
     }
 
     /// <summary>Texture pixels per canvas unit of a sprite (1 for sprites the registry did not make).</summary>
     public static float PixelsPerUnit(Sprite sprite)
     {
-        lock (Gate) return Info.TryGetValue(sprite, out var d) ? d.PixelsPerUnit : 1f;
+        lock (Gate) return Info.TryGetValue(sprite, out var d) ? d.Definition.PixelsPerUnit : 1f;
     }
 
     /// <summary>The sprite's size in canvas units.</summary>
     public static Vector2 NativeSize(Sprite sprite)
     {
-        float ppu = PixelsPerUnit(sprite);
-        return new Vector2(sprite.Width / ppu, sprite.Height / ppu);
+        lock (Gate) return Info.TryGetValue(sprite, out var d) ? d.Size : new Vector2(sprite.Width, sprite.Height);
     }
+
+    /// <summary>A picture as the registry drew it: its definition at the pixels per unit drawn, its size in units.</summary>
+    readonly record struct Drawn(SpriteDefinition Definition, Vector2 Size);
+
+    /// <summary>The whole texture pixels of a definition at its own pixels per unit, in units.</summary>
+    static Vector2 SizeAsAsked(SpriteDefinition def) => new(
+        Math.Max(1, (int)MathF.Ceiling(def.Width * def.PixelsPerUnit)) / def.PixelsPerUnit,
+        Math.Max(1, (int)MathF.Ceiling(def.Height * def.PixelsPerUnit)) / def.PixelsPerUnit);
 
     public static SpriteAtlas LoadAtlas(string path) => new(path);
 
@@ -172,6 +233,7 @@ public static class SpriteRegistry
             Warned.Clear();
             cacheOwner = null;
             DiskCache = null;
+            pixelsPerUnitLimit = null;
         }
     }
 }

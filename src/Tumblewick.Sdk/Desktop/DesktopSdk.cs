@@ -83,16 +83,40 @@ public sealed class DesktopSdk : ISdk, ISdkUtils, IAbTestManager, IVideoScreen, 
                 string t = File.ReadAllText(file).Trim();
                 if (t.Length > 0) return t;
             }
-            string token = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+            string token = NewToken();
             PrivateFiles.WriteAllTextAtomically(file, token);
             return token;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Warning("The SDK token file could not be used: " + ex.Message);
-            return Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+            return NewToken();
         }
     }
+
+    /// <summary>
+    /// 16 bytes of the system's secure random generator, as hex. On Linux they are read from the kernel's generator
+    /// itself: the runtime's generator would load the OpenSSL library (megabytes) for them.
+    /// </summary>
+    static string NewToken()
+    {
+        Span<byte> bytes = stackalloc byte[16];
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                using var random = new FileStream("/dev/urandom", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+                random.ReadExactly(bytes);
+                return Convert.ToHexStringLower(bytes);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        }
+        FillFromRuntime(bytes);
+        return Convert.ToHexStringLower(bytes);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static void FillFromRuntime(Span<byte> bytes) => RandomNumberGenerator.Fill(bytes);
 
     static Dictionary<string, string> LoadAbParams(string file)
     {
