@@ -48,11 +48,11 @@ echo "load average before: $(cut -d' ' -f1-3 /proc/loadavg)"
 for r in $(seq "$ROUNDS"); do
   run floor capped -- "${floor[@]}" --frames $FRAMES
   run game capped -- "${game[@]}" --frames $FRAMES --data "$(busy_data)"
-  run game busyfirst -- "${game[@]}" --frames 60 --data "$(busy_first)"
+  run game busyfirst -- "${game[@]}" --frames 90 --data "$(busy_first)"
   run floor uncapped -- "${floor[@]}" --frames $FRAMES --fps 0
   run game uncapped -- "${game[@]}" --frames $FRAMES --fps 0 --data "$(busy_data)"
-  run floor fresh -- "${floor[@]}" --frames 60
-  run game fresh -- "${game[@]}" --frames 60 --data "$(fresh_data)"
+  run floor fresh -- "${floor[@]}" --frames 90
+  run game fresh -- "${game[@]}" --frames 90 --data "$(fresh_data)"
   echo "round $r of $ROUNDS done (load $(cut -d' ' -f1 /proc/loadavg))"
 done
 echo "load average after: $(cut -d' ' -f1-3 /proc/loadavg)"
@@ -69,8 +69,10 @@ for line in open(runs):
     t = open(path + ".time").read().split("TIME ")[-1].split()
     first = next((l for l in log if "First frame drawn" in l), None)
     last = next((l for l in log if "the frame limit is reached" in l), None)
-    row = data.setdefault((name, kind), {"first": [], "cpu": [], "rss": [], "frame": []})
+    second = next((l for l in log if "First second after the first frame" in l), None)
+    row = data.setdefault((name, kind), {"first": [], "cpu": [], "rss": [], "frame": [], "longest": []})
     if first: row["first"].append(float(re.search(r"drawn (-?\d+) ms", first).group(1)))
+    if second: row["longest"].append(float(re.search(r"longest ([\d.]+) ms", second).group(1)))
     row["cpu"].append(float(t[1]) + float(t[2]))
     row["rss"].append(int(t[3]) / 1024)
     if first and last:
@@ -82,6 +84,9 @@ rows = [
     ("first frame, busy board, a later start (caches kept) (ms)", "capped", "first", "capped"),
     ("first frame, busy board, its first start (no caches) (ms)", "busyfirst", "first", "capped"),
     ("first frame, fresh data folder (ms)", "fresh", "first", "fresh"),
+    ("longest frame of the first second after it, busy board, a later start (ms)", "capped", "longest", "capped"),
+    ("longest frame of the first second after it, busy board, its first start (ms)", "busyfirst", "longest", "capped"),
+    ("longest frame of the first second after it, fresh data folder (ms)", "fresh", "longest", "fresh"),
     (f"CPU time (user + sys) for {frames} capped frames (s)", "capped", "cpu", "capped"),
     ("cost of one uncapped frame (ms)", "uncapped", "frame", "uncapped"),
     ("peak resident memory (MiB)", "capped", "rss", "capped"),

@@ -27,6 +27,10 @@ if (msaa) flags |= ConfigFlags.Msaa4xHint;
 Raylib.SetConfigFlags(flags);
 Raylib.InitWindow(450, 900, "Empty window");
 Raylib.SetTargetFPS(fps);
+long firstEnd = 0, lastEnd = 0;
+double longest = 0;
+int longestFrame = 0;
+bool secondNoted = false;
 for (int frame = 1; frame <= frames && !Raylib.WindowShouldClose(); frame++)
 {
     Raylib.BeginDrawing();
@@ -37,6 +41,20 @@ for (int frame = 1; frame <= frames && !Raylib.WindowShouldClose(); frame++)
     {
         var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         Note($"First frame drawn {ms:F0} ms after start.");
+    }
+    // As the game does: the longest frame of the first second after the first, end to end.
+    long now = Stopwatch.GetTimestamp();
+    if (frame == 1) firstEnd = lastEnd = now;
+    else if (!secondNoted)
+    {
+        double ms = Stopwatch.GetElapsedTime(lastEnd, now).TotalMilliseconds;
+        lastEnd = now;
+        if (ms > longest) { longest = ms; longestFrame = frame; }
+        if (Stopwatch.GetElapsedTime(firstEnd, now).TotalSeconds >= 1)
+        {
+            secondNoted = true;
+            Note($"First second after the first frame: {frame - 1} frames, the longest {longest.ToString("F1", CultureInfo.InvariantCulture)} ms (frame {longestFrame}).");
+        }
     }
     if (frame == frames) Note($"Frame {frame} drawn: the frame limit is reached.");
 }

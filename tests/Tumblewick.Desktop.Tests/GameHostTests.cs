@@ -196,6 +196,19 @@ public class GameHostTests : IDisposable
     }
 
     [Fact]
+    public void The_first_frame_is_noted_once_it_is_on_the_window_and_its_first_second_once_that_has_passed()
+    {
+        var seen = new List<string>();
+        using var sink = Tumblewick.Engine.Diagnostics.Log.AddSink(e =>
+        {
+            if (e.Message.StartsWith("First ", StringComparison.Ordinal)) seen.Add($"{e.Message[..12]} after {window.Calls.Count(c => c == "end")} ends");
+        });
+        using var host = Host(frames: 3);
+        host.Run();
+        Assert.Equal(["First frame  after 1 ends"], seen);   // the fake's frames take no time: the second never passes
+    }
+
+    [Fact]
     public void A_window_that_cannot_open_says_why()
     {
         window.OpenFails = true;

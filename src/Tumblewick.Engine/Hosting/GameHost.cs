@@ -176,7 +176,6 @@ public sealed class GameHost : IDisposable
         try { Loop.RunFrame(dt); }
         catch (Exception ex) { Log.Exception(ex, "Frame"); }
         FramesRun++;
-        if (FramesRun == 1) NoteFirstFrame();
         bool limitReached = options.Frames is int n && FramesRun >= n;
         if (limitReached) Log.Info($"Frame {FramesRun} drawn: the frame limit is reached.");
         if (quitLineSeen && quitLineFrame is null)
@@ -187,7 +186,30 @@ public sealed class GameHost : IDisposable
         if (quitLineFrame is int seen && FramesRun >= seen + options.QuitLingerFrames) limitReached = true;
         if (limitReached && options.ScreenshotPath is string path) TakeScreenshot(path);
         window.EndFrame();
+        // Noted once the frame is on the window: the window's end of frame draws what the frame recorded and shows it.
+        if (FramesRun == 1) NoteFirstFrame();
+        NoteFirstSecond();
         return limitReached;
+    }
+
+    // The frames of the first second after the first one, from the end of one to the end of the next (waits for
+    // the frame rate included): a frame far above the rate's interval is a stutter the player sees at start.
+    long firstFrameEnd, lastFrameEnd;
+    double longestFrameMs;
+    int longestFrame;
+    bool firstSecondNoted;
+
+    void NoteFirstSecond()
+    {
+        if (firstSecondNoted) return;
+        long now = Stopwatch.GetTimestamp();
+        if (FramesRun == 1) { firstFrameEnd = lastFrameEnd = now; return; }
+        double ms = Stopwatch.GetElapsedTime(lastFrameEnd, now).TotalMilliseconds;
+        lastFrameEnd = now;
+        if (ms > longestFrameMs) { longestFrameMs = ms; longestFrame = FramesRun; }
+        if (Stopwatch.GetElapsedTime(firstFrameEnd, now).TotalSeconds < 1) return;
+        firstSecondNoted = true;
+        Log.Info($"First second after the first frame: {FramesRun - 1} frames, the longest {longestFrameMs.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)} ms (frame {longestFrame}).");
     }
 
     void SyncWindowState()
