@@ -118,6 +118,24 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         return kept;
     }
 
+    /// <summary>
+    /// Proves, before the first frame, whether the back buffer keeps its pixels across a swap: each marker is left
+    /// in a frame of the bars' colour, shown, and looked for. Found every time, the first frame draws straight into
+    /// the back buffer; else the frames draw into a picture of the window, as when the proof has not been made.
+    /// </summary>
+    internal void ProveBackBuffer(int width, int height, Raylib_cs.Color bars)
+    {
+        while (!backBufferKept && !backBufferTried)
+        {
+            Rl.BeginDrawing();
+            Rl.ClearBackground(bars);
+            Rl.DrawRectangle(0, 0, 1, 1, Markers[backBufferProofs]);
+            Rl.EndDrawing();
+            markerLeft = true;
+            FindMarker(width, height);
+        }
+    }
+
     /// <summary>Whether the marker left before the swap is still in the back buffer; true once that has held twice.</summary>
     bool FindMarker(int width, int height)
     {

@@ -110,6 +110,9 @@ public sealed class RaylibWindow : IWindowBackend
         IsOpen = true;
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(Math.Max(1, options.Width / 2), Math.Max(1, options.Height / 2));
+        // While the glyphs are still being made: whether the back buffer keeps its pixels, so that the first frame
+        // already draws straight into it. Before the frame rate is set, so the proof's swaps wait for nothing.
+        if (damage is not null) renderer.ProveBackBuffer(Rl.GetScreenWidth(), Rl.GetScreenHeight(), Bars.ToRl());
         Rl.SetTargetFPS(options.TargetFrameRate);
         try
         {
@@ -137,21 +140,22 @@ public sealed class RaylibWindow : IWindowBackend
         if (IsOpen) Rl.SetTargetFPS(framesPerSecond);
     }
 
+    // The bars around a canvas that does not match the window's aspect.
+    static readonly Rendering.Color Bars = new(30, 28, 40);
+
     public void BeginFrame(CanvasViewport viewport)
     {
         if (!IsOpen) return;
         Rl.BeginDrawing();
         frameOpen = true;
-        // The bars around a canvas that does not match the window's aspect.
-        var bars = new Rendering.Color(30, 28, 40);
         if (damage is not null)
         {
             renderer.BeginRecordedFrame();
             damage.BeginFrame(viewport);
-            damage.Clear(bars);
+            damage.Clear(Bars);
             return;
         }
-        Rl.ClearBackground(bars.ToRl());
+        Rl.ClearBackground(Bars.ToRl());
         renderer.BeginWindowFrame(viewport);
     }
 
