@@ -16,25 +16,20 @@ namespace Tumblewick.Engine.Particles;
 public sealed class ParticleEmitter : Graphic
 {
     readonly List<Particle> particles = new();
-    string? spritePath;
-    Sprite? sprite;
+    SpriteByPath picture;
 
     /// <summary>The picture thrown; one named by <see cref="SpritePath"/> is made when it is first needed.</summary>
     public Sprite? Sprite
     {
-        get
-        {
-            if (sprite is null && spritePath is not null) sprite = SpriteRegistry.Get(spritePath);
-            return sprite;
-        }
-        set => sprite = value;
+        get => picture.Sprite;
+        set => picture.Sprite = value;
     }
 
     /// <summary>Names <see cref="Sprite"/> by resource path ("Sprites/…"); the sprite registry makes it on first use.</summary>
     public string? SpritePath
     {
-        get => spritePath;
-        set { spritePath = value; sprite = null; }
+        get => picture.Path;
+        set => picture.Path = value;
     }
 
     public int BurstCount { get; set; } = 10;
@@ -137,20 +132,18 @@ public sealed class ParticleEmitter : Graphic
     protected internal override void OnDraw(UiDrawContext ctx, Rect bounds)
     {
         if (particles.Count == 0) return;
-        // A sprite the registry has drawn again (for a larger window) is asked for again.
-        if (spritePath is not null && (Sprite is null || !SpriteRegistry.IsCurrent(Sprite))) Sprite = SpriteRegistry.Get(spritePath);
         var r = ctx.Renderer;
         float k = ctx.CanvasScale;
-        if (spritePath is not null && (sprite is null || !SpriteRegistry.IsCurrent(sprite))) sprite = SpriteRegistry.Get(spritePath);
-        var picture = sprite;
+        // A sprite the registry has drawn again (for a larger window) is asked for again.
+        var shown = picture.Current;
         foreach (var p in particles)
         {
             var pos = ctx.CanvasToRenderer(PositionOf(p, out float alpha, out float scale));
             float size = ParticleSize * scale * k;
             var dest = new Rect(pos.X - size / 2f, pos.Y - size / 2f, size, size);
             var tint = ctx.Tint(Color).Fade(alpha);
-            if (picture is null) r.FillCircle(pos, size / 2f, tint);
-            else r.DrawTexture(picture.Texture, picture.Source, dest, tint);
+            if (shown is null) r.FillCircle(pos, size / 2f, tint);
+            else r.DrawTexture(shown.Texture, shown.Source, dest, tint);
         }
     }
 

@@ -12,25 +12,20 @@ namespace Tumblewick.Engine.Ui;
 public sealed class Image : Graphic
 {
     float fillAmount = 1f;
-    string? spritePath;
-    Sprite? sprite;
+    SpriteByPath picture;
 
     /// <summary>The picture; one named by <see cref="SpritePath"/> is made when it is first needed.</summary>
     public Sprite? Sprite
     {
-        get
-        {
-            if (sprite is null && spritePath is not null) sprite = SpriteRegistry.Get(spritePath);
-            return sprite;
-        }
-        set => sprite = value;
+        get => picture.Sprite;
+        set => picture.Sprite = value;
     }
 
     /// <summary>Names <see cref="Sprite"/> by resource path ("Sprites/…"); the sprite registry makes it on first use.</summary>
     public string? SpritePath
     {
-        get => spritePath;
-        set { spritePath = value; sprite = null; }
+        get => picture.Path;
+        set => picture.Path = value;
     }
 
     public ImageType Type { get; set; } = ImageType.Simple;
@@ -62,7 +57,7 @@ public sealed class Image : Graphic
         var tint = ctx.Tint(Color);
         if (tint.A == 0 || b.Width <= 0 || b.Height <= 0) return;
         // A sprite made for another renderer (before the window opened, say) is made again for this one.
-        if (spritePath is not null && (sprite is null || !SpriteRegistry.IsCurrent(sprite))) sprite = SpriteRegistry.Get(spritePath);
+        _ = picture.Current;
         var r = ctx.Renderer;
         if (Type == ImageType.Filled && fillAmount <= 0f) return;
 
@@ -103,8 +98,7 @@ public sealed class Image : Graphic
     internal override bool AddDrawState(ref DrawState state)
     {
         // The sprite as OnDraw would pick it: one made for another renderer counts as the one made again.
-        if (spritePath is not null && (sprite is null || !SpriteRegistry.IsCurrent(sprite))) sprite = SpriteRegistry.Get(spritePath);
-        var s = Sprite;
+        var s = picture.Current;
         state.AddIdentity(s);
         if (s is not null) { state.Add(s.Texture.Id); state.Add(s.Texture.IsReleased); }
         state.Add(Color);
