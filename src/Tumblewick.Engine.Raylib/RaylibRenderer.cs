@@ -58,6 +58,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     internal void BeginWindowFrame(CanvasViewport viewport)
     {
         SweepTextPictures();
+        recorded = false;
         targets.Clear();
         // The window's target is kept from frame to frame (a frame makes no garbage); what was pushed on it is dropped.
         windowTarget.Base = viewport.CanvasToWindow;
@@ -94,7 +95,17 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     static readonly Raylib_cs.Color[] Markers = [new(7, 201, 99, 255), new(211, 13, 170, 255)];
 
     /// <summary>Starts a frame whose window draws are recorded, to be drawn later into the window's picture.</summary>
-    internal void BeginRecordedFrame() => SweepTextPictures();
+    internal void BeginRecordedFrame()
+    {
+        SweepTextPictures();
+        recorded = true;
+    }
+
+    // In a recorded frame a text is drawn again only where the window changed: whether it has stayed the same long
+    // enough to be kept is told by what recorded it, which saw it on every frame.
+    bool recorded, steadyText;
+
+    public void DrawingText(bool steady) => steadyText = steady;
 
     public bool BeginPicture(int width, int height)
     {
@@ -830,8 +841,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         return NewPicture(rt, padding);
     }
 
-    // A text drawn in the window on two frames running is kept as a picture and then drawn as one quad instead of a
-    // quad a glyph (nine for an outlined text). A plain text's picture is white with its coverage in alpha, tinted
+    // A text drawn the same in the window for a while is kept as a picture and then drawn as one quad instead of a
+    // quad a glyph (nine for an outlined text); one whose characters change every few frames (a rolling count) is
+    // never kept, since each picture costs a render texture made and drawn into in the middle of the frame. A plain text's picture is white with its coverage in alpha, tinted
     // as it is drawn; an outlined one holds both colours, premultiplied. Pictures not drawn for a while are released.
     // Sizes are in units until a key is made for the pixels of the window. A key holds the hash of the text's
     // characters, so that characters are looked up without a string; the picture keeps a copy of them, compared on a
@@ -861,6 +873,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     TextPicture NewPicture(RenderTexture2D target, int padding)
     {
+        PicturesMade++;
         var picture = sparePictures.TryPop(out var spare) ? spare : new TextPicture();
         picture.Target = target;
         picture.Padding = padding;
@@ -876,8 +889,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     }
 
     const int TextPictureLimit = 1024, TextPictureMaxPixels = 1 << 20, TextPictureKeepFrames = 120;
+
+    /// <summary>Frames after its first on which a text drawn the same on every frame since is kept as a picture.</summary>
+    internal const int TextSteadyFrames = 30;
+
+    int IWindowPicture.TextSteadyFrames => TextSteadyFrames;
+
     readonly Dictionary<TextKey, TextPicture> textPictures = new();
-    readonly Dictionary<TextKey, int> textSeen = new();
+    // The first and the last frame of each text's run of frames drawn.
+    readonly Dictionary<TextKey, (int First, int Last)> textSeen = new();
     int frame;
 
     bool DrawTextPicture(RlFont native, ReadOnlySpan<char> text, TextKey units, Vector2 position, Color tint)
@@ -899,9 +919,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         }
         else
         {
-            // A text seen for the first time (or changing every frame) is drawn glyph by glyph.
-            bool steady = textSeen.TryGetValue(key, out int seen) && seen >= frame - 1 && seen < frame;
-            textSeen[key] = frame;
+            // A text drawn for fewer frames than that (or changing every few) is drawn glyph by glyph.
+            bool steady = steadyText;
+            if (!recorded)
+            {
+                if (!textSeen.TryGetValue(key, out var seen) || seen.Last < frame - 1) seen.First = frame;
+                textSeen[key] = (seen.First, frame);
+                steady = frame - seen.First >= TextSteadyFrames;
+            }
             if (!steady || textPictures.Count >= TextPictureLimit) return false;
             picture = MakeTextPicture(native, text, key);
             if (picture is null) return false;
@@ -973,7 +998,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
                 textPictures.Remove(key);
             }
         foreach (var (key, seen) in textSeen)
-            if (seen < frame - 1) textSeen.Remove(key);
+            if (seen.Last < frame - 1) textSeen.Remove(key);
         foreach (var (key, seen) in glyphStyles)
             if (seen.Last < frame - 1) glyphStyles.Remove(key);
         foreach (var (key, picture) in glyphPictures)
@@ -996,6 +1021,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     /// <summary>Keeps every text and glyph picture made until the fonts change (for checking a frame drawn again).</summary>
     internal bool KeepTextPictures { get; set; }
+
+    /// <summary>Text and glyph pictures made so far (each a render texture made and drawn into mid-frame).</summary>
+    public int PicturesMade { get; private set; }
 
     /// <summary>Text pictures kept (for tests).</summary>
     internal int TextPictureCount => textPictures.Count;

@@ -12,8 +12,8 @@ namespace Tumblewick.Engine.Rendering;
 /// the window's tiles fold the digests of the draws that touch them, in order; the tiles whose digest differs from
 /// the last frame's merge into rectangles, and each is drawn again into the backend's kept picture of the window,
 /// clipped to it, from the draws that touch it. The picture is then copied onto the window. The first frame, a
-/// resize and a lost picture draw everything. A backend may draw a text differently once it has seen it on two
-/// frames running (a kept picture of it); a text drawn for the first time is therefore drawn again in the next
+/// resize and a lost picture draw everything. A backend may draw a text differently once it has drawn it for some
+/// frames running (a kept picture of it); a text drawn the same since then is therefore drawn again whole on that
 /// frame, so that a text that stays shows as it would in a window drawn whole every frame.
 /// </summary>
 public sealed class DamageRenderer : IRenderer
@@ -45,7 +45,7 @@ public sealed class DamageRenderer : IRenderer
         public int CharStart, CharCount;
         /// <summary>Window pixels the draw may touch (clipped); for a push, those of the draws inside it.</summary>
         public Rect Bounds;
-        /// <summary>For a push, the index after its pop.</summary>
+        /// <summary>For a push, the index after its pop; for a text, the frame since which it has been drawn the same.</summary>
         public int End;
         /// <summary>Pushes still open when it was drawn.</summary>
         public int Depth;
@@ -73,9 +73,9 @@ public sealed class DamageRenderer : IRenderer
     ulong[] tiles = [], shownTiles = [];
     bool[] damaged = [];
     readonly List<Rect> regions = new();
-    // The texts drawn in this frame and the last (by digest), and where the texts new in this one lie.
-    HashSet<ulong> textsDrawn = new(), textsDrawnBefore = new();
-    List<Rect> settle = new(), settling = new();
+    // The texts drawn in this frame and the last (by digest), each with the frame since which it has been drawn.
+    Dictionary<ulong, int> texts = new(), textsBefore = new();
+    readonly List<Rect> settling = new();
     int columns, rows, width, height;
     bool recording, mustRedrawAll = true;
     CanvasViewport viewport;
@@ -150,8 +150,7 @@ public sealed class DamageRenderer : IRenderer
         FoldTiles();
         bool whole = !picture.BeginPicture(width, height) || mustRedrawAll;
         mustRedrawAll = false;
-        (settle, settling) = (settling, settle);
-        settle.Clear();
+        FindSettling();
         FindRegions(whole);
         int pixels = 0;
         foreach (var region in regions)
@@ -164,8 +163,6 @@ public sealed class DamageRenderer : IRenderer
         }
         picture.ShowPicture();
         if (lastCount > count) Array.Clear(commands, count, lastCount - count);
-        (textsDrawn, textsDrawnBefore) = (textsDrawnBefore, textsDrawn);
-        textsDrawn.Clear();
         RedrawnPixels = pixels;
         RedrawnRegions = regions.Count;
         if (LogShare) NoteShare();
@@ -254,6 +251,24 @@ public sealed class DamageRenderer : IRenderer
         (Math.Clamp((int)MathF.Floor(b.X / TileSize), 0, columns), Math.Clamp((int)MathF.Floor(b.Y / TileSize), 0, rows),
          Math.Clamp((int)MathF.Ceiling(b.Right / TileSize), 0, columns), Math.Clamp((int)MathF.Ceiling(b.Bottom / TileSize), 0, rows));
 
+    /// <summary>Where the texts lie that the backend starts to draw otherwise in this frame (drawn the same long enough).</summary>
+    void FindSettling()
+    {
+        settling.Clear();
+        int steady = picture.TextSteadyFrames;
+        for (int i = 0; i < count; i++)
+        {
+            ref var c = ref commands[i];
+            if (c.Kind is not (Kind.Text or Kind.TextOutlined) || c.Bounds.IsEmpty) continue;
+            if (!textsBefore.TryGetValue(c.Hash, out int since)) since = Frames;
+            texts[c.Hash] = since;
+            c.End = since;
+            if (Frames - since == steady) settling.Add(c.Bounds);
+        }
+        (texts, textsBefore) = (textsBefore, texts);
+        texts.Clear();
+    }
+
     /// <summary>The damaged tiles as rectangles: runs along each row, runs of equal span in rows below each other merged.</summary>
     void FindRegions(bool whole)
     {
@@ -304,12 +319,8 @@ public sealed class DamageRenderer : IRenderer
             }
             if (c.Kind >= Kind.PushClip || c.Bounds.Overlaps(region))
             {
+                if (c.Kind is Kind.Text or Kind.TextOutlined) picture.DrawingText(Frames - c.End >= picture.TextSteadyFrames);
                 Draw(ref c);
-                if (c.Kind is Kind.Text or Kind.TextOutlined)
-                {
-                    if (!textsDrawnBefore.Contains(c.Hash)) settle.Add(c.Bounds);
-                    textsDrawn.Add(c.Hash);
-                }
             }
             i++;
         }

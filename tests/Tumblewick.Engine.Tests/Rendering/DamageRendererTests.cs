@@ -29,6 +29,7 @@ public class DamageRendererTests
         public void BeginRegion(Rect pixels, CanvasViewport viewport) => Regions.Add(pixels);
         public void EndRegion() { }
         public void ShowPicture() => Shown++;
+        public int TextSteadyFrames { get; set; } = 1;
     }
 
     readonly RecordingRenderer inner = new();
@@ -228,6 +229,34 @@ public class DamageRendererTests
         Assert.NotEmpty(damaged);
         Assert.All(damaged, t => Assert.InRange(t.Item2 * T, at.Y - 40, at.Y + 40));
         Assert.Contains(inner.Commands, c => c.Kind == "Text" && c.Text == "1,235");
+    }
+
+    [Fact]
+    public void A_text_is_drawn_again_whole_on_the_frame_its_backend_starts_to_keep_it_and_a_rolling_one_never()
+    {
+        picture.TextSteadyFrames = 5;
+        var at = new Vector2(200, 600);
+        void Draw(IRenderer r, string coins)
+        {
+            r.FillRect(new Rect(0, 0, 720, 1440), Color.White);
+            r.DrawText("Level 7", new Vector2(40, 40), 28, Color.Black);
+            r.DrawText(coins, at, 28, Color.Black);
+        }
+        Frame(r => Draw(r, "1,234"));
+        // The counter rolls a step every other frame: it damages only where it is, and is never settled.
+        var label = TilesOf(new Rect(40, 40, 1, 1)).First();
+        for (int i = 0; i < 12; i++)
+        {
+            var damaged = Frame(r => Draw(r, $"1,{240 + i / 2}"));
+            Assert.Equal(i == 4, damaged.Contains(label));   // the label's fifth frame after its first
+            Assert.All(damaged, t => Assert.True(Math.Abs(t.Item2 * T - at.Y) <= 40 || (i == 4 && t.Item2 * T < 100), $"Tile {t} drawn again."));
+        }
+        // Stopped, the counter is drawn again once, five frames after it last changed.
+        var drawn = Enumerable.Range(0, 8).Select(_ => Frame(r => Draw(r, "1,250")).Count).ToArray();
+        Assert.NotEqual(0, drawn[0]);
+        Assert.Equal([0, 0, 0, 0], drawn[1..5]);
+        Assert.Equal(drawn[0], drawn[5]);
+        Assert.Equal([0, 0], drawn[6..]);
     }
 
     [Fact]
