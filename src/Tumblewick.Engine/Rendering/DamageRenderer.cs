@@ -52,6 +52,8 @@ public sealed class DamageRenderer : IRenderer
         /// <summary>Window pixels it surely replaces whole (a clear, an opaque picture), or empty.</summary>
         public Rect Solid;
         public ulong Hash;
+        /// <summary>For a text, the digest of how it looks wherever it stands: its characters, font, size, colours, scale.</summary>
+        public ulong Look;
     }
 
     readonly IRenderer inner;
@@ -73,7 +75,7 @@ public sealed class DamageRenderer : IRenderer
     ulong[] tiles = [], shownTiles = [];
     bool[] damaged = [];
     readonly List<Rect> regions = new();
-    // The texts drawn in this frame and the last (by digest), each with the frame since which it has been drawn.
+    // The texts drawn in this frame and the last (by look), each with the frame since which it has been drawn.
     Dictionary<ulong, int> texts = new(), textsBefore = new();
     readonly List<Rect> settling = new();
     int columns, rows, width, height;
@@ -260,8 +262,9 @@ public sealed class DamageRenderer : IRenderer
         {
             ref var c = ref commands[i];
             if (c.Kind is not (Kind.Text or Kind.TextOutlined) || c.Bounds.IsEmpty) continue;
-            if (!textsBefore.TryGetValue(c.Hash, out int since)) since = Frames;
-            texts[c.Hash] = since;
+            // By its look, not where it stands: a bobbing badge stays the same text.
+            if (!textsBefore.TryGetValue(c.Look, out int since)) since = Frames;
+            texts[c.Look] = since;
             c.End = since;
             if (Frames - since == steady) settling.Add(c.Bounds);
         }
@@ -448,6 +451,18 @@ public sealed class DamageRenderer : IRenderer
         }
         for (int i = 0; i < c.Count; i++) s.Add(points[c.Start + i]);
         c.Hash = s.Value;
+        if (c.Kind is Kind.Text or Kind.TextOutlined)
+        {
+            var look = new DrawState();
+            look.Add((int)c.Kind);
+            look.Add(c.F0); look.Add(c.F1);
+            look.Add(c.C0); look.Add(c.C1);
+            look.Add(m.M11); look.Add(m.M12); look.Add(m.M21); look.Add(m.M22);
+            look.AddIdentity(c.Font);
+            if (c.Ref is string text) look.Add(text); else look.Add(chars.AsSpan(c.CharStart, c.CharCount));
+            look.Add(c.Ref is string t ? t.Length : c.CharCount);
+            c.Look = look.Value;
+        }
     }
 
     static void Add(ref DrawState s, Rect r) { s.Add(r.X); s.Add(r.Y); s.Add(r.Width); s.Add(r.Height); }
