@@ -21,6 +21,8 @@ public sealed class DamageRenderer : IRenderer
     public const int TileSize = 16;
     // Pixels around a draw's geometric bounds that its edges may still reach (rounding, filtering, a rounded pixel position).
     const float Margin = 2f;
+    // Tiles' worth of pixels that merging two regions into one rectangle may add to what is drawn.
+    const int MergeSlack = 4;
 
     enum Kind : byte
     {
@@ -301,6 +303,31 @@ public sealed class DamageRenderer : IRenderer
                 if (above >= 0) regions[above] = regions[above] with { Height = run.Bottom - regions[above].Y };
                 else regions.Add(run);
             }
+        }
+        MergeNearby();
+    }
+
+    /// <summary>
+    /// Merges two regions into the rectangle around both while it adds little area to draw: each region costs a
+    /// pass over the frame's draws, and a draw that reaches into two regions is drawn twice.
+    /// </summary>
+    void MergeNearby()
+    {
+        for (bool merged = true; merged;)
+        {
+            merged = false;
+            for (int i = 0; i < regions.Count && !merged; i++)
+                for (int j = i + 1; j < regions.Count; j++)
+                {
+                    Rect a = regions[i], b = regions[j], both = a;
+                    Union(ref both, b);
+                    float added = both.Width * both.Height - a.Width * a.Height - b.Width * b.Height;
+                    if (added > MergeSlack * TileSize * TileSize) continue;
+                    regions[i] = both;
+                    regions.RemoveAt(j);
+                    merged = true;
+                    break;
+                }
         }
     }
 

@@ -121,6 +121,24 @@ public class DamageRendererTests
         Assert.True(TilesOf(where).SetEquals(damaged), $"{change}: damaged {string.Join(' ', damaged.Order())}");
     }
 
+    [Theory]
+    [InlineData(20, 1)]    // a tile apart: one rectangle around both
+    [InlineData(300, 2)]   // far apart: each its own
+    public void Changes_close_together_are_drawn_again_as_one_region(float apart, int regions)
+    {
+        var coin = new Rect(100, 700, 10, 10);
+        void Draw(IRenderer r, Color c)
+        {
+            r.FillRect(coin, c);
+            r.FillRect(coin.Offset(apart, 8), c);
+        }
+        Frame(r => Draw(r, Blue));
+        Frame(r => Draw(r, Blue));
+        var damaged = Frame(r => Draw(r, Color.Red));
+        Assert.Equal(regions, picture.Regions.Count);
+        Assert.True(damaged.IsSupersetOf(TilesOf(coin, coin.Offset(apart, 8))));
+    }
+
     [Fact]
     public void A_kept_target_drawn_again_under_the_same_id_damages_where_it_is_shown()
     {
