@@ -391,11 +391,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         return Upload(image, Path.GetFileNameWithoutExtension(path));
     }
 
-    Texture Register(Texture2D tex, string name)
+    Texture Register(Texture2D tex, string name, Rect opaque = default)
     {
         Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
         Rl.SetTextureWrap(tex, TextureWrap.Clamp);
-        var handle = new Texture(nextTextureId++, tex.Width, tex.Height, name);
+        var handle = new Texture(nextTextureId++, tex.Width, tex.Height, name) { Opaque = opaque };
         textures[handle.Id] = tex;
         return handle;
     }
@@ -663,9 +663,52 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     /// <summary>Uploads an RGBA image as a texture as it stands; the image is freed.</summary>
     Texture UploadAsIs(Image image, string name)
     {
+        var opaque = image.Format == PixelFormat.UncompressedR8G8B8A8
+            ? OpaqueRect(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height)
+            : Rect.Empty;
         var tex = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
-        return Register(tex, name);
+        return Register(tex, name, opaque);
+    }
+
+    const int OpaqueRectLeast = 32;
+
+    /// <summary>
+    /// A rectangle of fully opaque texels around the picture's centre, or empty: the opaque run through the centre
+    /// across and down, drawn in from every side until no texel in it lets anything through (a rounded corner).
+    /// </summary>
+    internal static Rect OpaqueRect(ReadOnlySpan<byte> rgba, int w, int h)
+    {
+        if (w < OpaqueRectLeast || h < OpaqueRectLeast) return Rect.Empty;
+        int cx = w / 2, cy = h / 2;
+        if (!Solid(rgba, w, cx, cy)) return Rect.Empty;
+        int left = cx, right = cx + 1, top = cy, bottom = cy + 1;
+        while (left > 0 && Solid(rgba, w, left - 1, cy)) left--;
+        while (right < w && Solid(rgba, w, right, cy)) right++;
+        while (top > 0 && Solid(rgba, w, cx, top - 1)) top--;
+        while (bottom < h && Solid(rgba, w, cx, bottom)) bottom++;
+        int step = Math.Max(1, Math.Min(right - left, bottom - top) / 32);
+        while (right - left >= OpaqueRectLeast && bottom - top >= OpaqueRectLeast)
+        {
+            if (AllSolid(rgba, w, left, top, right, bottom)) return new Rect(left, top, right - left, bottom - top);
+            left += step; right -= step; top += step; bottom -= step;
+        }
+        return Rect.Empty;
+    }
+
+    static bool Solid(ReadOnlySpan<byte> rgba, int w, int x, int y) => rgba[(y * w + x) * 4 + 3] == 255;
+
+    static bool AllSolid(ReadOnlySpan<byte> rgba, int w, int left, int top, int right, int bottom)
+    {
+        // The edges first: a corner that lets through is found without reading the inside.
+        for (int x = left; x < right; x++)
+            if (rgba[(top * w + x) * 4 + 3] != 255 || rgba[((bottom - 1) * w + x) * 4 + 3] != 255) return false;
+        for (int y = top; y < bottom; y++)
+            if (rgba[(y * w + left) * 4 + 3] != 255 || rgba[(y * w + right - 1) * 4 + 3] != 255) return false;
+        for (int y = top + 1; y < bottom - 1; y++)
+            for (int x = left + 1; x < right - 1; x++)
+                if (rgba[(y * w + x) * 4 + 3] != 255) return false;
+        return true;
     }
 
     // ---- text ----

@@ -651,7 +651,26 @@ public sealed class DamageRenderer : IRenderer
         if (!recording) { inner.DrawTexture(texture, source, dest, tint); return; }
         ref var c = ref Next(Kind.Texture);
         c.Ref = texture; c.B = source; c.A = dest; c.C0 = tint;
+        c.Solid = OpaquePart(texture, source, dest, tint);
         Seal(ref c, Reach(dest, 0));
+    }
+
+    /// <summary>The whole window pixels a texture drawn upright without fading surely replaces, or empty.</summary>
+    Rect OpaquePart(Texture texture, Rect source, Rect dest, Color tint)
+    {
+        var m = Current;
+        if (texture.Opaque.IsEmpty || tint.A != 255 || m.M12 != 0f || m.M21 != 0f || source.Width <= 0 || source.Height <= 0) return Rect.Empty;
+        // A texel in from the opaque edge: filtering blends the texels beside it.
+        var texels = texture.Opaque.Inflate(-1f).Intersect(source);
+        if (texels.IsEmpty) return Rect.Empty;
+        float sx = dest.Width / source.Width, sy = dest.Height / source.Height;
+        var units = new Rect(dest.X + (texels.X - source.X) * sx, dest.Y + (texels.Y - source.Y) * sy, texels.Width * sx, texels.Height * sy);
+        var a = Vector2.Transform(units.Position, m);
+        var b = Vector2.Transform(new Vector2(units.Right, units.Bottom), m);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        var solid = Clip.Intersect(Rect.FromCorners(new Vector2(MathF.Ceiling(min.X), MathF.Ceiling(min.Y)), new Vector2(MathF.Floor(max.X), MathF.Floor(max.Y))));
+        return solid.IsEmpty ? Rect.Empty : solid;
     }
 
     public void DrawTexture(Texture texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint)
@@ -659,7 +678,12 @@ public sealed class DamageRenderer : IRenderer
         if (!recording) { inner.DrawTexture(texture, source, dest, origin, rotation, tint); return; }
         ref var c = ref Next(Kind.Texture);
         c.Flag = true; c.Ref = texture; c.B = source; c.A = dest; c.P = origin; c.F0 = rotation; c.C0 = tint;
-        if (rotation == 0f) { Seal(ref c, Reach(dest, 0)); return; }
+        if (rotation == 0f)
+        {
+            c.Solid = OpaquePart(texture, source, dest, tint);
+            Seal(ref c, Reach(dest, 0));
+            return;
+        }
         // Turned about the pivot (dest's corner plus origin), the rectangle's corners are where the texture lands.
         var pivot = dest.Position + origin;
         var turn = Matrix3x2.CreateRotation(rotation * MathF.PI / 180f, pivot);

@@ -228,6 +228,27 @@ public class DamageRendererTests
         Assert.Equal(2, inner.TargetDraws);
     }
 
+    [Theory]
+    [InlineData(255, true)]
+    [InlineData(200, false)]   // faded: what lies under it shows through
+    public void What_an_opaque_texture_body_covers_is_not_drawn_again_under_it(byte alpha, bool hides)
+    {
+        // A panel whose body (all but a 20-texel rim) is opaque, drawn at twice its size over a moving shape.
+        var panel = new Texture(9, 200, 200, "panel") { Opaque = new Rect(20, 20, 160, 160) };
+        void Draw(IRenderer r, Color moving)
+        {
+            r.FillRect(new Rect(0, 0, 720, 1440), Color.White);
+            r.FillRect(new Rect(200, 400, 40, 40), moving);
+            r.DrawTexture(panel, panel.Bounds, new Rect(100, 300, 400, 400), new Color(255, 255, 255, alpha));
+            r.FillRect(new Rect(200, 400, 40, 40), moving);
+        }
+        Frame(r => Draw(r, Blue));
+        Frame(r => Draw(r, Blue));
+        inner.Commands.Clear();
+        Frame(r => Draw(r, Color.Red));
+        Assert.Equal(hides ? ["Texture", "Rect"] : ["Clear", "Rect", "Rect", "Texture", "Rect"], inner.Commands.Select(c => c.Kind));
+    }
+
     [Fact]
     public void A_text_drawn_from_a_reused_buffer_damages_only_when_its_characters_change_and_is_drawn_as_they_were()
     {
