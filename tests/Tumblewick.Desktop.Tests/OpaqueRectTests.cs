@@ -4,7 +4,8 @@ using Tumblewick.Engine.Rendering;
 namespace Tumblewick.Desktop.Tests;
 
 /// <summary>The opaque body found in a texture's pixels: inside it nothing under the texture shows.</summary>
-public class OpaqueRectTests
+[Collection(InProcess.Name)]
+public sealed class OpaqueRectTests
 {
     /// <summary>A panel: a soft shadow around, a body with rounded corners (radius <paramref name="radius"/>), opaque inside.</summary>
     static byte[] Panel(int w, int h, int margin, int radius, byte body = 255)
