@@ -58,6 +58,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     internal void BeginWindowFrame(CanvasViewport viewport)
     {
         SweepTextPictures();
+        recorded = false;
         targets.Clear();
         // The window's target is kept from frame to frame (a frame makes no garbage); what was pushed on it is dropped.
         windowTarget.Base = viewport.CanvasToWindow;
@@ -94,7 +95,17 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     static readonly Raylib_cs.Color[] Markers = [new(7, 201, 99, 255), new(211, 13, 170, 255)];
 
     /// <summary>Starts a frame whose window draws are recorded, to be drawn later into the window's picture.</summary>
-    internal void BeginRecordedFrame() => SweepTextPictures();
+    internal void BeginRecordedFrame()
+    {
+        SweepTextPictures();
+        recorded = true;
+    }
+
+    // In a recorded frame a text is drawn again only where the window changed: whether it has stayed the same long
+    // enough to be kept is told by what recorded it, which saw it on every frame.
+    bool recorded, steadyText;
+
+    public void DrawingText(bool steady) => steadyText = steady;
 
     public bool BeginPicture(int width, int height)
     {
@@ -398,11 +409,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         return Upload(image, Path.GetFileNameWithoutExtension(path));
     }
 
-    Texture Register(Texture2D tex, string name)
+    Texture Register(Texture2D tex, string name, Rect opaque = default)
     {
         Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
         Rl.SetTextureWrap(tex, TextureWrap.Clamp);
-        var handle = new Texture(nextTextureId++, tex.Width, tex.Height, name);
+        var handle = new Texture(nextTextureId++, tex.Width, tex.Height, name) { Opaque = opaque };
         textures[handle.Id] = tex;
         return handle;
     }
@@ -691,9 +702,52 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     /// <summary>Uploads an RGBA image as a texture as it stands; the image is freed.</summary>
     Texture UploadAsIs(Image image, string name)
     {
+        var opaque = image.Format == PixelFormat.UncompressedR8G8B8A8
+            ? OpaqueRect(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height)
+            : Rect.Empty;
         var tex = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
-        return Register(tex, name);
+        return Register(tex, name, opaque);
+    }
+
+    const int OpaqueRectLeast = 32;
+
+    /// <summary>
+    /// A rectangle of fully opaque texels around the picture's centre, or empty: the opaque run through the centre
+    /// across and down, drawn in from every side until no texel in it lets anything through (a rounded corner).
+    /// </summary>
+    internal static Rect OpaqueRect(ReadOnlySpan<byte> rgba, int w, int h)
+    {
+        if (w < OpaqueRectLeast || h < OpaqueRectLeast) return Rect.Empty;
+        int cx = w / 2, cy = h / 2;
+        if (!Solid(rgba, w, cx, cy)) return Rect.Empty;
+        int left = cx, right = cx + 1, top = cy, bottom = cy + 1;
+        while (left > 0 && Solid(rgba, w, left - 1, cy)) left--;
+        while (right < w && Solid(rgba, w, right, cy)) right++;
+        while (top > 0 && Solid(rgba, w, cx, top - 1)) top--;
+        while (bottom < h && Solid(rgba, w, cx, bottom)) bottom++;
+        int step = Math.Max(1, Math.Min(right - left, bottom - top) / 32);
+        while (right - left >= OpaqueRectLeast && bottom - top >= OpaqueRectLeast)
+        {
+            if (AllSolid(rgba, w, left, top, right, bottom)) return new Rect(left, top, right - left, bottom - top);
+            left += step; right -= step; top += step; bottom -= step;
+        }
+        return Rect.Empty;
+    }
+
+    static bool Solid(ReadOnlySpan<byte> rgba, int w, int x, int y) => rgba[(y * w + x) * 4 + 3] == 255;
+
+    static bool AllSolid(ReadOnlySpan<byte> rgba, int w, int left, int top, int right, int bottom)
+    {
+        // The edges first: a corner that lets through is found without reading the inside.
+        for (int x = left; x < right; x++)
+            if (rgba[(top * w + x) * 4 + 3] != 255 || rgba[((bottom - 1) * w + x) * 4 + 3] != 255) return false;
+        for (int y = top; y < bottom; y++)
+            if (rgba[(y * w + left) * 4 + 3] != 255 || rgba[(y * w + right - 1) * 4 + 3] != 255) return false;
+        for (int y = top + 1; y < bottom - 1; y++)
+            for (int x = left + 1; x < right - 1; x++)
+                if (rgba[(y * w + x) * 4 + 3] != 255) return false;
+        return true;
     }
 
     // ---- text ----
@@ -869,8 +923,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         return NewPicture(rt, padding);
     }
 
-    // A text drawn in the window on two frames running is kept as a picture and then drawn as one quad instead of a
-    // quad a glyph (nine for an outlined text). A plain text's picture is white with its coverage in alpha, tinted
+    // A text drawn the same in the window for a while is kept as a picture and then drawn as one quad instead of a
+    // quad a glyph (nine for an outlined text); one whose characters change every few frames (a rolling count) is
+    // never kept, since each picture costs a render texture made and drawn into in the middle of the frame. A plain text's picture is white with its coverage in alpha, tinted
     // as it is drawn; an outlined one holds both colours, premultiplied. Pictures not drawn for a while are released.
     // Sizes are in units until a key is made for the pixels of the window. A key holds the hash of the text's
     // characters, so that characters are looked up without a string; the picture keeps a copy of them, compared on a
@@ -900,6 +955,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     TextPicture NewPicture(RenderTexture2D target, int padding)
     {
+        PicturesMade++;
         var picture = sparePictures.TryPop(out var spare) ? spare : new TextPicture();
         picture.Target = target;
         picture.Padding = padding;
@@ -915,8 +971,15 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     }
 
     const int TextPictureLimit = 1024, TextPictureMaxPixels = 1 << 20, TextPictureKeepFrames = 120;
+
+    /// <summary>Frames after its first on which a text drawn the same on every frame since is kept as a picture.</summary>
+    internal const int TextSteadyFrames = 30;
+
+    int IWindowPicture.TextSteadyFrames => TextSteadyFrames;
+
     readonly Dictionary<TextKey, TextPicture> textPictures = new();
-    readonly Dictionary<TextKey, int> textSeen = new();
+    // The first and the last frame of each text's run of frames drawn.
+    readonly Dictionary<TextKey, (int First, int Last)> textSeen = new();
     int frame;
     /// <summary>Whether native memory was freed since the C heap last handed its freed pages back.</summary>
     bool nativeFreed;
@@ -940,9 +1003,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         }
         else
         {
-            // A text seen for the first time (or changing every frame) is drawn glyph by glyph.
-            bool steady = textSeen.TryGetValue(key, out int seen) && seen >= frame - 1 && seen < frame;
-            textSeen[key] = frame;
+            // A text drawn for fewer frames than that (or changing every few) is drawn glyph by glyph.
+            bool steady = steadyText;
+            if (!recorded)
+            {
+                if (!textSeen.TryGetValue(key, out var seen) || seen.Last < frame - 1) seen.First = frame;
+                textSeen[key] = (seen.First, frame);
+                steady = frame - seen.First >= TextSteadyFrames;
+            }
             if (!steady || textPictures.Count >= TextPictureLimit) return false;
             picture = MakeTextPicture(native, text, key);
             if (picture is null) return false;
@@ -1026,7 +1094,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
                 nativeFreed = true;
             }
         foreach (var (key, seen) in textSeen)
-            if (seen < frame - 1) textSeen.Remove(key);
+            if (seen.Last < frame - 1) textSeen.Remove(key);
         foreach (var (key, seen) in glyphStyles)
             if (seen.Last < frame - 1) glyphStyles.Remove(key);
         foreach (var (key, picture) in glyphPictures)
@@ -1050,6 +1118,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     /// <summary>Keeps every text and glyph picture made until the fonts change (for checking a frame drawn again).</summary>
     internal bool KeepTextPictures { get; set; }
+
+    /// <summary>Text and glyph pictures made so far (each a render texture made and drawn into mid-frame).</summary>
+    public int PicturesMade { get; private set; }
 
     /// <summary>Text pictures kept (for tests).</summary>
     internal int TextPictureCount => textPictures.Count;

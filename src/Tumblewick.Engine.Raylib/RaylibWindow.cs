@@ -22,6 +22,7 @@ public sealed class RaylibWindow : IWindowBackend
     readonly DamageRenderer? damage;
     readonly RaylibInput input = new();
     bool frameOpen;
+    int picturesLogged;
     RaylibFonts.Pending? pendingFonts;
     FontLoadException? fontError;
 
@@ -173,6 +174,11 @@ public sealed class RaylibWindow : IWindowBackend
     {
         if (damage is not null) damage.EndFrame();
         else renderer.EndWindowFrame();
+        if (damage is { LogShare: true } && damage.Frames % 60 == 0)
+        {
+            Log.Info($"Text pictures made over the last 60 frames: {renderer.PicturesMade - picturesLogged}.");
+            picturesLogged = renderer.PicturesMade;
+        }
     }
 
     public void Idle(float seconds)

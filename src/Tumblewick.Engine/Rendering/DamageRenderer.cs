@@ -12,8 +12,8 @@ namespace Tumblewick.Engine.Rendering;
 /// the window's tiles fold the digests of the draws that touch them, in order; the tiles whose digest differs from
 /// the last frame's merge into rectangles, and each is drawn again into the backend's kept picture of the window,
 /// clipped to it, from the draws that touch it. The picture is then copied onto the window. The first frame, a
-/// resize and a lost picture draw everything. A backend may draw a text differently once it has seen it on two
-/// frames running (a kept picture of it); a text drawn for the first time is therefore drawn again in the next
+/// resize and a lost picture draw everything. A backend may draw a text differently once it has drawn it for some
+/// frames running (a kept picture of it); a text drawn the same since then is therefore drawn again whole on that
 /// frame, so that a text that stays shows as it would in a window drawn whole every frame.
 /// </summary>
 public sealed class DamageRenderer : IRenderer
@@ -21,6 +21,8 @@ public sealed class DamageRenderer : IRenderer
     public const int TileSize = 16;
     // Pixels around a draw's geometric bounds that its edges may still reach (rounding, filtering, a rounded pixel position).
     const float Margin = 2f;
+    // Tiles' worth of pixels that merging two regions into one rectangle may add to what is drawn.
+    const int MergeSlack = 4;
 
     enum Kind : byte
     {
@@ -45,13 +47,15 @@ public sealed class DamageRenderer : IRenderer
         public int CharStart, CharCount;
         /// <summary>Window pixels the draw may touch (clipped); for a push, those of the draws inside it.</summary>
         public Rect Bounds;
-        /// <summary>For a push, the index after its pop.</summary>
+        /// <summary>For a push, the index after its pop; for a text, the frame since which it has been drawn the same.</summary>
         public int End;
         /// <summary>Pushes still open when it was drawn.</summary>
         public int Depth;
         /// <summary>Window pixels it surely replaces whole (a clear, an opaque picture), or empty.</summary>
         public Rect Solid;
         public ulong Hash;
+        /// <summary>For a text, the digest of how it looks wherever it stands: its characters, font, size, colours, scale.</summary>
+        public ulong Look;
     }
 
     readonly IRenderer inner;
@@ -73,9 +77,9 @@ public sealed class DamageRenderer : IRenderer
     ulong[] tiles = [], shownTiles = [];
     bool[] damaged = [];
     readonly List<Rect> regions = new();
-    // The texts drawn in this frame and the last (by digest), and where the texts new in this one lie.
-    HashSet<ulong> textsDrawn = new(), textsDrawnBefore = new();
-    List<Rect> settle = new(), settling = new();
+    // The texts drawn in this frame and the last (by look), each with the frame since which it has been drawn.
+    Dictionary<ulong, int> texts = new(), textsBefore = new();
+    readonly List<Rect> settling = new();
     int columns, rows, width, height;
     bool recording, mustRedrawAll = true;
     CanvasViewport viewport;
@@ -150,8 +154,7 @@ public sealed class DamageRenderer : IRenderer
         FoldTiles();
         bool whole = !picture.BeginPicture(width, height) || mustRedrawAll;
         mustRedrawAll = false;
-        (settle, settling) = (settling, settle);
-        settle.Clear();
+        FindSettling();
         FindRegions(whole);
         int pixels = 0;
         foreach (var region in regions)
@@ -164,8 +167,6 @@ public sealed class DamageRenderer : IRenderer
         }
         picture.ShowPicture();
         if (lastCount > count) Array.Clear(commands, count, lastCount - count);
-        (textsDrawn, textsDrawnBefore) = (textsDrawnBefore, textsDrawn);
-        textsDrawn.Clear();
         RedrawnPixels = pixels;
         RedrawnRegions = regions.Count;
         if (LogShare) NoteShare();
@@ -254,6 +255,25 @@ public sealed class DamageRenderer : IRenderer
         (Math.Clamp((int)MathF.Floor(b.X / TileSize), 0, columns), Math.Clamp((int)MathF.Floor(b.Y / TileSize), 0, rows),
          Math.Clamp((int)MathF.Ceiling(b.Right / TileSize), 0, columns), Math.Clamp((int)MathF.Ceiling(b.Bottom / TileSize), 0, rows));
 
+    /// <summary>Where the texts lie that the backend starts to draw otherwise in this frame (drawn the same long enough).</summary>
+    void FindSettling()
+    {
+        settling.Clear();
+        int steady = picture.TextSteadyFrames;
+        for (int i = 0; i < count; i++)
+        {
+            ref var c = ref commands[i];
+            if (c.Kind is not (Kind.Text or Kind.TextOutlined) || c.Bounds.IsEmpty) continue;
+            // By its look, not where it stands: a bobbing badge stays the same text.
+            if (!textsBefore.TryGetValue(c.Look, out int since)) since = Frames;
+            texts[c.Look] = since;
+            c.End = since;
+            if (Frames - since == steady) settling.Add(c.Bounds);
+        }
+        (texts, textsBefore) = (textsBefore, texts);
+        texts.Clear();
+    }
+
     /// <summary>The damaged tiles as rectangles: runs along each row, runs of equal span in rows below each other merged.</summary>
     void FindRegions(bool whole)
     {
@@ -284,6 +304,31 @@ public sealed class DamageRenderer : IRenderer
                 else regions.Add(run);
             }
         }
+        MergeNearby();
+    }
+
+    /// <summary>
+    /// Merges two regions into the rectangle around both while it adds little area to draw: each region costs a
+    /// pass over the frame's draws, and a draw that reaches into two regions is drawn twice.
+    /// </summary>
+    void MergeNearby()
+    {
+        for (bool merged = true; merged;)
+        {
+            merged = false;
+            for (int i = 0; i < regions.Count && !merged; i++)
+                for (int j = i + 1; j < regions.Count; j++)
+                {
+                    Rect a = regions[i], b = regions[j], both = a;
+                    Union(ref both, b);
+                    float added = both.Width * both.Height - a.Width * a.Height - b.Width * b.Height;
+                    if (added > MergeSlack * TileSize * TileSize) continue;
+                    regions[i] = both;
+                    regions.RemoveAt(j);
+                    merged = true;
+                    break;
+                }
+        }
     }
 
     Rect PixelRect(int x0, int y0, int x1, int y1)
@@ -304,12 +349,8 @@ public sealed class DamageRenderer : IRenderer
             }
             if (c.Kind >= Kind.PushClip || c.Bounds.Overlaps(region))
             {
+                if (c.Kind is Kind.Text or Kind.TextOutlined) picture.DrawingText(Frames - c.End >= picture.TextSteadyFrames);
                 Draw(ref c);
-                if (c.Kind is Kind.Text or Kind.TextOutlined)
-                {
-                    if (!textsDrawnBefore.Contains(c.Hash)) settle.Add(c.Bounds);
-                    textsDrawn.Add(c.Hash);
-                }
             }
             i++;
         }
@@ -437,6 +478,18 @@ public sealed class DamageRenderer : IRenderer
         }
         for (int i = 0; i < c.Count; i++) s.Add(points[c.Start + i]);
         c.Hash = s.Value;
+        if (c.Kind is Kind.Text or Kind.TextOutlined)
+        {
+            var look = new DrawState();
+            look.Add((int)c.Kind);
+            look.Add(c.F0); look.Add(c.F1);
+            look.Add(c.C0); look.Add(c.C1);
+            look.Add(m.M11); look.Add(m.M12); look.Add(m.M21); look.Add(m.M22);
+            look.AddIdentity(c.Font);
+            if (c.Ref is string text) look.Add(text); else look.Add(chars.AsSpan(c.CharStart, c.CharCount));
+            look.Add(c.Ref is string t ? t.Length : c.CharCount);
+            c.Look = look.Value;
+        }
     }
 
     static void Add(ref DrawState s, Rect r) { s.Add(r.X); s.Add(r.Y); s.Add(r.Width); s.Add(r.Height); }
@@ -598,7 +651,26 @@ public sealed class DamageRenderer : IRenderer
         if (!recording) { inner.DrawTexture(texture, source, dest, tint); return; }
         ref var c = ref Next(Kind.Texture);
         c.Ref = texture; c.B = source; c.A = dest; c.C0 = tint;
+        c.Solid = OpaquePart(texture, source, dest, tint);
         Seal(ref c, Reach(dest, 0));
+    }
+
+    /// <summary>The whole window pixels a texture drawn upright without fading surely replaces, or empty.</summary>
+    Rect OpaquePart(Texture texture, Rect source, Rect dest, Color tint)
+    {
+        var m = Current;
+        if (texture.Opaque.IsEmpty || tint.A != 255 || m.M12 != 0f || m.M21 != 0f || source.Width <= 0 || source.Height <= 0) return Rect.Empty;
+        // A texel in from the opaque edge: filtering blends the texels beside it.
+        var texels = texture.Opaque.Inflate(-1f).Intersect(source);
+        if (texels.IsEmpty) return Rect.Empty;
+        float sx = dest.Width / source.Width, sy = dest.Height / source.Height;
+        var units = new Rect(dest.X + (texels.X - source.X) * sx, dest.Y + (texels.Y - source.Y) * sy, texels.Width * sx, texels.Height * sy);
+        var a = Vector2.Transform(units.Position, m);
+        var b = Vector2.Transform(new Vector2(units.Right, units.Bottom), m);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        var solid = Clip.Intersect(Rect.FromCorners(new Vector2(MathF.Ceiling(min.X), MathF.Ceiling(min.Y)), new Vector2(MathF.Floor(max.X), MathF.Floor(max.Y))));
+        return solid.IsEmpty ? Rect.Empty : solid;
     }
 
     public void DrawTexture(Texture texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint)
@@ -606,7 +678,12 @@ public sealed class DamageRenderer : IRenderer
         if (!recording) { inner.DrawTexture(texture, source, dest, origin, rotation, tint); return; }
         ref var c = ref Next(Kind.Texture);
         c.Flag = true; c.Ref = texture; c.B = source; c.A = dest; c.P = origin; c.F0 = rotation; c.C0 = tint;
-        if (rotation == 0f) { Seal(ref c, Reach(dest, 0)); return; }
+        if (rotation == 0f)
+        {
+            c.Solid = OpaquePart(texture, source, dest, tint);
+            Seal(ref c, Reach(dest, 0));
+            return;
+        }
         // Turned about the pivot (dest's corner plus origin), the rectangle's corners are where the texture lands.
         var pivot = dest.Position + origin;
         var turn = Matrix3x2.CreateRotation(rotation * MathF.PI / 180f, pivot);

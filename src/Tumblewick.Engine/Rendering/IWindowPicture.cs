@@ -22,4 +22,13 @@ public interface IWindowPicture
 
     /// <summary>Copies the picture onto the window.</summary>
     void ShowPicture();
+
+    /// <summary>
+    /// Frames after a text's first on which the backend may start to draw it otherwise (from a kept picture of it),
+    /// if it has been drawn the same on every frame since: on that frame the text is drawn again whole.
+    /// </summary>
+    int TextSteadyFrames => 1;
+
+    /// <summary>Told before a text is drawn into the picture: whether it has been drawn the same for <see cref="TextSteadyFrames"/> frames.</summary>
+    void DrawingText(bool steady) { }
 }

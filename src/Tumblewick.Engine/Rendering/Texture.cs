@@ -24,5 +24,8 @@ public sealed class Texture(int id, int width, int height, string name = "")
 
     public Rect Bounds => new(0, 0, Width, Height);
 
+    /// <summary>A rectangle of texels known to be fully opaque (the body of a panel), or empty.</summary>
+    public Rect Opaque { get; init; }
+
     public override string ToString() => $"Texture {Id} '{Name}' {Width}x{Height}";
 }

@@ -33,8 +33,10 @@ public sealed class OutlinedTextWindowTests(XvfbDisplay display, ITestOutputHelp
         {
             Assert.True(window.Open(new WindowOptions("outlined-text", 450, 900, Resizable: false), out var error), error);
             // Frame 1: nothing seen before, drawn copy by copy. Frames 2 and 3 change the text, so "2,048" in frame 4
-            // (not seen for two frames) is drawn glyph by glyph; frame 5 finds it seen in frame 4 and keeps its picture.
-            string[] texts = ["2,048", "9,999", "7,777", "2,048", "2,048"];
+            // (not seen for two frames) is drawn glyph by glyph, and so on until it has stayed the same long enough
+            // to keep its picture.
+            int steady = 4 + RaylibRenderer.TextSteadyFrames;
+            string[] texts = ["2,048", "9,999", "7,777", .. Enumerable.Repeat("2,048", steady - 3)];
             var shots = new PngImage[texts.Length];
             var kept = new (int Glyphs, int Texts)[texts.Length];
             var renderer = window.NativeRenderer;
@@ -42,6 +44,7 @@ public sealed class OutlinedTextWindowTests(XvfbDisplay display, ITestOutputHelp
             for (int i = 0; i < texts.Length; i++)
             {
                 var shot = Path.Combine(work, $"frame-{i + 1}{(fromChars ? "-chars" : "")}.png");
+                bool screenshot = i is 0 or 3 || i >= steady - 2;
                 window.BeginFrame(viewport);
                 var r = window.Renderer;
                 r.Clear(Color.White);
@@ -54,18 +57,20 @@ public sealed class OutlinedTextWindowTests(XvfbDisplay display, ITestOutputHelp
                     texts[i].CopyTo(buffer);
                     r.DrawTextOutlined(buffer.AsSpan(0, texts[i].Length), at, 96, Fill, Outline, 4f, r.Fonts.Bold);
                 }
-                Assert.True(window.SaveScreenshot(shot));
+                if (screenshot) Assert.True(window.SaveScreenshot(shot));
                 window.EndFrame();
-                shots[i] = PngImage.Load(shot);
                 kept[i] = (renderer.GlyphPictureCount, renderer.TextPictureCount);
+                if (!screenshot) continue;
+                shots[i] = PngImage.Load(shot);
                 output.WriteLine($"Screenshot: {shot}");
             }
 
-            // The ways the text was drawn: no pictures at first, outline pictures of the glyphs by frame 4, the whole
-            // text's picture in frame 5.
+            // The ways the text was drawn: no pictures at first, outline pictures of the glyphs by frame 4 and until
+            // the text has stayed the same long enough, then the whole text's picture.
             Assert.Equal((0, 0), kept[0]);
             Assert.True(kept[3].Glyphs >= 4 && kept[3].Texts == 0, $"Frame 4 kept {kept[3]}.");
-            Assert.Equal(1, kept[4].Texts);
+            Assert.Equal(0, kept[steady - 2].Texts);
+            Assert.Equal(1, kept[steady - 1].Texts);
 
             var px = viewport.ToWindow(Area);
             int ink = shots[0].Count(px, c => PngImage.Distance(c, Color.White) > 40);
@@ -73,7 +78,7 @@ public sealed class OutlinedTextWindowTests(XvfbDisplay display, ITestOutputHelp
             Assert.True(ink > 1000 && outline > 300, $"Too little drawn: {ink} pixels, {outline} of the outline.");
             // Glyph by glyph, the copies' own pixels; the whole text's picture, its colours blended once inside the
             // picture and laid over the window, differs a little along the edge between outline and fill.
-            foreach (var (i, share) in new[] { (3, 100), (4, 10) })
+            foreach (var (i, share) in new[] { (3, 100), (steady - 2, 100), (steady - 1, 10) })
             {
                 int differ = Differing(shots[0], shots[i], px);
                 output.WriteLine($"frame {i + 1}: {differ} of {ink} pixels differ");

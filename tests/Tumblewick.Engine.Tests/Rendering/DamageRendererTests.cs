@@ -29,6 +29,7 @@ public class DamageRendererTests
         public void BeginRegion(Rect pixels, CanvasViewport viewport) => Regions.Add(pixels);
         public void EndRegion() { }
         public void ShowPicture() => Shown++;
+        public int TextSteadyFrames { get; set; } = 1;
     }
 
     readonly RecordingRenderer inner = new();
@@ -120,6 +121,24 @@ public class DamageRendererTests
         Assert.True(TilesOf(where).SetEquals(damaged), $"{change}: damaged {string.Join(' ', damaged.Order())}");
     }
 
+    [Theory]
+    [InlineData(20, 1)]    // a tile apart: one rectangle around both
+    [InlineData(300, 2)]   // far apart: each its own
+    public void Changes_close_together_are_drawn_again_as_one_region(float apart, int regions)
+    {
+        var coin = new Rect(100, 700, 10, 10);
+        void Draw(IRenderer r, Color c)
+        {
+            r.FillRect(coin, c);
+            r.FillRect(coin.Offset(apart, 8), c);
+        }
+        Frame(r => Draw(r, Blue));
+        Frame(r => Draw(r, Blue));
+        var damaged = Frame(r => Draw(r, Color.Red));
+        Assert.Equal(regions, picture.Regions.Count);
+        Assert.True(damaged.IsSupersetOf(TilesOf(coin, coin.Offset(apart, 8))));
+    }
+
     [Fact]
     public void A_kept_target_drawn_again_under_the_same_id_damages_where_it_is_shown()
     {
@@ -209,6 +228,27 @@ public class DamageRendererTests
         Assert.Equal(2, inner.TargetDraws);
     }
 
+    [Theory]
+    [InlineData(255, true)]
+    [InlineData(200, false)]   // faded: what lies under it shows through
+    public void What_an_opaque_texture_body_covers_is_not_drawn_again_under_it(byte alpha, bool hides)
+    {
+        // A panel whose body (all but a 20-texel rim) is opaque, drawn at twice its size over a moving shape.
+        var panel = new Texture(9, 200, 200, "panel") { Opaque = new Rect(20, 20, 160, 160) };
+        void Draw(IRenderer r, Color moving)
+        {
+            r.FillRect(new Rect(0, 0, 720, 1440), Color.White);
+            r.FillRect(new Rect(200, 400, 40, 40), moving);
+            r.DrawTexture(panel, panel.Bounds, new Rect(100, 300, 400, 400), new Color(255, 255, 255, alpha));
+            r.FillRect(new Rect(200, 400, 40, 40), moving);
+        }
+        Frame(r => Draw(r, Blue));
+        Frame(r => Draw(r, Blue));
+        inner.Commands.Clear();
+        Frame(r => Draw(r, Color.Red));
+        Assert.Equal(hides ? ["Texture", "Rect"] : ["Clear", "Rect", "Rect", "Texture", "Rect"], inner.Commands.Select(c => c.Kind));
+    }
+
     [Fact]
     public void A_text_drawn_from_a_reused_buffer_damages_only_when_its_characters_change_and_is_drawn_as_they_were()
     {
@@ -228,6 +268,34 @@ public class DamageRendererTests
         Assert.NotEmpty(damaged);
         Assert.All(damaged, t => Assert.InRange(t.Item2 * T, at.Y - 40, at.Y + 40));
         Assert.Contains(inner.Commands, c => c.Kind == "Text" && c.Text == "1,235");
+    }
+
+    [Fact]
+    public void A_text_is_drawn_again_whole_on_the_frame_its_backend_starts_to_keep_it_and_a_rolling_one_never()
+    {
+        picture.TextSteadyFrames = 5;
+        var at = new Vector2(200, 600);
+        void Draw(IRenderer r, string coins)
+        {
+            r.FillRect(new Rect(0, 0, 720, 1440), Color.White);
+            r.DrawText("Level 7", new Vector2(40, 40), 28, Color.Black);
+            r.DrawText(coins, at, 28, Color.Black);
+        }
+        Frame(r => Draw(r, "1,234"));
+        // The counter rolls a step every other frame: it damages only where it is, and is never settled.
+        var label = TilesOf(new Rect(40, 40, 1, 1)).First();
+        for (int i = 0; i < 12; i++)
+        {
+            var damaged = Frame(r => Draw(r, $"1,{240 + i / 2}"));
+            Assert.Equal(i == 4, damaged.Contains(label));   // the label's fifth frame after its first
+            Assert.All(damaged, t => Assert.True(Math.Abs(t.Item2 * T - at.Y) <= 40 || (i == 4 && t.Item2 * T < 100), $"Tile {t} drawn again."));
+        }
+        // Stopped, the counter is drawn again once, five frames after it last changed.
+        var drawn = Enumerable.Range(0, 8).Select(_ => Frame(r => Draw(r, "1,250")).Count).ToArray();
+        Assert.NotEqual(0, drawn[0]);
+        Assert.Equal([0, 0, 0, 0], drawn[1..5]);
+        Assert.Equal(drawn[0], drawn[5]);
+        Assert.Equal([0, 0], drawn[6..]);
     }
 
     [Fact]
