@@ -268,7 +268,9 @@ public sealed class DamageRenderer : IRenderer
             if (!textsBefore.TryGetValue(c.Look, out int since)) since = Frames;
             texts[c.Look] = since;
             c.End = since;
-            if (Frames - since == steady) settling.Add(c.Bounds);
+            // The backend draws a text whose look it saw on the frame before from kept glyph pictures, and one drawn
+            // the same for long enough from a kept picture of it: both frames draw it again where it lies.
+            if (Frames - since == 1 || Frames - since == steady) settling.Add(c.Bounds);
         }
         (texts, textsBefore) = (textsBefore, texts);
         texts.Clear();

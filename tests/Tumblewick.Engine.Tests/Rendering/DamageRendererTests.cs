@@ -271,7 +271,7 @@ public class DamageRendererTests
     }
 
     [Fact]
-    public void A_text_is_drawn_again_whole_on_the_frame_its_backend_starts_to_keep_it_and_a_rolling_one_never()
+    public void A_text_is_drawn_again_whole_on_the_frames_its_backend_starts_to_draw_it_otherwise_and_a_rolling_one_only_where_it_is()
     {
         picture.TextSteadyFrames = 5;
         var at = new Vector2(200, 600);
@@ -287,14 +287,16 @@ public class DamageRendererTests
         for (int i = 0; i < 12; i++)
         {
             var damaged = Frame(r => Draw(r, $"1,{240 + i / 2}"));
-            Assert.Equal(i == 4, damaged.Contains(label));   // the label's fifth frame after its first
-            Assert.All(damaged, t => Assert.True(Math.Abs(t.Item2 * T - at.Y) <= 40 || (i == 4 && t.Item2 * T < 100), $"Tile {t} drawn again."));
+            // The label's second frame (its glyphs' look seen the frame before) and its fifth after its first.
+            Assert.Equal(i is 0 or 4, damaged.Contains(label));
+            Assert.All(damaged, t => Assert.True(Math.Abs(t.Item2 * T - at.Y) <= 40 || (i is 0 or 4 && t.Item2 * T < 100), $"Tile {t} drawn again."));
         }
-        // Stopped, the counter is drawn again once, five frames after it last changed.
+        // Stopped, the counter is drawn again the frame after it last changed and five frames after.
         var drawn = Enumerable.Range(0, 8).Select(_ => Frame(r => Draw(r, "1,250")).Count).ToArray();
         Assert.NotEqual(0, drawn[0]);
-        Assert.Equal([0, 0, 0, 0], drawn[1..5]);
-        Assert.Equal(drawn[0], drawn[5]);
+        Assert.NotEqual(0, drawn[1]);
+        Assert.Equal([0, 0, 0], drawn[2..5]);
+        Assert.NotEqual(0, drawn[5]);
         Assert.Equal([0, 0], drawn[6..]);
     }
 
