@@ -24,33 +24,31 @@ public sealed class RedrawWindowTests(XvfbDisplay display, ITestOutputHelper out
     static (PngImage Redrawn, PngImage Whole) Shots(string shot) =>
         (PngImage.Load(shot), PngImage.Load(Path.ChangeExtension(shot, ".whole.png")));
 
+    /// <summary>A returning player's busy board, 300 frames drawn the way <paramref name="redraw"/> says; the run and its screenshot.</summary>
+    (DesktopRun Run, string Shot) Busy(string name, string redraw)
+    {
+        var work = DesktopProgram.NewWorkFolder(name);
+        var shot = Path.Combine(work, "busy.png");
+        var run = DesktopProgram.RunFirstRun(display.Name, work, Timeout, "--lang", "en", "--frames", "300",
+            "--data", SavedCities.SavedCity(work, 5000), "--redraw", redraw, "--screenshot", shot);
+        output.WriteLine($"Screenshot: {shot}");
+        Assert.True(run.ExitCode == 0, run.ToString());
+        return (run, shot);
+    }
+
     [Fact]
     public void A_busy_board_redrawn_in_parts_shows_the_pixels_of_the_frame_drawn_whole()
     {
-        var work = DesktopProgram.NewWorkFolder("redraw-busy");
-        var data = SavedCities.SavedCity(work, 5000);
-        var shot = Path.Combine(work, "busy.png");
-        var run = DesktopProgram.RunFirstRun(display.Name, work, Timeout, "--lang", "en", "--frames", "300", "--data", data,
-            "--redraw", "log", "--screenshot", shot);
-        Assert.True(run.ExitCode == 0, run.ToString());
+        var (run, shot) = Busy("redraw-busy", "log");
         Assert.Contains("Redrawn ", run.Output);
 
-        var checkWork = DesktopProgram.NewWorkFolder("redraw-busy-check");
-        var checkShot = Path.Combine(checkWork, "busy.png");
-        var check = DesktopProgram.RunFirstRun(display.Name, checkWork, Timeout, "--lang", "en", "--frames", "300",
-            "--data", SavedCities.SavedCity(checkWork, 5000), "--redraw", "check", "--screenshot", checkShot);
-        output.WriteLine($"Screenshots: {checkShot} and its .whole.png");
-        Assert.True(check.ExitCode == 0, check.ToString());
+        var (_, checkShot) = Busy("redraw-busy-check", "check");
         var (redrawn, whole) = Shots(checkShot);
         Assert.Equal(0, Differing(redrawn, whole));
 
         // Another run drawn whole every frame: the board plays on the wall clock's production, so coins and labels
         // stand a little elsewhere, but the picture is the same.
-        var allWork = DesktopProgram.NewWorkFolder("redraw-busy-all");
-        var allShot = Path.Combine(allWork, "busy.png");
-        var all = DesktopProgram.RunFirstRun(display.Name, allWork, Timeout, "--lang", "en", "--frames", "300",
-            "--data", SavedCities.SavedCity(allWork, 5000), "--redraw", "all", "--screenshot", allShot);
-        Assert.True(all.ExitCode == 0, all.ToString());
+        var (_, allShot) = Busy("redraw-busy-all", "all");
         var drawnWhole = PngImage.Load(allShot);
         int apart = Differing(PngImage.Load(shot), drawnWhole, tolerance: 24);
         Assert.True(apart < drawnWhole.Width * drawnWhole.Height / 20, $"{apart} pixels differ from the run drawn whole");
@@ -78,11 +76,7 @@ public sealed class RedrawWindowTests(XvfbDisplay display, ITestOutputHelper out
         Assert.Equal(0, Differing(redrawn, whole));
 
         // The home screen as a run that never opened the shop shows it: no dimming, no panel left over.
-        var neverWork = DesktopProgram.NewWorkFolder("redraw-shop-never");
-        var neverShot = Path.Combine(neverWork, "home.png");
-        var never = DesktopProgram.RunFirstRun(display.Name, neverWork, Timeout, "--lang", "en", "--frames", "300",
-            "--data", SavedCities.SavedCity(neverWork, 5000), "--screenshot", neverShot);
-        Assert.True(never.ExitCode == 0, never.ToString());
+        var (_, neverShot) = Busy("redraw-shop-never", "changed");
         var home = PngImage.Load(neverShot);
         int apart = Differing(redrawn, home, tolerance: 24);
         Assert.True(apart < home.Width * home.Height / 20, $"{apart} pixels differ from the home screen never covered");
