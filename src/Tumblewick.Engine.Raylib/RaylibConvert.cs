@@ -20,14 +20,4 @@ internal static class RaylibConvert
         into[12] = m.M31; into[13] = m.M32;
         into[15] = 1f;
     }
-
-    /// <summary>The axis-aligned bounds of a rectangle after a transform.</summary>
-    public static Rect Bounds(Rect r, Matrix3x2 m)
-    {
-        var a = Vector2.Transform(r.Position, m);
-        var b = Vector2.Transform(new Vector2(r.Right, r.Y), m);
-        var c = Vector2.Transform(new Vector2(r.X, r.Bottom), m);
-        var d = Vector2.Transform(new Vector2(r.Right, r.Bottom), m);
-        return Rect.FromCorners(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
-    }
 }

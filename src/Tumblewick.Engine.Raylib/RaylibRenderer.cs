@@ -571,7 +571,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         // Not into the window's picture: a copy within a scissor goes through the rasteriser's blitter, which binds
         // framebuffers of its own and so makes it finish its queued work twice a region; a quad does not.
         if (t.RenderTexture is not null || t.Clips.Count > 0) return false;
-        var px = RaylibConvert.Bounds(dest, t.Current);
+        var px = dest.Through(t.Current);
         int x = (int)MathF.Round(px.X), y = (int)MathF.Round(px.Y);
         int w = rt.Texture.Width, h = rt.Texture.Height, windowHeight = Rl.GetRenderHeight();
         if (MathF.Abs(px.X - x) > 0.01f || MathF.Abs(px.Y - y) > 0.01f
@@ -1143,7 +1143,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     {
         if (!Drawing) return;
         var t = Top;
-        var px = RaylibConvert.Bounds(rect, t.Current);
+        var px = rect.Through(t.Current);
         if (t.Clips.Count > 0) px = t.Clips.Peek().Intersect(px);
         if (t.Clips.Count > 0) Rl.EndScissorMode();
         t.Clips.Push(px);

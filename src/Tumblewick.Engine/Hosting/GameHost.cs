@@ -167,10 +167,13 @@ public sealed class GameHost : IDisposable
             window.SetTargetFrameRate(appliedFrameRate);
         }
         var viewport = new CanvasViewport(window.Width, window.Height);
-        if (FramesRun > 0 && (viewport.WindowWidth != Graphics.Viewport.WindowWidth || viewport.WindowHeight != Graphics.Viewport.WindowHeight))
-            Log.Info($"Window resized to {window.Width}x{window.Height}.");
+        if (viewport.WindowWidth != Graphics.Viewport.WindowWidth || viewport.WindowHeight != Graphics.Viewport.WindowHeight)
+        {
+            if (FramesRun > 0) Log.Info($"Window resized to {window.Width}x{window.Height}.");
+            // The window's first size set the pictures' scale as it was taken on; a new one may draw them again.
+            SpriteRegistry.ShowAtWindowScale(viewport.Scale);
+        }
         Graphics.Viewport = viewport;
-        SpriteRegistry.ShowAtWindowScale(viewport.Scale);
         window.BeginFrame(viewport);
         float dt = options.FixedStep ? GameHostOptions.FixedStepSeconds : Math.Clamp(window.FrameTime, 0f, options.MaxFrameSeconds);
         try { Loop.RunFrame(dt); }

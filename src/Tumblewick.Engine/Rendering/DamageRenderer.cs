@@ -428,13 +428,8 @@ public sealed class DamageRenderer : IRenderer
     /// <summary>The window pixels a shape within <paramref name="r"/> (in units) may touch, <paramref name="pad"/> units around it.</summary>
     Rect Reach(Rect r, float pad)
     {
-        var m = Current;
-        r = r.Inflate(pad);
-        var a = Vector2.Transform(r.Position, m);
-        var b = Vector2.Transform(new Vector2(r.Right, r.Y), m);
-        var c = Vector2.Transform(new Vector2(r.X, r.Bottom), m);
-        var d = Vector2.Transform(new Vector2(r.Right, r.Bottom), m);
-        return Within(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        var px = r.Inflate(pad).Through(Current);
+        return Within(px.Position, new Vector2(px.Right, px.Bottom));
     }
 
     Rect Within(Vector2 min, Vector2 max)
@@ -759,14 +754,8 @@ public sealed class DamageRenderer : IRenderer
 
     Rect Scissor(Rect rect)
     {
-        var m = Current;
-        var a = Vector2.Transform(rect.Position, m);
-        var b = Vector2.Transform(new Vector2(rect.Right, rect.Y), m);
-        var c = Vector2.Transform(new Vector2(rect.X, rect.Bottom), m);
-        var d = Vector2.Transform(new Vector2(rect.Right, rect.Bottom), m);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        var px = Rect.FromCorners(new Vector2(MathF.Floor(min.X), MathF.Floor(min.Y)), new Vector2(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)));
+        var b = rect.Through(Current);
+        var px = Rect.FromCorners(new Vector2(MathF.Floor(b.X), MathF.Floor(b.Y)), new Vector2(MathF.Ceiling(b.Right), MathF.Ceiling(b.Bottom)));
         var clipped = Clip.Intersect(px);
         return clipped.IsEmpty ? Rect.Empty : clipped;
     }

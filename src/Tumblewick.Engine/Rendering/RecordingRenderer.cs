@@ -41,14 +41,7 @@ public sealed class RecordingRenderer : IRenderer, IFontProvider
     Rect Bounds(Rect r)
     {
         var m = Current;
-        if (m.IsIdentity) return r;
-        var a = Vector2.Transform(r.Position, m);
-        var b = Vector2.Transform(new Vector2(r.Right, r.Y), m);
-        var c = Vector2.Transform(new Vector2(r.X, r.Bottom), m);
-        var d = Vector2.Transform(new Vector2(r.Right, r.Bottom), m);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return Rect.FromCorners(min, max);
+        return m.IsIdentity ? r : r.Through(m);
     }
 
     void Add(string kind, Rect r, Color c, string? text = null, float size = 0, Texture? tex = null)

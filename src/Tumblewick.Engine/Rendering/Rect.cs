@@ -40,4 +40,14 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public Rect Offset(float dx, float dy) => this with { X = X + dx, Y = Y + dy };
 
     public Rect Offset(Vector2 d) => Offset(d.X, d.Y);
+
+    /// <summary>The upright bounds of this rectangle carried through <paramref name="m"/> (turned, scaled, moved).</summary>
+    public Rect Through(Matrix3x2 m)
+    {
+        var a = Vector2.Transform(Position, m);
+        var b = Vector2.Transform(new Vector2(Right, Y), m);
+        var c = Vector2.Transform(new Vector2(X, Bottom), m);
+        var d = Vector2.Transform(new Vector2(Right, Bottom), m);
+        return FromCorners(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
 }
