@@ -1,4 +1,5 @@
 using Tumblewick.Engine.Scene;
+using Tumblewick.Engine.Ui;
 using Tumblewick.Foundation;
 using Tumblewick.Foundation.Localisation;
 using Tumblewick.Game.Buffs;
@@ -11,17 +12,15 @@ namespace Tumblewick.Game.Board;
 public sealed class IncreaseText : Behaviour
 {
     /// <summary>The label's text ("4.11K/s"); its string is made when asked for (the screen shows <see cref="Chars"/>).</summary>
-    public string text => shown ??= new string(Chars);
+    public string text => label.Text;
 
     /// <summary>The label's characters, kept in a buffer of its own.</summary>
-    public ReadOnlySpan<char> Chars => label.AsSpan(0, labelLength);
+    public ReadOnlySpan<char> Chars => label.Chars;
 
     /// <summary>The longest text: a short amount and the longest unit.</summary>
     public const int MaxLength = CurrencyManager.MaxSuffixLength + 2;
 
-    char[] label = new char[MaxLength];
-    int labelLength;
-    string? shown = "";
+    KeptChars label;
 
     BusSubscriptions? bus;
 
@@ -66,12 +65,5 @@ public sealed class IncreaseText : Behaviour
         else Show(CurrencyManager.GetSuffix(income) + unit);
     }
 
-    void Show(ReadOnlySpan<char> chars)
-    {
-        if (chars.SequenceEqual(Chars)) return;
-        if (label.Length < chars.Length) label = new char[chars.Length];
-        chars.CopyTo(label);
-        labelLength = chars.Length;
-        shown = null;
-    }
+    void Show(ReadOnlySpan<char> chars) => label.Set(chars);
 }

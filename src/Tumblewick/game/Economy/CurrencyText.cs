@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tumblewick.Engine.Scene;
 using Tumblewick.Engine.Timing;
+using Tumblewick.Engine.Ui;
 
 namespace Tumblewick.Game.Economy;
 
@@ -18,15 +19,12 @@ public sealed class CurrencyText : Behaviour
     public BigInteger CoinStartCnt, CoinEndCnt, CoinAddition, RollTimes;
 
     /// <summary>The label's text; its string is made when asked for (the label is drawn from <see cref="Chars"/>).</summary>
-    public string text => shown ??= new string(Chars);
+    public string text => label.Text;
 
     /// <summary>The label's characters, kept in a buffer of its own.</summary>
-    public ReadOnlySpan<char> Chars => label.AsSpan(0, labelLength);
+    public ReadOnlySpan<char> Chars => label.Chars;
 
-    // The characters shown, and their string once one was asked for.
-    char[] label = new char[64];
-    int labelLength;
-    string? shown = "";
+    KeptChars label;
 
     // The roll: its next step, the time to it, and the frame that set that time (which does not count towards it).
     // Stepped here rather than by a sequence, so that a roll at every production makes no garbage.
@@ -117,12 +115,5 @@ public sealed class CurrencyText : Behaviour
 
     char[] digits = new char[64];
 
-    void Show(ReadOnlySpan<char> chars)
-    {
-        if (chars.SequenceEqual(Chars)) return;
-        if (label.Length < chars.Length) label = new char[chars.Length * 2];
-        chars.CopyTo(label);
-        labelLength = chars.Length;
-        shown = null;
-    }
+    void Show(ReadOnlySpan<char> chars) => label.Set(chars);
 }
