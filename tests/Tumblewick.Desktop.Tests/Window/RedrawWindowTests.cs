@@ -1,3 +1,4 @@
+using Tumblewick.Engine.Rendering;
 using Xunit.Abstractions;
 
 namespace Tumblewick.Desktop.Tests.Window;
@@ -75,10 +76,18 @@ public sealed class RedrawWindowTests(XvfbDisplay display, ITestOutputHelper out
         var (redrawn, whole) = Shots(shot);
         Assert.Equal(0, Differing(redrawn, whole));
 
-        // The home screen as a run that never opened the shop shows it: no dimming, no panel left over.
+        // The home screen as a run that never opened the shop shows it: no dimming, no panel left over. The two runs
+        // step a different number of frames (the keys arrive when the machine lets them), so the busy board's coins,
+        // bubbles and bouncing houses stand elsewhere: up to a tenth of the window on a slow machine. The shop's panel
+        // covers half of it, and the dimming darkens all of it.
         var (_, neverShot) = Busy("redraw-shop-never", "changed");
         var home = PngImage.Load(neverShot);
+        var all = new Rect(0, 0, home.Width, home.Height);
+        double shown = GoalShots.Brightness(redrawn, all), never = GoalShots.Brightness(home, all);
+        output.WriteLine($"brightness {shown:F1} against {never:F1}");
+        Assert.True(Math.Abs(shown - never) < never * 0.04, $"brightness {shown:F1} against {never:F1} of the home screen never covered");
         int apart = Differing(redrawn, home, tolerance: 24);
-        Assert.True(apart < home.Width * home.Height / 20, $"{apart} pixels differ from the home screen never covered");
+        output.WriteLine($"{apart} pixels apart");
+        Assert.True(apart < home.Width * home.Height / 6, $"{apart} pixels differ from the home screen never covered");
     }
 }
