@@ -66,11 +66,11 @@ public static class DesktopComposition
         ApplyEdition(options);
         Log.Info($"Tumblewick starting: {(LanguageManger.ResolveChinese() ? "Chinese" : "English")} edition, data in {options.DataFolder}");
 
-        // 2. The backends. The glyphs are rasterised (or read from their cache), the art's drawings registered and
+        // 2. The backends. The font atlases are read as the build baked them (or from their cache, or rasterised), the art's drawings registered and
         // the sounds synthesised on worker threads while the SDK and the campaign server start and the window opens.
         // The sounds' warm-up makes the clips registered when it begins, so it begins once the art has registered them.
         var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC", Path.Combine(options.DataFolder, "cache", "fonts"),
-            redrawChanged: options.Redraw != "all");
+            redrawChanged: options.Redraw != "all", bakedFontFolder: options.AtlasFolder);
         if (window.Damage is { } damage) damage.LogShare = options.Redraw == "log";
         window.ScreenshotWholeToo = options.Redraw == "check";
         window.PrepareFonts();

@@ -20,6 +20,8 @@ public sealed record DesktopOptions
           --lang zh|en        show the Chinese or the English edition (default: the system language)
           --data DIR          where preferences and logs go
                               (default: $XDG_DATA_HOME/tumblewick or ~/.local/share/tumblewick)
+          --atlases DIR       where the font atlases baked by the build are read from
+                              (default: atlases/ beside the program)
           --scene NAME        start in another scene: home (the board, the default), title, foundation (the first scene's
                               own home screen), showcase or showcase-guangzhou (the art and UI kit)
           --open SCREEN       open a screen over the home screen at start:
@@ -64,6 +66,8 @@ public sealed record DesktopOptions
     /// <summary>"zh", "en", or null for the system language.</summary>
     public string? Language { get; init; }
     public string DataFolder { get; init; } = DefaultDataFolder();
+    /// <summary>Where the build's baked font atlases are.</summary>
+    public string AtlasFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "atlases");
     public bool ShowHelp { get; init; }
     /// <summary>A scene to start in instead of the game ("title", "showcase"), or null.</summary>
     public string? Scene { get; init; }
@@ -188,6 +192,13 @@ public sealed record DesktopOptions
                     var v = Next();
                     if (string.IsNullOrWhiteSpace(v)) { error = "--data needs a folder"; return null; }
                     o = o with { DataFolder = Path.GetFullPath(v) };
+                    break;
+                }
+                case "--atlases":
+                {
+                    var v = Next();
+                    if (string.IsNullOrWhiteSpace(v)) { error = "--atlases needs a folder"; return null; }
+                    o = o with { AtlasFolder = Path.GetFullPath(v) };
                     break;
                 }
                 case "--campaign-server":

@@ -11,8 +11,9 @@ using Rl = Raylib_cs.Raylib;
 namespace Tumblewick.Engine.Raylib;
 
 /// <summary>
-/// Rasterised font atlases kept on disk, so a later start reads the glyph table and the atlas instead of
-/// rasterising thousands of glyphs again. A file is keyed by a hash of the font file, the codepoint list, the size,
+/// Rasterised font atlases kept on disk: baked by the build beside the program (see <see cref="Bake"/>), and kept in
+/// the data folder's cache when those are missing, so a start reads the glyph table and the atlas instead of
+/// rasterising thousands of glyphs. A file is keyed by a hash of the font file, the codepoint list, the size,
 /// the padding, the atlas width and raylib's version; one of another key is made again and replaced. A file that
 /// cannot be read back whole (cut short, bytes changed) is set aside next to itself and the face rasterised anew.
 /// </summary>
@@ -59,27 +60,36 @@ internal static unsafe class FontAtlasCache
         return key;
     }
 
+    const string BakedAtlas = "Baked font atlas", CacheFile = "Font cache";
+
+    /// <summary>Where a face's atlas came from.</summary>
+    public enum Source { Rasterised, Cache, Baked }
+
     /// <summary>
-    /// Loads the face of the font file at <paramref name="fontPath"/>: from its cache file when that holds its key, else
-    /// rasterised and written to the cache. A damaged cache file is set aside and logged; a cache that cannot be
-    /// written only costs the next start. The font file is hashed a piece at a time and read whole only to rasterise.
+    /// Loads the face of the font file at <paramref name="fontPath"/>: from the atlas baked beside the program when that
+    /// holds its key, else from its cache file, else rasterised and written to the cache. A baked file that is damaged or
+    /// made for another key is set aside and logged (the build that made it was not this one); a damaged cache file too,
+    /// while one of another key is silently made again. A cache that cannot be written only costs the next start. The
+    /// font file is hashed a piece at a time and read whole only to rasterise.
     /// </summary>
-    public static FontRaster.Raster Load(string cacheFolder, string fontPath, int size, int padding, int[] codepoints, out bool fromCache)
+    public static FontRaster.Raster Load(string? bakedFolder, string? cacheFolder, string fontPath, int size, int padding, int[] codepoints, out Source source)
     {
         byte[] key;
         using (var font = new FileStream(fontPath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
             key = Key(font, codepoints, size, padding);
-        string file = FileFor(cacheFolder, fontPath);
-        try
+        if (bakedFolder is not null)
         {
-            var cached = TryRead(file, key, fontPath);
-            if (cached is not null) { fromCache = true; return cached; }
+            string baked = FileFor(bakedFolder, fontPath);
+            var read = Read(baked, key, fontPath, BakedAtlas, out bool stale);
+            if (read is not null) { source = Source.Baked; return read; }
+            if (stale) SetAside(baked, BakedAtlas, "stale", "made for another font file, character list, size or atlas code");
         }
-        catch (InvalidDataException ex) { SetAside(file, ex.Message); }
-        catch (IOException ex) { Log.Warning($"Font cache {file} could not be read ({ex.Message}); rasterising the font."); }
-        catch (UnauthorizedAccessException ex) { Log.Warning($"Font cache {file} could not be read ({ex.Message}); rasterising the font."); }
+        source = Source.Rasterised;
+        if (cacheFolder is null) return FontRaster.Rasterise(File.ReadAllBytes(fontPath), fontPath, size, padding, codepoints);
+        string file = FileFor(cacheFolder, fontPath);
+        var cached = Read(file, key, fontPath, CacheFile, out _);
+        if (cached is not null) { source = Source.Cache; return cached; }
 
-        fromCache = false;
         var raster = FontRaster.Rasterise(File.ReadAllBytes(fontPath), fontPath, size, padding, codepoints);
         try { Write(file, key, raster); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -89,17 +99,53 @@ internal static unsafe class FontAtlasCache
         return raster;
     }
 
-    static void SetAside(string file, string why)
+    /// <summary>
+    /// Rasterises the face and writes it to <paramref name="folder"/> under the name <see cref="Load"/> looks for, for
+    /// the program to ship: the build makes these, so that no player's machine has to.
+    /// </summary>
+    public static void Bake(string folder, string fontPath, int size, int padding, int[] codepoints)
     {
-        string aside = file + ".damaged-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        byte[] key;
+        using (var font = new FileStream(fontPath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
+            key = Key(font, codepoints, size, padding);
+        var raster = FontRaster.Rasterise(File.ReadAllBytes(fontPath), fontPath, size, padding, codepoints);
+        try { Write(FileFor(folder, fontPath), key, raster); }
+        finally { raster.Discard(); }
+    }
+
+    /// <summary>
+    /// The face from <paramref name="file"/>, or null when there is none, it holds another key (<paramref name="stale"/>
+    /// then) or it is damaged (set aside and logged) or cannot be read (logged).
+    /// </summary>
+    static FontRaster.Raster? Read(string file, byte[] key, string fontPath, string what, out bool stale)
+    {
+        stale = false;
+        try
+        {
+            var read = TryRead(file, key, fontPath);
+            stale = read is null && File.Exists(file);
+            return read;
+        }
+        catch (InvalidDataException ex) { SetAside(file, what, "damaged", ex.Message); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{what} {file} could not be read ({ex.Message}); {(what == BakedAtlas ? "trying the data folder's cache" : "rasterising the font")}.");
+        }
+        return null;
+    }
+
+    static void SetAside(string file, string what, string state, string why)
+    {
+        string then = what == BakedAtlas ? "the face is read from the data folder's cache or rasterised" : "rasterising the font again";
+        string aside = file + "." + state + "-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
             File.Move(file, aside, overwrite: true);
-            Log.Warning($"Font cache {file} is damaged ({why}); set aside as {Path.GetFileName(aside)}, rasterising the font again.");
+            Log.Warning($"{what} {file} is {state} ({why}); set aside as {Path.GetFileName(aside)}; {then}.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Font cache {file} is damaged ({why}) and could not be set aside ({ex.Message}); rasterising the font again.");
+            Log.Warning($"{what} {file} is {state} ({why}) and could not be set aside ({ex.Message}); {then}.");
         }
     }
 

@@ -10,8 +10,9 @@ namespace Tumblewick.Engine.Raylib;
 /// The shipped fonts, rasterised once at a large base size for every character of the font's codepoint list and
 /// sampled with filtering, so text stays crisp at any scale. Glyphs are rasterised on worker threads while the
 /// window opens (<see cref="StartLoading"/>); the atlases go to the GPU on the window's thread
-/// (<see cref="Finish"/>). Given a cache folder, a face rasterised once is read back from there on later starts
-/// (<see cref="FontAtlasCache"/>). A font that fails to load is an error, never a silent fall-back to raylib's own font.
+/// (<see cref="Finish"/>). The build bakes the atlases beside the program (<see cref="Bake"/>), and a start reads
+/// them from there; without them (or with ones for another font), a face rasterised once is read back from the data
+/// folder's cache on later starts (<see cref="FontAtlasCache"/>). A font that fails to load is an error, never a silent fall-back to raylib's own font.
 /// </summary>
 public sealed class RaylibFonts : IFontProvider, IDisposable
 {
@@ -43,17 +44,17 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
         internal Task<FontRaster.Raster>? Bold;
         internal string BoldPath = null!;
         internal Stopwatch Clock = null!;
-        internal int FromCache;
+        internal FontAtlasCache.Source RegularSource, BoldSource;
     }
 
     /// <summary>
     /// Starts rasterising "&lt;family&gt;-Regular.otf" and "&lt;family&gt;-Bold.otf" (bold optional), for the characters of
-    /// "&lt;family&gt;.codepoints", all in <paramref name="folder"/>, or reading them from <paramref name="cacheFolder"/>
-    /// when it holds them. Throws <see cref="FontLoadException"/> at once when the files are missing; a character list
+    /// "&lt;family&gt;.codepoints", all in <paramref name="folder"/>, or reading them from <paramref name="bakedFolder"/>
+    /// or <paramref name="cacheFolder"/> when one holds them. Throws <see cref="FontLoadException"/> at once when the files are missing; a character list
     /// that does not read fails <see cref="Finish"/>. The caller's thread only looks the files up: the list is read on
     /// a worker too.
     /// </summary>
-    public static Pending StartLoading(string folder, string family, string? cacheFolder = null)
+    public static Pending StartLoading(string folder, string family, string? cacheFolder = null, string? bakedFolder = null)
     {
         var sw = Stopwatch.StartNew();
         string listPath = Path.Combine(folder, family + ".codepoints");
@@ -64,10 +65,10 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
 
         var p = new Pending { Family = family, BoldPath = boldPath, Clock = sw };
         p.Codepoints = Task.Run(() => ReadList(listPath));
-        p.Regular = p.Codepoints.ContinueWith(list => LoadFace(p, regularPath, cacheFolder, list.GetAwaiter().GetResult()),
+        p.Regular = p.Codepoints.ContinueWith(list => LoadFace(regularPath, bakedFolder, cacheFolder, list.GetAwaiter().GetResult(), out p.RegularSource),
             CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         p.Bold = File.Exists(boldPath)
-            ? p.Codepoints.ContinueWith(list => LoadFace(p, boldPath, cacheFolder, list.GetAwaiter().GetResult()),
+            ? p.Codepoints.ContinueWith(list => LoadFace(boldPath, bakedFolder, cacheFolder, list.GetAwaiter().GetResult(), out p.BoldSource),
                 CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default)
             : null;
         return p;
@@ -82,12 +83,34 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
         return cps;
     }
 
-    static FontRaster.Raster LoadFace(Pending p, string path, string? cacheFolder, int[] codepoints)
+    static FontRaster.Raster LoadFace(string path, string? bakedFolder, string? cacheFolder, int[] codepoints, out FontAtlasCache.Source source)
     {
-        if (cacheFolder is null) return FontRaster.Rasterise(path, BaseSize, Padding, codepoints);
-        var raster = FontAtlasCache.Load(cacheFolder, path, BaseSize, Padding, codepoints, out bool fromCache);
-        if (fromCache) Interlocked.Increment(ref p.FromCache);
-        return raster;
+        source = FontAtlasCache.Source.Rasterised;
+        if (bakedFolder is null && cacheFolder is null) return FontRaster.Rasterise(path, BaseSize, Padding, codepoints);
+        return FontAtlasCache.Load(bakedFolder, cacheFolder, path, BaseSize, Padding, codepoints, out source);
+    }
+
+    /// <summary>
+    /// Bakes the atlases of every family in <paramref name="folder"/> (each "&lt;family&gt;.codepoints" with its
+    /// regular and bold faces) into <paramref name="bakedFolder"/>, where <see cref="StartLoading"/> reads them.
+    /// CPU only: no window or display is needed. Returns the files written.
+    /// </summary>
+    public static IReadOnlyList<string> Bake(string folder, string bakedFolder)
+    {
+        var written = new List<string>();
+        foreach (var list in Directory.GetFiles(folder, "*.codepoints").Order(StringComparer.Ordinal))
+        {
+            int[] codepoints = ReadList(list);
+            string family = Path.GetFileNameWithoutExtension(list);
+            foreach (var face in new[] { "-Regular.otf", "-Bold.otf" })
+            {
+                string path = Path.Combine(folder, family + face);
+                if (!File.Exists(path)) continue;
+                FontAtlasCache.Bake(bakedFolder, path, BaseSize, Padding, codepoints);
+                written.Add(FontAtlasCache.FileFor(bakedFolder, path));
+            }
+        }
+        return written;
     }
 
     /// <summary>Uploads the atlases (needs the open window). Throws <see cref="FontLoadException"/> when the regular face fails.</summary>
@@ -128,12 +151,21 @@ public sealed class RaylibFonts : IFontProvider, IDisposable
         else if (p.Bold is null) Log.Warning($"No bold face at {p.BoldPath}; titles use the regular face.");
         var atlas = fonts.Native(regular).Texture;
         int faces = fonts.Bold == regular ? 1 : 2;
-        string source = p.FromCache == 0 ? "rasterised" : p.FromCache >= faces ? "read from the cache" : "partly read from the cache";
+        string source = faces == 1 || p.RegularSource == p.BoldSource
+            ? Describe(p.RegularSource)
+            : $"regular {Describe(p.RegularSource)}, bold {Describe(p.BoldSource)}";
         // The glyph images and the atlases' CPU copies are freed by now; their pages go back on a worker.
         NativeHeap.ReturnFreedPagesOnWorker();
         Log.Info($"Fonts ready: {codepoints.Length} characters, {faces} faces at {BaseSize} px in {atlas.Width}x{atlas.Height} atlases ({source}), {p.Clock.ElapsedMilliseconds} ms after loading began.");
         return fonts;
     }
+
+    static string Describe(FontAtlasCache.Source source) => source switch
+    {
+        FontAtlasCache.Source.Baked => "baked",
+        FontAtlasCache.Source.Cache => "read from the cache",
+        _ => "rasterised",
+    };
 
     void Add(Font handle, string alias, RlFont native)
     {

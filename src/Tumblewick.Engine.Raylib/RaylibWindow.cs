@@ -18,6 +18,7 @@ public sealed class RaylibWindow : IWindowBackend
     readonly string fontFolder;
     readonly string fontFamily;
     readonly string? fontCacheFolder;
+    readonly string? bakedFontFolder;
     readonly RaylibRenderer renderer = new();
     readonly DamageRenderer? damage;
     readonly RaylibInput input = new();
@@ -29,9 +30,11 @@ public sealed class RaylibWindow : IWindowBackend
     /// <param name="fontFolder">Where the shipped fonts are (assets/Fonts).</param>
     /// <param name="fontFamily">The font files' common name ("NotoSansSC" for NotoSansSC-Regular.otf …).</param>
     /// <param name="fontCacheFolder">Where rasterised atlases are kept between runs, or null to rasterise every time.</param>
+    /// <param name="bakedFontFolder">Where the build baked the atlases, read before the cache; null for none.</param>
     /// <param name="redrawChanged">Redraw only the parts of the window whose draws changed (else every frame whole).</param>
-    public RaylibWindow(string fontFolder, string fontFamily, string? fontCacheFolder = null, bool redrawChanged = true)
+    public RaylibWindow(string fontFolder, string fontFamily, string? fontCacheFolder = null, bool redrawChanged = true, string? bakedFontFolder = null)
     {
+        this.bakedFontFolder = bakedFontFolder;
         this.fontFolder = fontFolder;
         this.fontFamily = fontFamily;
         this.fontCacheFolder = fontCacheFolder;
@@ -81,7 +84,7 @@ public sealed class RaylibWindow : IWindowBackend
     public void PrepareFonts()
     {
         if (pendingFonts is not null || fontError is not null) return;
-        try { pendingFonts = RaylibFonts.StartLoading(fontFolder, fontFamily, fontCacheFolder); }
+        try { pendingFonts = RaylibFonts.StartLoading(fontFolder, fontFamily, fontCacheFolder, bakedFontFolder); }
         catch (FontLoadException ex) { fontError = ex; }
     }
 

@@ -12,6 +12,7 @@ public sealed class FontAtlasCacheTests : IDisposable
     static readonly int[] Characters = CodepointList.Parse("0020-007E\n4E00-4E0F\nFF01");
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "tw-atlas-" + Guid.NewGuid().ToString("N"));
+    readonly string bakedFolder = Path.Combine(Path.GetTempPath(), "tw-baked-" + Guid.NewGuid().ToString("N"));
     readonly List<string> warnings = new();
     readonly IDisposable sink;
 
@@ -22,12 +23,20 @@ public sealed class FontAtlasCacheTests : IDisposable
     {
         sink.Dispose();
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        if (Directory.Exists(bakedFolder)) Directory.Delete(bakedFolder, true);
     }
 
     string CacheFile => FontAtlasCache.FileFor(folder, FontPath);
 
-    FontRaster.Raster Load(int[] characters, out bool fromCache) =>
-        FontAtlasCache.Load(folder, FontPath, Size, Padding, characters, out fromCache);
+    FontRaster.Raster Load(int[] characters, out bool fromCache)
+    {
+        var raster = FontAtlasCache.Load(null, folder, FontPath, Size, Padding, characters, out var source);
+        fromCache = source == FontAtlasCache.Source.Cache;
+        return raster;
+    }
+
+    FontRaster.Raster LoadWithBaked(out FontAtlasCache.Source source) =>
+        FontAtlasCache.Load(bakedFolder, folder, FontPath, Size, Padding, Characters, out source);
 
     static void AssertSame(FontRaster.Raster expected, FontRaster.Raster actual)
     {
@@ -115,5 +124,54 @@ public sealed class FontAtlasCacheTests : IDisposable
             Assert.Contains(Path.GetFileName(aside), warning);
         }
         finally { original.Discard(); rebuilt.Discard(); reread.Discard(); }
+    }
+
+    [Fact]
+    public void A_baked_atlas_is_read_before_the_cache_and_matches_the_rasterised_face()
+    {
+        FontAtlasCache.Bake(bakedFolder, FontPath, Size, Padding, Characters);
+        var baked = LoadWithBaked(out var source);
+        var rasterised = FontRaster.Rasterise(FontPath, Size, Padding, Characters);
+        try
+        {
+            Assert.Equal(FontAtlasCache.Source.Baked, source);
+            AssertSame(rasterised, baked);
+            Assert.False(Directory.Exists(folder), "the cache was written beside a baked atlas");
+            Assert.Empty(warnings);
+        }
+        finally { baked.Discard(); rasterised.Discard(); }
+    }
+
+    public enum Baked { OtherCharacters, PixelChanged, CutShort }
+
+    [Theory]
+    [InlineData(Baked.OtherCharacters, "stale")]
+    [InlineData(Baked.PixelChanged, "damaged")]
+    [InlineData(Baked.CutShort, "damaged")]
+    public void A_stale_or_damaged_baked_atlas_is_set_aside_and_the_face_rasterised_into_the_cache(Baked fault, string said)
+    {
+        FontAtlasCache.Bake(bakedFolder, FontPath, Size, Padding, fault == Baked.OtherCharacters ? Characters[..20] : Characters);
+        string file = FontAtlasCache.FileFor(bakedFolder, FontPath);
+        var bytes = File.ReadAllBytes(file);
+        if (fault == Baked.PixelChanged) bytes[bytes.Length - 5000] ^= 0x40;
+        if (fault == Baked.CutShort) bytes = bytes[..(bytes.Length / 2)];
+        File.WriteAllBytes(file, bytes);
+
+        var rasterised = LoadWithBaked(out var first);
+        var again = LoadWithBaked(out var then);
+        try
+        {
+            Assert.Equal(FontAtlasCache.Source.Rasterised, first);
+            Assert.Equal(FontAtlasCache.Source.Cache, then);
+            Assert.Equal(Characters.Length, rasterised.Count);
+            AssertSame(rasterised, again);
+            Assert.False(File.Exists(file));
+            var aside = Assert.Single(Directory.GetFiles(bakedFolder, $"*.{said}-*"));
+            Assert.Equal(bytes, File.ReadAllBytes(aside));
+            var warning = Assert.Single(warnings);
+            Assert.Contains($"Baked font atlas {file} is {said}", warning);
+            Assert.Contains(Path.GetFileName(aside), warning);
+        }
+        finally { rasterised.Discard(); again.Discard(); }
     }
 }
