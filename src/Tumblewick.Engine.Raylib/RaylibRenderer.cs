@@ -768,6 +768,13 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
             fixed (byte* utf8 = Utf8(text)) Rl.DrawTextEx(native, (sbyte*)utf8, position, fontSize, spacing, color.ToRl());
     }
 
+    /// <summary>An outlined text's colours at full strength (the outline's alpha relative to the fill's), and that strength.</summary>
+    static (Color Fill, Color Outline, byte Alpha) Opaque(Color color, Color outlineColor)
+    {
+        byte a = outlineColor.A <= color.A ? color.A : (byte)255;
+        return (color.WithAlpha((byte)((color.A * 255 + a / 2) / a)), outlineColor.WithAlpha((byte)((outlineColor.A * 255 + a / 2) / a)), a);
+    }
+
     public void DrawTextOutlined(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font = null)
     {
         if (!Drawing || text.IsEmpty || fonts is null) return;
@@ -777,9 +784,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
             // A fading text keeps its picture: the picture holds the text at full strength (the outline's alpha
             // relative to the fill's) and the fade is laid on as a tint of the premultiplied picture.
             // An outline stronger than the fill is kept as it is drawn.
-            byte a = outlineColor.A <= color.A ? color.A : (byte)255;
-            var fill = color.WithAlpha((byte)((color.A * 255 + a / 2) / a));
-            var outline = outlineColor.WithAlpha((byte)((outlineColor.A * 255 + a / 2) / a));
+            var (fill, outline, a) = Opaque(color, outlineColor);
             var key = new TextKey(string.GetHashCode(text), text.Length, font?.Id ?? 0, fontSize, 0f, outlineWidth, fill, outline);
             if (DrawTextPicture(native, text, key, position, new Color(a, a, a, a)))
                 return;
@@ -825,44 +830,19 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     bool DrawOutlinedGlyphs(RlFont native, ReadOnlySpan<char> text, int fontId, Vector2 position, float fontSize, Color fill, Color outline, float outlineWidth, byte alpha)
     {
         var t = Top;
-        if (!t.IsWindow || text.Contains('\n')) return false;
+        if (!t.IsWindow) return false;
         var m = t.Current;
-        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return false;
+        // Every glyph's outline picture is made (or found) before anything is drawn, so that a text that cannot be
+        // drawn so falls back whole.
+        if (!MakeGlyphPictures(native, text, fontId, m, position, fontSize, outline, outlineWidth, out int count)) return false;
+        if (count == 0) return true;
+
         float k = m.M11, size = fontSize * k, width = outlineWidth * k, scale = size / MathF.Max(1, native.BaseSize);
         var origin = Vector2.Transform(position, m);
         var (row, phaseY) = Split(origin.Y);
         var tint = new Raylib_cs.Color(alpha, alpha, alpha, alpha);
-
-        // Outline pictures are made only for a look drawn on two frames running: a text that grows or shrinks
-        // (a pulse) would otherwise make pictures for every size it passes through.
-        var style = new GlyphKey(0, fontId, size, width, outline);
-        // The same answer for every text of the look drawn in a frame, however many draw it (or draw it again).
-        if (!glyphStyles.TryGetValue(style, out var seen)) seen = (int.MinValue, int.MinValue);
-        if (seen.Last != frame) glyphStyles[style] = seen = (frame, seen.Last);
-        bool steady = seen.Before == frame - 1;
-
-        // Every glyph's outline picture is made (or found) before anything is drawn, so that a text that cannot be
-        // drawn so falls back whole.
-        int count = 0;
-        float pen = 0;
-        foreach (var rune in text.EnumerateRunes())
-        {
-            int cp = rune.Value;
-            float at = pen;
-            pen += Advance(native, Rl.GetGlyphIndex(native, cp)) * scale;
-            if (cp is ' ' or '\t') continue;
-            var key = new GlyphKey(cp, fontId, size, width, outline, Split(origin.X + at).Phase, phaseY);
-            if (glyphPictures.ContainsKey(key)) { count++; continue; }
-            if (!steady || glyphPictures.Count >= GlyphPictureLimit) return false;
-            var picture = MakeGlyphPicture(native, key, scale);
-            if (picture is null) return false;
-            glyphPictures[key] = picture;
-            count++;
-        }
-        if (count == 0) return true;
-
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
-        pen = 0;
+        float pen = 0;
         foreach (var rune in text.EnumerateRunes())
         {
             int cp = rune.Value;
@@ -894,9 +874,72 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         return true;
     }
 
+    /// <summary>
+    /// Finds or makes the outline picture of every glyph of a text drawn through <paramref name="m"/>; false when the
+    /// text cannot be drawn from them (its look not yet drawn on two frames running, too many pictures, a transform
+    /// that is not an even scale). <paramref name="count"/> is how many glyphs have one.
+    /// </summary>
+    bool MakeGlyphPictures(RlFont native, ReadOnlySpan<char> text, int fontId, Matrix3x2 m, Vector2 position, float fontSize, Color outline, float outlineWidth, out int count)
+    {
+        count = 0;
+        if (text.Contains('\n')) return false;
+        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return false;
+        float k = m.M11, size = fontSize * k, width = outlineWidth * k, scale = size / MathF.Max(1, native.BaseSize);
+        var origin = Vector2.Transform(position, m);
+        byte phaseY = Split(origin.Y).Phase;
+
+        // Outline pictures are made only for a look drawn on two frames running: a text that grows or shrinks
+        // (a pulse) would otherwise make pictures for every size it passes through.
+        var style = new GlyphKey(0, fontId, size, width, outline);
+        // The same answer for every text of the look drawn in a frame, however many draw it (or draw it again).
+        if (!glyphStyles.TryGetValue(style, out var seen)) seen = (int.MinValue, int.MinValue);
+        if (seen.Last != frame) glyphStyles[style] = seen = (frame, seen.Last);
+        bool steady = seen.Before == frame - 1;
+
+        // The target being drawn is set aside once for all of them, not once a picture.
+        Target? outer = null;
+        bool setAside = false, whole = true;
+        float pen = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            float at = pen;
+            pen += Advance(native, Rl.GetGlyphIndex(native, cp)) * scale;
+            if (cp is ' ' or '\t') continue;
+            var key = new GlyphKey(cp, fontId, size, width, outline, Split(origin.X + at).Phase, phaseY);
+            if (glyphPictures.ContainsKey(key)) { count++; continue; }
+            if (!steady || glyphPictures.Count >= GlyphPictureLimit) { whole = false; break; }
+            if (!setAside) { outer = SetAsideOuter(); setAside = true; }
+            var picture = MakeGlyphPicture(native, key, scale);
+            if (picture is null) { whole = false; break; }
+            glyphPictures[key] = picture;
+            count++;
+        }
+        if (setAside) RestoreOuter(outer);
+        return whole;
+    }
+
+    // Before the regions of a frame are drawn, the outline pictures of its outlined texts are made together: made in
+    // the middle of the drawing, each text's pictures set the window aside and the first draw from them waits for
+    // the rasteriser to finish all that was queued, once a text.
+    void IWindowPicture.PrepareOutlinedText(ReadOnlySpan<char> text, Matrix3x2 canvasToWindow, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font)
+    {
+        if (fonts is null || text.IsEmpty || !(outlineWidth > 0f) || color.A == 0) return;
+        var native = fonts.Native(font);
+        var (fill, outline, _) = Opaque(color, outlineColor);
+        // A text drawn from a kept picture of it needs none.
+        float k = canvasToWindow.M11;
+        if (textPictures.ContainsKey(new TextKey(string.GetHashCode(text), text.Length, font?.Id ?? 0, fontSize * k, 0f, outlineWidth * k, fill, outline))) return;
+        int made = PicturesMade;
+        MakeGlyphPictures(native, text, font?.Id ?? 0, canvasToWindow, position, fontSize, outline, outlineWidth, out _);
+        // Drawing into a picture of the window (a back buffer that does not keep its pixels): it is bound again.
+        if (PicturesMade != made && !Drawing && !backBufferKept && windowPicture is RenderTexture2D p) Rl.BeginTextureMode(p);
+    }
+
     static float Advance(RlFont native, int index) =>
         native.Glyphs[index].AdvanceX == 0 ? native.Recs[index].Width : native.Glyphs[index].AdvanceX;
 
+    /// <summary>Makes the outline picture of a glyph; the target drawn into must have been set aside (<see cref="SetAsideOuter"/>).</summary>
     TextPicture? MakeGlyphPicture(RlFont native, GlyphKey key, float scale)
     {
         int index = Rl.GetGlyphIndex(native, key.Codepoint);
@@ -908,7 +951,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         int w = (int)MathF.Ceiling(right) + 2 * padding + 1, h = (int)MathF.Ceiling(bottom) + 2 * padding + 1;
         if (right <= 0 || bottom <= 0 || (long)w * h > TextPictureMaxPixels) return null;
 
-        var outer = SetAsideOuter();
         var rt = LoadColourTarget(w, h);
         Rl.SetTextureFilter(rt.Texture, TextureFilter.Point);
         Rl.SetTextureWrap(rt.Texture, TextureWrap.Clamp);
@@ -919,7 +961,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
             Rl.DrawTextCodepoint(native, key.Codepoint, at + IRenderer.OutlineOffset(i) * key.Outline, key.Size, key.OutlineColor.ToRl());
         Rlgl.DrawRenderBatchActive();
         EndTextureTarget();
-        RestoreOuter(outer);
         return NewPicture(rt, padding);
     }
 
@@ -976,6 +1017,9 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     internal const int TextSteadyFrames = 30;
 
     int IWindowPicture.TextSteadyFrames => TextSteadyFrames;
+
+    // A plain text is drawn from the font's atlas until it is kept as a picture; only outlines are drawn from kept glyphs.
+    bool IWindowPicture.KeepsGlyphPictures(bool outlined) => outlined;
 
     readonly Dictionary<TextKey, TextPicture> textPictures = new();
     // The first and the last frame of each text's run of frames drawn.
@@ -1066,7 +1110,6 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         }
         Rlgl.DrawRenderBatchActive();
         EndTextureTarget();
-        RestoreOuter(outer);
         return NewPicture(rt, padding);
     }
 

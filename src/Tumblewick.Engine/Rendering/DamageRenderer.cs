@@ -39,6 +39,7 @@ public sealed class DamageRenderer : IRenderer
         public Vector2 P, Q, R;
         public float F0, F1, F2, F3;
         public Color C0, C1, C2;
+        /// <summary>For a push, the transform pushed; for a text, the one it is drawn through (canvas to window pixels).</summary>
         public Matrix3x2 M;
         public object? Ref;
         public Font? Font;
@@ -156,6 +157,7 @@ public sealed class DamageRenderer : IRenderer
         mustRedrawAll = false;
         FindSettling();
         FindRegions(whole);
+        PrepareOutlinedTexts();
         int pixels = 0;
         foreach (var region in regions)
         {
@@ -260,6 +262,7 @@ public sealed class DamageRenderer : IRenderer
     {
         settling.Clear();
         int steady = picture.TextSteadyFrames;
+        bool plainGlyphs = picture.KeepsGlyphPictures(outlined: false), outlinedGlyphs = picture.KeepsGlyphPictures(outlined: true);
         for (int i = 0; i < count; i++)
         {
             ref var c = ref commands[i];
@@ -268,9 +271,11 @@ public sealed class DamageRenderer : IRenderer
             if (!textsBefore.TryGetValue(c.Look, out int since)) since = Frames;
             texts[c.Look] = since;
             c.End = since;
-            // The backend draws a text whose look it saw on the frame before from kept glyph pictures, and one drawn
-            // the same for long enough from a kept picture of it: both frames draw it again where it lies.
-            if (Frames - since == 1 || Frames - since == steady) settling.Add(c.Bounds);
+            // The backend draws a text whose look it saw on the frame before from kept glyph pictures (if it keeps
+            // them for its kind), and one drawn the same for long enough from a kept picture of it: both frames draw
+            // it again where it lies.
+            bool glyphs = c.Kind is Kind.TextOutlined ? outlinedGlyphs : plainGlyphs;
+            if ((Frames - since == 1 && glyphs) || Frames - since == steady) settling.Add(c.Bounds);
         }
         (texts, textsBefore) = (textsBefore, texts);
         texts.Clear();
@@ -337,6 +342,25 @@ public sealed class DamageRenderer : IRenderer
     {
         float left = x0 * TileSize, top = y0 * TileSize;
         return new Rect(left, top, MathF.Min(width, x1 * TileSize) - left, MathF.Min(height, y1 * TileSize) - top);
+    }
+
+    /// <summary>Tells the picture of the outlined texts the regions will draw.</summary>
+    void PrepareOutlinedTexts()
+    {
+        for (int i = 0; i < count; i++)
+        {
+            ref var c = ref commands[i];
+            if (c.Kind is not Kind.TextOutlined || c.Bounds.IsEmpty || !InAnyRegion(c.Bounds)) continue;
+            var text = c.Ref is string s ? s.AsSpan() : chars.AsSpan(c.CharStart, c.CharCount);
+            picture.PrepareOutlinedText(text, c.M, c.P, c.F0, c.C0, c.C1, c.F1, c.Font);
+        }
+    }
+
+    bool InAnyRegion(Rect bounds)
+    {
+        foreach (var r in regions)
+            if (bounds.Overlaps(r)) return true;
+        return false;
     }
 
     void Replay(Rect region, int from)
@@ -477,6 +501,7 @@ public sealed class DamageRenderer : IRenderer
         c.Hash = s.Value;
         if (c.Kind is Kind.Text or Kind.TextOutlined)
         {
+            c.M = m;
             var look = new DrawState();
             look.Add((int)c.Kind);
             look.Add(c.F0); look.Add(c.F1);

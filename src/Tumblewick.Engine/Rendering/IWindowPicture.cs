@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tumblewick.Engine.Rendering;
 
 /// <summary>
@@ -29,6 +31,19 @@ public interface IWindowPicture
     /// </summary>
     int TextSteadyFrames => 1;
 
+    /// <summary>
+    /// Whether the backend starts to draw a text of this kind from kept pictures of its glyphs on the frame after its
+    /// look first shows, if that look is drawn then too: on that frame the text is drawn again whole.
+    /// </summary>
+    bool KeepsGlyphPictures(bool outlined) => true;
+
     /// <summary>Told before a text is drawn into the picture: whether it has been drawn the same for <see cref="TextSteadyFrames"/> frames.</summary>
     void DrawingText(bool steady) { }
+
+    /// <summary>
+    /// Told of each outlined text the frame's regions draw, before the first region is begun (through
+    /// <paramref name="canvasToWindow"/>, as it will be drawn): what the backend keeps to draw such a text from is made
+    /// then, all together, rather than one text at a time in the middle of the regions' drawing.
+    /// </summary>
+    void PrepareOutlinedText(ReadOnlySpan<char> text, Matrix3x2 canvasToWindow, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font) { }
 }

@@ -26,10 +26,24 @@ public class DamageRendererTests
             return kept;
         }
 
-        public void BeginRegion(Rect pixels, CanvasViewport viewport) => Regions.Add(pixels);
+        public void BeginRegion(Rect pixels, CanvasViewport viewport)
+        {
+            Regions.Add(pixels);
+            Told.Add("region");
+        }
+
         public void EndRegion() { }
         public void ShowPicture() => Shown++;
         public int TextSteadyFrames { get; set; } = 1;
+
+        /// <summary>Whether plain texts, too, are drawn from kept glyph pictures from their second frame.</summary>
+        public bool PlainGlyphs = true;
+        public bool KeepsGlyphPictures(bool outlined) => outlined || PlainGlyphs;
+
+        /// <summary>The outlined texts it was told of before the regions, and the regions begun, in order.</summary>
+        public readonly List<string> Told = new();
+        public void PrepareOutlinedText(ReadOnlySpan<char> text, Matrix3x2 canvasToWindow, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font) =>
+            Told.Add($"{text} at {Vector2.Transform(position, canvasToWindow)}");
     }
 
     readonly RecordingRenderer inner = new();
@@ -298,6 +312,50 @@ public class DamageRendererTests
         Assert.Equal([0, 0, 0], drawn[2..5]);
         Assert.NotEqual(0, drawn[5]);
         Assert.Equal([0, 0], drawn[6..]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_text_is_drawn_again_on_its_second_frame_only_when_its_backend_then_draws_its_kind_from_glyph_pictures(bool outlined)
+    {
+        picture.TextSteadyFrames = 5;
+        picture.PlainGlyphs = false;
+        void Draw(IRenderer r)
+        {
+            r.FillRect(new Rect(0, 0, 720, 1440), Color.White);
+            if (outlined) r.DrawTextOutlined("Level 7", new Vector2(40, 40), 28, Color.White, Color.Black, 2);
+            else r.DrawText("Level 7", new Vector2(40, 40), 28, Color.Black);
+        }
+        Frame(Draw);
+        var label = TilesOf(new Rect(40, 40, 1, 1)).First();
+        var drawn = Enumerable.Range(0, 5).Select(_ => Frame(Draw).Contains(label)).ToArray();
+        // Its second frame if its glyphs are drawn from pictures then; its fifth after its first, kept as a picture.
+        Assert.Equal([outlined, false, false, false, true], drawn);
+    }
+
+    [Fact]
+    public void The_picture_is_told_of_the_outlined_texts_the_regions_draw_before_it_draws_them()
+    {
+        void Draw(IRenderer r, Color badge)
+        {
+            r.FillRect(new Rect(0, 0, 720, 1440), Color.White);
+            r.FillRect(new Rect(400, 400, 100, 100), badge);
+            r.DrawTextOutlined("x3", new Vector2(420, 430), 28, Color.White, Color.Black, 2);
+            r.PushTransform(Matrix3x2.CreateTranslation(0, 1000));
+            r.DrawTextOutlined("Level 7", new Vector2(40, 40), 28, Color.White, Color.Black, 2);
+            r.PopTransform();
+        }
+        Frame(r => Draw(r, Blue));
+        Assert.Equal(["x3 at <420, 430>", "Level 7 at <40, 1040>", "region"], picture.Told);
+        picture.TextSteadyFrames = 100;
+        Frame(r => Draw(r, Blue));
+        picture.Told.Clear();
+        // Only the badge changes: the label far from it is neither drawn nor told of.
+        Frame(r => Draw(r, Color.Red));
+        Assert.Equal("x3 at <420, 430>", picture.Told[0]);
+        Assert.DoesNotContain(picture.Told, t => t.StartsWith("Level 7", StringComparison.Ordinal));
+        Assert.All(picture.Told.Skip(1), t => Assert.Equal("region", t));
     }
 
     [Fact]
