@@ -919,19 +919,26 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         return whole;
     }
 
-    // Before the regions of a frame are drawn, the outline pictures of its outlined texts are made together: made in
-    // the middle of the drawing, each text's pictures set the window aside and the first draw from them waits for
-    // the rasteriser to finish all that was queued, once a text.
-    void IWindowPicture.PrepareOutlinedText(ReadOnlySpan<char> text, Matrix3x2 canvasToWindow, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font)
+    // Before the regions of a frame are drawn, the pictures its texts are to be drawn from are made together: made
+    // in the middle of the drawing, each one sets the window aside, which makes the rasteriser finish all that was
+    // queued for it, and the first draw from it waits for that.
+    void IWindowPicture.PrepareText(ReadOnlySpan<char> text, Matrix3x2 canvasToWindow, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, float spacing, Font? font, bool steady)
     {
-        if (fonts is null || text.IsEmpty || !(outlineWidth > 0f) || color.A == 0) return;
+        if (fonts is null || text.IsEmpty) return;
+        var m = canvasToWindow;
+        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return;
         var native = fonts.Native(font);
-        var (fill, outline, _) = Opaque(color, outlineColor);
-        // A text drawn from a kept picture of it needs none.
-        float k = canvasToWindow.M11;
-        if (textPictures.ContainsKey(new TextKey(string.GetHashCode(text), text.Length, font?.Id ?? 0, fontSize * k, 0f, outlineWidth * k, fill, outline))) return;
-        int made = PicturesMade;
-        MakeGlyphPictures(native, text, font?.Id ?? 0, canvasToWindow, position, fontSize, outline, outlineWidth, out _);
+        int fontId = font?.Id ?? 0, made = PicturesMade;
+        float k = m.M11;
+        if (outlineWidth > 0f)
+        {
+            if (color.A == 0) return;
+            var (fill, outline, _) = Opaque(color, outlineColor);
+            var key = new TextKey(string.GetHashCode(text), text.Length, fontId, fontSize * k, 0f, outlineWidth * k, fill, outline);
+            if (!FindTextPicture(native, text, key, steady, out _))
+                MakeGlyphPictures(native, text, fontId, m, position, fontSize, outline, outlineWidth, out _);
+        }
+        else FindTextPicture(native, text, new TextKey(string.GetHashCode(text), text.Length, fontId, fontSize * k, spacing * k, 0f, default, default), steady, out _);
         // Drawing into a picture of the window (a back buffer that does not keep its pixels): it is bound again.
         if (PicturesMade != made && !Drawing && !backBufferKept && windowPicture is RenderTexture2D p) Rl.BeginTextureMode(p);
     }
@@ -1040,28 +1047,14 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         var origin = Vector2.Transform(position, m);
         var whole = new Vector2(MathF.Round(origin.X), MathF.Round(origin.Y));
         var key = units with { Size = units.Size * k, Spacing = units.Spacing * k, Outline = units.Outline * k };
-        if (textPictures.TryGetValue(key, out var picture))
+        bool steady = steadyText;
+        if (!recorded && !textPictures.ContainsKey(key))
         {
-            // Another text of the same hash holds the place: this one is drawn glyph by glyph.
-            if (!text.SequenceEqual(picture.Text)) return false;
+            if (!textSeen.TryGetValue(key, out var seen) || seen.Last < frame - 1) seen.First = frame;
+            textSeen[key] = (seen.First, frame);
+            steady = frame - seen.First >= TextSteadyFrames;
         }
-        else
-        {
-            // A text drawn for fewer frames than that (or changing every few) is drawn glyph by glyph.
-            bool steady = steadyText;
-            if (!recorded)
-            {
-                if (!textSeen.TryGetValue(key, out var seen) || seen.Last < frame - 1) seen.First = frame;
-                textSeen[key] = (seen.First, frame);
-                steady = frame - seen.First >= TextSteadyFrames;
-            }
-            if (!steady || textPictures.Count >= TextPictureLimit) return false;
-            picture = MakeTextPicture(native, text, key);
-            if (picture is null) return false;
-            picture.SetText(text);
-            textPictures[key] = picture;
-            textSeen.Remove(key);
-        }
+        if (!FindTextPicture(native, text, key, steady, out var picture)) return false;
         picture.LastFrame = frame;
         var tex = picture.Target.Texture;
         // The picture's corner in window pixels, then in the units drawn in.
@@ -1072,6 +1065,24 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rl.DrawTexturePro(tex, source, dest, Vector2.Zero, 0f, tint.ToRl());
         Rl.EndBlendMode();
+        return true;
+    }
+
+    /// <summary>
+    /// The kept picture of a text (its key in window pixels), made now if there is none and the text is
+    /// <paramref name="steady"/>; false when it is drawn glyph by glyph instead.
+    /// </summary>
+    bool FindTextPicture(RlFont native, ReadOnlySpan<char> text, TextKey key, bool steady, out TextPicture picture)
+    {
+        // Another text of the same hash holds the place: this one is drawn glyph by glyph.
+        if (textPictures.TryGetValue(key, out picture!)) return text.SequenceEqual(picture.Text);
+        // A text drawn for fewer frames than that (or changing every few) is drawn glyph by glyph.
+        if (!steady || textPictures.Count >= TextPictureLimit) return false;
+        var made = MakeTextPicture(native, text, key);
+        if (made is null) return false;
+        made.SetText(text);
+        textPictures[key] = picture = made;
+        textSeen.Remove(key);
         return true;
     }
 

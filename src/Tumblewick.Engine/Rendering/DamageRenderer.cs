@@ -157,7 +157,7 @@ public sealed class DamageRenderer : IRenderer
         mustRedrawAll = false;
         FindSettling();
         FindRegions(whole);
-        PrepareOutlinedTexts();
+        PrepareTexts();
         int pixels = 0;
         foreach (var region in regions)
         {
@@ -344,15 +344,17 @@ public sealed class DamageRenderer : IRenderer
         return new Rect(left, top, MathF.Min(width, x1 * TileSize) - left, MathF.Min(height, y1 * TileSize) - top);
     }
 
-    /// <summary>Tells the picture of the outlined texts the regions will draw.</summary>
-    void PrepareOutlinedTexts()
+    /// <summary>Tells the picture of the texts the regions will draw.</summary>
+    void PrepareTexts()
     {
+        int steady = picture.TextSteadyFrames;
         for (int i = 0; i < count; i++)
         {
             ref var c = ref commands[i];
-            if (c.Kind is not Kind.TextOutlined || c.Bounds.IsEmpty || !InAnyRegion(c.Bounds)) continue;
+            if (c.Kind is not (Kind.Text or Kind.TextOutlined) || c.Bounds.IsEmpty || !InAnyRegion(c.Bounds)) continue;
             var text = c.Ref is string s ? s.AsSpan() : chars.AsSpan(c.CharStart, c.CharCount);
-            picture.PrepareOutlinedText(text, c.M, c.P, c.F0, c.C0, c.C1, c.F1, c.Font);
+            if (c.Kind is Kind.Text) picture.PrepareText(text, c.M, c.P, c.F0, c.C0, default, 0f, c.F1, c.Font, Frames - c.End >= steady);
+            else picture.PrepareText(text, c.M, c.P, c.F0, c.C0, c.C1, c.F1, 0f, c.Font, Frames - c.End >= steady);
         }
     }
 

@@ -41,9 +41,10 @@ public interface IWindowPicture
     void DrawingText(bool steady) { }
 
     /// <summary>
-    /// Told of each outlined text the frame's regions draw, before the first region is begun (through
-    /// <paramref name="canvasToWindow"/>, as it will be drawn): what the backend keeps to draw such a text from is made
-    /// then, all together, rather than one text at a time in the middle of the regions' drawing.
+    /// Told of each text the frame's regions draw, before the first region is begun: through
+    /// <paramref name="canvasToWindow"/> as it will be drawn, an outline width of 0 for a plain text, and whether it
+    /// is <paramref name="steady"/> as <see cref="DrawingText"/> will say. What the backend keeps to draw such a text
+    /// from is made then, all together, rather than one text at a time in the middle of the regions' drawing.
     /// </summary>
-    void PrepareOutlinedText(ReadOnlySpan<char> text, Matrix3x2 canvasToWindow, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font) { }
+    void PrepareText(ReadOnlySpan<char> text, Matrix3x2 canvasToWindow, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, float spacing, Font? font, bool steady) { }
 }

@@ -40,10 +40,10 @@ public class DamageRendererTests
         public bool PlainGlyphs = true;
         public bool KeepsGlyphPictures(bool outlined) => outlined || PlainGlyphs;
 
-        /// <summary>The outlined texts it was told of before the regions, and the regions begun, in order.</summary>
+        /// <summary>The texts it was told of before the regions (steady or not), and the regions begun, in order.</summary>
         public readonly List<string> Told = new();
-        public void PrepareOutlinedText(ReadOnlySpan<char> text, Matrix3x2 canvasToWindow, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, Font? font) =>
-            Told.Add($"{text} at {Vector2.Transform(position, canvasToWindow)}");
+        public void PrepareText(ReadOnlySpan<char> text, Matrix3x2 canvasToWindow, Vector2 position, float fontSize, Color color, Color outlineColor, float outlineWidth, float spacing, Font? font, bool steady) =>
+            Told.Add($"{text} at {Vector2.Transform(position, canvasToWindow)}{(steady ? ", steady" : "")}");
     }
 
     readonly RecordingRenderer inner = new();
@@ -335,27 +335,33 @@ public class DamageRendererTests
     }
 
     [Fact]
-    public void The_picture_is_told_of_the_outlined_texts_the_regions_draw_before_it_draws_them()
+    public void The_picture_is_told_of_the_texts_the_regions_draw_before_it_draws_them()
     {
+        picture.TextSteadyFrames = 3;
         void Draw(IRenderer r, Color badge)
         {
             r.FillRect(new Rect(0, 0, 720, 1440), Color.White);
             r.FillRect(new Rect(400, 400, 100, 100), badge);
             r.DrawTextOutlined("x3", new Vector2(420, 430), 28, Color.White, Color.Black, 2);
+            r.DrawText("12 coins", new Vector2(420, 470), 20, Color.Black);
             r.PushTransform(Matrix3x2.CreateTranslation(0, 1000));
             r.DrawTextOutlined("Level 7", new Vector2(40, 40), 28, Color.White, Color.Black, 2);
             r.PopTransform();
         }
         Frame(r => Draw(r, Blue));
-        Assert.Equal(["x3 at <420, 430>", "Level 7 at <40, 1040>", "region"], picture.Told);
-        picture.TextSteadyFrames = 100;
+        Assert.Equal(["x3 at <420, 430>", "12 coins at <420, 470>", "Level 7 at <40, 1040>", "region"], picture.Told);
         Frame(r => Draw(r, Blue));
+        Frame(r => Draw(r, Blue));
+        picture.Told.Clear();
+        // Drawn the same for long enough: every text is drawn again, and told of as steady first.
+        Frame(r => Draw(r, Blue));
+        Assert.Equal(["x3 at <420, 430>, steady", "12 coins at <420, 470>, steady", "Level 7 at <40, 1040>, steady"], picture.Told.TakeWhile(t => t != "region"));
+        Assert.Contains("region", picture.Told);
         picture.Told.Clear();
         // Only the badge changes: the label far from it is neither drawn nor told of.
         Frame(r => Draw(r, Color.Red));
-        Assert.Equal("x3 at <420, 430>", picture.Told[0]);
+        Assert.Equal(["x3 at <420, 430>, steady", "12 coins at <420, 470>, steady"], picture.Told.TakeWhile(t => t != "region"));
         Assert.DoesNotContain(picture.Told, t => t.StartsWith("Level 7", StringComparison.Ordinal));
-        Assert.All(picture.Told.Skip(1), t => Assert.Equal("region", t));
     }
 
     [Fact]
