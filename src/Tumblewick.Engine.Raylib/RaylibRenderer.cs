@@ -1121,6 +1121,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         }
         Rlgl.DrawRenderBatchActive();
         EndTextureTarget();
+        RestoreOuter(outer);
         return NewPicture(rt, padding);
     }
 
