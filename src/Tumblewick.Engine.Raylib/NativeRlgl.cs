@@ -8,4 +8,12 @@ internal static partial class NativeRlgl
     /// <summary>Copies a rectangle of the read framebuffer into the draw framebuffer (corners as x0, y0, x1, y1), nearest pixel.</summary>
     [LibraryImport(Raylib_cs.Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
     public static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
+
+    /// <summary>
+    /// glFlush as raylib loaded it (its GL loader keeps the pointer in an exported variable), or 0 where it cannot
+    /// be found: the driver starts on what was drawn, without the caller waiting for it.
+    /// </summary>
+    public static unsafe nint FindFlush() =>
+        NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var lib)
+        && NativeLibrary.TryGetExport(lib, "glad_glFlush", out var slot) ? *(nint*)slot : 0;
 }

@@ -70,6 +70,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     internal void EndWindowFrame()
     {
+        // A picture made in the frame but not drawn in it is read back too, so that its pixels are kept.
+        ReadBackPictures();
         if (Drawing && Top.Clips.Count > 0) Rl.EndScissorMode();
         if (Drawing && (Top.Transforms.Count > 0 || Top.Clips.Count > Top.BaseClips))
             Log.Warning($"Frame ended with {Top.Transforms.Count} transforms and {Top.Clips.Count - Top.BaseClips} clips still pushed.");
@@ -109,6 +111,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     public bool BeginPicture(int width, int height)
     {
+        ReadBackPictures();
         bool proven = false;
         if (markerLeft) proven = FindMarker(width, height);
         if (backBufferKept)
@@ -383,7 +386,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     public void DrawTexture(Texture texture, Rect source, Rect dest, Vector2 origin, float rotation, Color tint)
     {
-        if (!Drawing || texture.IsReleased || !textures.TryGetValue(texture.Id, out var tex)) return;
+        if (!Drawing || texture.IsReleased || !Native(texture, out var tex)) return;
         // raylib places dest by its origin point: shift so that dest's corner stays where the caller put it.
         var d = new Rectangle(dest.X + origin.X, dest.Y + origin.Y, dest.Width, dest.Height);
         Rl.DrawTexturePro(tex, source.ToRl(), d, origin, rotation, tint.ToRl());
@@ -420,10 +423,16 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     /// <summary>The raylib texture behind a handle this renderer made.</summary>
     internal bool TryGetNative(Texture texture, out Texture2D native) =>
-        textures.TryGetValue(texture.Id, out native) && !texture.IsReleased;
+        Native(texture, out native) && !texture.IsReleased;
 
     public void Release(Texture texture)
     {
+        int waiting = pending.FindIndex(p => p.Handle.Id == texture.Id);
+        if (waiting >= 0)
+        {
+            Rl.UnloadRenderTexture(pending[waiting].Target);
+            pending.RemoveAt(waiting);
+        }
         if (textures.Remove(texture.Id, out var tex)) Rl.UnloadTexture(tex);
         if (kept.Remove(texture.Id, out var rt)) Rl.UnloadRenderTexture(rt);
         texture.MarkReleased();
@@ -447,8 +456,18 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     /// <summary>Draws into a render texture and reads it back as straight RGBA, top row first.</summary>
     Image RenderToImage(int width, int height, Action<IRenderer> draw, string name)
     {
+        var rt = DrawPicture(width, height, draw, name, out var outer);
+        // Read back before the target set aside is bound again: freeing the render texture unbinds what is bound.
+        var image = ReadBack(rt);
+        RestoreOuter(outer);
+        return image;
+    }
+
+    /// <summary>Draws into a new render texture, the target being drawn set aside (<paramref name="outer"/>, to restore).</summary>
+    RenderTexture2D DrawPicture(int width, int height, Action<IRenderer> draw, string name, out Target? outer)
+    {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "A texture needs a positive size.");
-        var outer = SetAsideOuter();
+        outer = SetAsideOuter();
 
         var rt = LoadColourTarget(width, height);
         targets.Push(new Target { Base = Matrix3x2.Identity, RenderTexture = rt });
@@ -457,16 +476,75 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         try { draw(this); }
         catch (Exception ex) { Log.Exception(ex, $"Drawing texture '{name}'"); }
         finally { EndPushedTarget(); }
+        return rt;
+    }
 
+    /// <summary>Reads a picture back (and frees its render texture), turned right side up and unpremultiplied.</summary>
+    Image ReadBack(RenderTexture2D rt)
+    {
         // Read back, turn right side up and undo the premultiplication that blending over transparency leaves.
         var image = Rl.LoadImageFromTexture(rt.Texture);
         Rl.UnloadRenderTexture(rt);
         nativeFreed = true;
         Rl.ImageFlipVertical(ref image);
         Unpremultiply(image);
-
-        RestoreOuter(outer);
         return image;
+    }
+
+    // Pictures drawn but not yet read back. Reading one back waits for the rasteriser to finish drawing it; read back
+    // together, before the first of them is drawn (or the frame's regions are), the rasteriser draws each while the
+    // next is being drawn here.
+    readonly record struct PendingPicture(RenderTexture2D Target, Texture Handle, Action<byte[]> Pixels);
+    readonly List<PendingPicture> pending = new();
+    // glFlush, found at the first picture (-1 until then, 0 where there is none).
+    nint glFlush = -1;
+
+    public Texture RenderToTextureWithPixels(int width, int height, Action<IRenderer> draw, Action<byte[]> pixels, string name = "")
+    {
+        var rt = DrawPicture(width, height, draw, name, out var outer);
+        if (glFlush == -1) glFlush = NativeRlgl.FindFlush();
+        if (glFlush != 0) ((delegate* unmanaged<void>)glFlush)();
+        RestoreOuter(outer);
+        var handle = new Texture(nextTextureId++, width, height, name);
+        pending.Add(new PendingPicture(rt, handle, pixels));
+        return handle;
+    }
+
+    public void FinishPictures() => ReadBackPictures();
+
+    /// <summary>Reads back every picture drawn since the last time, hands on their pixels and makes their textures.</summary>
+    void ReadBackPictures()
+    {
+        if (pending.Count == 0) return;
+        var all = pending.ToArray();
+        pending.Clear();
+        // Freeing a render texture unbinds whatever is bound: the target being drawn is set aside meanwhile.
+        var outer = SetAsideOuter();
+        foreach (var p in all)
+        {
+            var image = ReadBack(p.Target);
+            BleedColourIntoTransparency(image);
+            int bytes = image.Width * image.Height * 4;
+            var rgba = new ReadOnlySpan<byte>(image.Data, bytes);
+            try { p.Pixels(rgba.ToArray()); }
+            catch (Exception ex) { Log.Exception(ex, $"Keeping the pixels of '{p.Handle.Name}'"); }
+            if (image.Format == PixelFormat.UncompressedR8G8B8A8) p.Handle.Opaque = OpaqueRect(rgba, image.Width, image.Height);
+            var tex = Rl.LoadTextureFromImage(image);
+            Rl.UnloadImage(image);
+            Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
+            Rl.SetTextureWrap(tex, TextureWrap.Clamp);
+            textures[p.Handle.Id] = tex;
+        }
+        RestoreOuter(outer);
+    }
+
+    /// <summary>The raylib texture of a handle, its picture read back first if it is still pending.</summary>
+    bool Native(Texture texture, out Texture2D tex)
+    {
+        if (textures.TryGetValue(texture.Id, out tex)) return true;
+        if (pending.Count == 0) return false;
+        ReadBackPictures();
+        return textures.TryGetValue(texture.Id, out tex);
     }
 
     /// <summary>
@@ -1239,6 +1317,8 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     public void Dispose()
     {
+        foreach (var p in pending) Rl.UnloadRenderTexture(p.Target);
+        pending.Clear();
         foreach (var t in textures.Values) Rl.UnloadTexture(t);
         textures.Clear();
         foreach (var rt in kept.Values) Rl.UnloadRenderTexture(rt);

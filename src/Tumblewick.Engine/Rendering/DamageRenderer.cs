@@ -831,6 +831,15 @@ public sealed class DamageRenderer : IRenderer
         finally { recording = was; }
     }
 
+    public void FinishPictures() => inner.FinishPictures();
+
+    public Texture RenderToTextureWithPixels(int w, int h, Action<IRenderer> draw, Action<byte[]> pixels, string name = "")
+    {
+        bool was = Pause();
+        try { return inner.RenderToTextureWithPixels(w, h, draw, pixels, name); }
+        finally { recording = was; }
+    }
+
     public void DrawInto(Texture target, Matrix3x2 transform, Color clear, Action<IRenderer> draw)
     {
         bool was = Pause();

@@ -127,6 +127,22 @@ public interface IRenderer
     /// </summary>
     byte[] RenderToPixels(int width, int height, Action<IRenderer> draw);
     /// <summary>
+    /// Draws as <see cref="RenderToPixels"/> does and gives the texture <see cref="CreateTexture"/> makes of the pixels,
+    /// handing the pixels to <paramref name="pixels"/> too: here at once; a backend may read the pictures it drew
+    /// back together later, before the first of them is drawn, so that it draws the next while one is rasterised.
+    /// </summary>
+    Texture RenderToTextureWithPixels(int width, int height, Action<IRenderer> draw, Action<byte[]> pixels, string name = "")
+    {
+        var rgba = RenderToPixels(width, height, draw);
+        pixels(rgba);
+        return CreateTexture(width, height, rgba, name, prepared: true);
+    }
+    /// <summary>
+    /// Reads back the pictures <see cref="RenderToTextureWithPixels"/> drew and has not read back yet (their pixels
+    /// handed on, their textures made): for work that must count their whole cost where it is done.
+    /// </summary>
+    void FinishPictures() { }
+    /// <summary>
     /// A texture from straight (not premultiplied) RGBA bytes, row by row from the top. The renderer prepares their
     /// edges for filtering unless <paramref name="prepared"/> says that <see cref="RenderToPixels"/> made them.
     /// </summary>

@@ -24,8 +24,11 @@ public sealed class Texture(int id, int width, int height, string name = "")
 
     public Rect Bounds => new(0, 0, Width, Height);
 
-    /// <summary>A rectangle of texels known to be fully opaque (the body of a panel), or empty.</summary>
-    public Rect Opaque { get; init; }
+    /// <summary>
+    /// A rectangle of texels known to be fully opaque (the body of a panel), or empty; set by the renderer when it
+    /// learns the texels after it gave the texture out (a picture read back later).
+    /// </summary>
+    public Rect Opaque { get; set; }
 
     public override string ToString() => $"Texture {Id} '{Name}' {Width}x{Height}";
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tumblewick.Engine.Hosting;
+using Tumblewick.Engine.Rendering;
 using Tumblewick.Engine.Timing;
 
 namespace Tumblewick.Engine.Resources;
@@ -43,6 +44,8 @@ public static class SpriteWarmUp
             var path = Pending.Dequeue();
             Queued.Remove(path);
             SpriteRegistry.Get(path);
+            // Read back at once, so that the budget holds each picture's whole cost.
+            Graphics.Renderer.FinishPictures();
         }
         while (Pending.Count > 0 && sw.Elapsed.TotalMilliseconds < FrameBudgetMilliseconds);
     }

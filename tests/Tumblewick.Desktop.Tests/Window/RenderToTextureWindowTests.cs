@@ -82,6 +82,54 @@ public sealed class RenderToTextureWindowTests(XvfbDisplay display, ITestOutputH
         }
     }
 
+    [Fact]
+    public void A_picture_read_back_after_the_frame_gives_the_pixels_of_one_read_back_at_once_and_draws_in_its_frame()
+    {
+        var shot = Path.Combine(DesktopProgram.NewWorkFolder("picture-later"), "picture-later.png");
+        var viewport = new CanvasViewport(450, 900);
+        using var shown = new DisplayVariable(display.Name);
+        using var window = new RaylibWindow(Path.Combine(Assets.Root, "Fonts"), "NotoSansSC");
+        // Soft edges over transparency: unpremultiplied and bled when read back.
+        static void Soft(IRenderer r)
+        {
+            r.FillCircle(new Vector2(Size / 2, Size / 2), Size * 0.4f, Red);
+            r.FillRect(new Rect(Size / 2, Size / 2, Size / 2, Size / 2), Blue);
+        }
+        try
+        {
+            Assert.True(window.Open(new WindowOptions("picture-later", 450, 900, Resizable: false), out var error), error);
+            var r = window.Renderer;
+            var atOnce = r.RenderToPixels(Size, Size, Soft);
+
+            window.BeginFrame(viewport);
+            r.Clear(Color.White);
+            byte[]? soft = null, painted = null;
+            var later = r.RenderToTextureWithPixels(Size, Size, Soft, px => soft = px, "soft");
+            var opaque = r.RenderToTextureWithPixels(Size, Size, Paint, px => painted = px, "painted");
+            // Drawn, not yet read back: the frame goes on while the rasteriser draws them.
+            Assert.Null(soft);
+            Assert.True(opaque.Opaque.IsEmpty);
+            var dest = new Rect(40, 500, 300, 300);
+            r.DrawTexture(opaque, new Rect(0, 0, Size, Size), dest, Color.White);
+            r.DrawTexture(later, new Rect(0, 0, Size, Size), new Rect(380, 500, 300, 300), Color.White);
+            Assert.True(window.SaveScreenshot(shot));
+            window.EndFrame();
+            output.WriteLine($"Screenshot: {shot}");
+
+            Assert.Equal(atOnce, soft);
+            Assert.NotNull(painted);
+            Assert.Equal(new Rect(0, 0, Size, Size), opaque.Opaque);
+            var png = PngImage.Load(shot);
+            var px = viewport.ToWindow(dest);
+            AssertNear(px, Bounds(png, px, Red));
+            AssertNear(new Rect(px.X + px.Width / 2, px.Y + px.Height / 2, px.Width / 2, px.Height / 2), Bounds(png, px, Blue));
+        }
+        finally
+        {
+            window.Close();
+        }
+    }
+
     /// <summary>The bounding box of the pixels near a colour within a region.</summary>
     static Rect Bounds(PngImage png, Rect region, Color colour)
     {
