@@ -220,9 +220,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         windowPicture = null;
     }
 
+    // rlgl places the vertices of a draw under a pushed matrix as they are given (the batch holds them placed), so
+    // a change of matrix needs no flush of the batch: the draws before and after it still go out together.
     void ApplyMatrix()
     {
-        Rlgl.DrawRenderBatchActive();
         if (matrixPushed) { Rlgl.PopMatrix(); matrixPushed = false; }
         if (!Drawing) return;
         var m = Top.Current;
