@@ -104,6 +104,8 @@ public sealed class RaylibWindow : IWindowBackend
         ConfigFlags flags = 0;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(flags);
+        // Without a GPU, a few rasteriser threads draw the changed parts for far less CPU than one a core.
+        SoftwareRasteriser.LimitThreads(4);
         Rl.InitWindow(options.Width, options.Height, options.Title);
         if (!Rl.IsWindowReady())
         {
