@@ -60,7 +60,7 @@ internal sealed partial class FramePacer
             return;
         }
         long ns = time.Ticks * 100;
-        var request = new TimeSpec { Seconds = ns / 1_000_000_000, Nanoseconds = ns % 1_000_000_000 };
+        var request = new SleepTime { Seconds = ns / 1_000_000_000, Nanoseconds = ns % 1_000_000_000 };
         // Woken by a signal, the rest is slept; the remaining time comes back in the same structure.
         while (NanoSleep(ref request, ref request) != 0 && Marshal.GetLastPInvokeError() == Eintr) { }
     }
@@ -68,12 +68,12 @@ internal sealed partial class FramePacer
     const int Eintr = 4;
 
     [StructLayout(LayoutKind.Sequential)]
-    struct TimeSpec
+    struct SleepTime
     {
         public long Seconds;
         public long Nanoseconds;
     }
 
     [LibraryImport("libc", EntryPoint = "nanosleep", SetLastError = true)]
-    private static partial int NanoSleep(ref TimeSpec request, ref TimeSpec remaining);
+    private static partial int NanoSleep(ref SleepTime request, ref SleepTime remaining);
 }
