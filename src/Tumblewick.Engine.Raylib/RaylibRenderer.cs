@@ -223,9 +223,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         windowPicture = null;
     }
 
+    // rlgl places the vertices of a draw under a pushed matrix as they are given (the batch holds them placed), so
+    // a change of matrix needs no flush of the batch: the draws before and after it still go out together.
     void ApplyMatrix()
     {
-        Rlgl.DrawRenderBatchActive();
         if (matrixPushed) { Rlgl.PopMatrix(); matrixPushed = false; }
         if (!Drawing) return;
         var m = Top.Current;
@@ -412,11 +413,11 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         return Upload(image, Path.GetFileNameWithoutExtension(path));
     }
 
-    Texture Register(Texture2D tex, string name, Rect opaque = default)
+    Texture Register(Texture2D tex, string name, Rect opaque = default, Rect visible = default)
     {
         Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
         Rl.SetTextureWrap(tex, TextureWrap.Clamp);
-        var handle = new Texture(nextTextureId++, tex.Width, tex.Height, name) { Opaque = opaque };
+        var handle = new Texture(nextTextureId++, tex.Width, tex.Height, name) { Opaque = opaque, Visible = visible };
         textures[handle.Id] = tex;
         return handle;
     }
@@ -780,12 +781,41 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     /// <summary>Uploads an RGBA image as a texture as it stands; the image is freed.</summary>
     Texture UploadAsIs(Image image, string name)
     {
-        var opaque = image.Format == PixelFormat.UncompressedR8G8B8A8
-            ? OpaqueRect(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height)
-            : Rect.Empty;
+        Rect opaque = Rect.Empty, visible = Rect.Empty;
+        if (image.Format == PixelFormat.UncompressedR8G8B8A8)
+        {
+            var rgba = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            opaque = OpaqueRect(rgba, image.Width, image.Height);
+            visible = VisibleRect(rgba, image.Width, image.Height);
+        }
         var tex = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
-        return Register(tex, name, opaque);
+        return Register(tex, name, opaque, visible);
+    }
+
+    /// <summary>
+    /// The smallest rectangle outside which every texel is fully transparent, or empty when that is the whole
+    /// picture (or nothing in it shows, where no rectangle is of use).
+    /// </summary>
+    internal static Rect VisibleRect(ReadOnlySpan<byte> rgba, int w, int h)
+    {
+        int left = w, right = -1, top = -1, bottom = -1;
+        for (int y = 0; y < h; y++)
+        {
+            var row = rgba.Slice(y * w * 4, w * 4);
+            int first = -1, last = -1;
+            for (int x = 0; x < w; x++)
+                if (row[x * 4 + 3] != 0) { first = x; break; }
+            if (first < 0) continue;
+            for (int x = w - 1; x >= first; x--)
+                if (row[x * 4 + 3] != 0) { last = x; break; }
+            if (top < 0) top = y;
+            bottom = y;
+            left = Math.Min(left, first);
+            right = Math.Max(right, last);
+        }
+        if (top < 0 || (left == 0 && top == 0 && right == w - 1 && bottom == h - 1)) return Rect.Empty;
+        return new Rect(left, top, right - left + 1, bottom - top + 1);
     }
 
     const int OpaqueRectLeast = 32;

@@ -22,6 +22,8 @@ public sealed class RaylibWindow : IWindowBackend
     readonly RaylibRenderer renderer = new();
     readonly DamageRenderer? damage;
     readonly RaylibInput input = new();
+    readonly FramePacer pacer = new();
+    float frameSeconds;
     bool frameOpen;
     int picturesLogged;
     RaylibFonts.Pending? pendingFonts;
@@ -66,7 +68,8 @@ public sealed class RaylibWindow : IWindowBackend
     public bool IsFocused => IsOpen && Rl.IsWindowFocused();
     public int Width => IsOpen ? Rl.GetScreenWidth() : 0;
     public int Height => IsOpen ? Rl.GetScreenHeight() : 0;
-    public float FrameTime => IsOpen ? Rl.GetFrameTime() : 0f;
+    /// <summary>Seconds from the last frame's start to this one's (the wait for the frame rate included).</summary>
+    public float FrameTime => IsOpen ? frameSeconds : 0f;
 
     /// <summary>Why no window can open here, or null when a display is there.</summary>
     public static string? MissingDisplay()
@@ -104,6 +107,8 @@ public sealed class RaylibWindow : IWindowBackend
         ConfigFlags flags = 0;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         Rl.SetConfigFlags(flags);
+        // Without a GPU, a few rasteriser threads draw the changed parts for far less CPU than one a core.
+        SoftwareRasteriser.LimitThreads(4);
         Rl.InitWindow(options.Width, options.Height, options.Title);
         if (!Rl.IsWindowReady())
         {
@@ -115,9 +120,11 @@ public sealed class RaylibWindow : IWindowBackend
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(Math.Max(1, options.Width / 2), Math.Max(1, options.Height / 2));
         // While the glyphs are still being made: whether the back buffer keeps its pixels, so that the first frame
-        // already draws straight into it. Before the frame rate is set, so the proof's swaps wait for nothing.
+        // already draws straight into it. Raylib is given no frame rate to wait for (the window sleeps out each
+        // frame's interval itself, see EndFrame), so the proof's swaps are not held either.
         if (damage is not null) renderer.ProveBackBuffer(Rl.GetScreenWidth(), Rl.GetScreenHeight(), Bars.ToRl());
-        Rl.SetTargetFPS(options.TargetFrameRate);
+        Rl.SetTargetFPS(0);
+        pacer.SetRate(options.TargetFrameRate);
         try
         {
             renderer.SetFonts(RaylibFonts.Finish(fonts));
@@ -141,7 +148,7 @@ public sealed class RaylibWindow : IWindowBackend
 
     public void SetTargetFrameRate(int framesPerSecond)
     {
-        if (IsOpen) Rl.SetTargetFPS(framesPerSecond);
+        if (IsOpen) pacer.SetRate(framesPerSecond);
     }
 
     // The bars around a canvas that does not match the window's aspect.
@@ -150,6 +157,7 @@ public sealed class RaylibWindow : IWindowBackend
     public void BeginFrame(CanvasViewport viewport)
     {
         if (!IsOpen) return;
+        frameSeconds = pacer.BeginFrame();
         Rl.BeginDrawing();
         frameOpen = true;
         if (damage is not null)
@@ -168,7 +176,12 @@ public sealed class RaylibWindow : IWindowBackend
         if (!IsOpen || !frameOpen) return;
         FinishDrawing();
         renderer.BeforeSwap();
-        Rl.EndDrawing();
+        // Raylib's end of drawing in its steps, with the wait for the frame rate asleep between the swap and the
+        // reading of input, where raylib's own wait spins: events are taken in just before the frame that uses them.
+        Rlgl.DrawRenderBatchActive();
+        Rl.SwapScreenBuffer();
+        pacer.Wait();
+        Rl.PollInputEvents();
         frameOpen = false;
     }
 
@@ -190,7 +203,7 @@ public sealed class RaylibWindow : IWindowBackend
         // What the window holds after a spell minimised is not relied on: the next frame is drawn whole.
         damage?.RedrawAll();
         Rl.PollInputEvents();
-        Rl.WaitTime(seconds);
+        FramePacer.Sleep(TimeSpan.FromSeconds(seconds));
     }
 
     /// <summary>Reads the frame drawn so far and writes it as a PNG (raylib's own screenshot call drops folders).</summary>

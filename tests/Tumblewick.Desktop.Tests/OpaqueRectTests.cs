@@ -44,4 +44,22 @@ public sealed class OpaqueRectTests
         Assert.True(RaylibRenderer.OpaqueRect(Panel(200, 120, 8, 20, body: 254), 200, 120).IsEmpty);
         Assert.True(RaylibRenderer.OpaqueRect(Panel(24, 24, 0, 0), 24, 24).IsEmpty);
     }
+
+    [Theory]
+    // A shape in the middle of a clear picture: the rectangle just around it (a faint texel counts).
+    [InlineData(10, 20, 30, 5, 1, 10, 20, 30, 5)]
+    [InlineData(0, 7, 64, 1, 40, 0, 7, 64, 1)]
+    // Nothing clear around it, or nothing shown at all: no rectangle to go by.
+    [InlineData(0, 0, 64, 48, 255, 0, 0, 0, 0)]
+    [InlineData(0, 0, 0, 0, 0, 0, 0, 0, 0)]
+    public void The_visible_rectangle_is_the_least_one_outside_which_all_is_clear(int x, int y, int w, int h, byte alpha, float ex, float ey, float ew, float eh)
+    {
+        const int W = 64, H = 48;
+        var px = new byte[W * H * 4];
+        for (int j = y; j < y + h; j++)
+            for (int i = x; i < x + w; i++) px[(j * W + i) * 4 + 3] = alpha;
+        var r = RaylibRenderer.VisibleRect(px, W, H);
+        if (ew == 0) Assert.True(r.IsEmpty, r.ToString());
+        else Assert.Equal(new Rect(ex, ey, ew, eh), r);
+    }
 }

@@ -676,7 +676,22 @@ public sealed class DamageRenderer : IRenderer
         ref var c = ref Next(Kind.Texture);
         c.Ref = texture; c.B = source; c.A = dest; c.C0 = tint;
         c.Solid = OpaquePart(texture, source, dest, tint);
-        Seal(ref c, Reach(dest, 0));
+        Seal(ref c, ShownPart(texture, source, dest) is Rect shown ? Reach(shown, 0) : Rect.Empty);
+    }
+
+    /// <summary>
+    /// Where in <paramref name="dest"/> the texture's visible texels land (a texel around them too: filtering
+    /// reaches that far), or null when none of them is inside <paramref name="source"/>: a draw changes no pixel
+    /// where it lays only fully transparent texels, so a creature bobbing inside a large clear picture damages
+    /// the tiles around the creature, not around its picture.
+    /// </summary>
+    static Rect? ShownPart(Texture texture, Rect source, Rect dest)
+    {
+        if (texture.Visible.IsEmpty || source.Width <= 0 || source.Height <= 0) return dest;
+        var texels = texture.Visible.Inflate(1f).Intersect(source);
+        if (texels.IsEmpty) return null;
+        float sx = dest.Width / source.Width, sy = dest.Height / source.Height;
+        return new Rect(dest.X + (texels.X - source.X) * sx, dest.Y + (texels.Y - source.Y) * sy, texels.Width * sx, texels.Height * sy);
     }
 
     /// <summary>The whole window pixels a texture drawn upright without fading surely replaces, or empty.</summary>
@@ -702,19 +717,24 @@ public sealed class DamageRenderer : IRenderer
         if (!recording) { inner.DrawTexture(texture, source, dest, origin, rotation, tint); return; }
         ref var c = ref Next(Kind.Texture);
         c.Flag = true; c.Ref = texture; c.B = source; c.A = dest; c.P = origin; c.F0 = rotation; c.C0 = tint;
+        if (ShownPart(texture, source, dest) is not Rect shown)
+        {
+            Seal(ref c, Rect.Empty);
+            return;
+        }
         if (rotation == 0f)
         {
             c.Solid = OpaquePart(texture, source, dest, tint);
-            Seal(ref c, Reach(dest, 0));
+            Seal(ref c, Reach(shown, 0));
             return;
         }
-        // Turned about the pivot (dest's corner plus origin), the rectangle's corners are where the texture lands.
+        // Turned about the pivot (dest's corner plus origin), the shown rectangle's corners are where it lands.
         var pivot = dest.Position + origin;
         var turn = Matrix3x2.CreateRotation(rotation * MathF.PI / 180f, pivot);
         Span<Vector2> corners =
         [
-            Vector2.Transform(dest.Position, turn), Vector2.Transform(new Vector2(dest.Right, dest.Y), turn),
-            Vector2.Transform(new Vector2(dest.X, dest.Bottom), turn), Vector2.Transform(new Vector2(dest.Right, dest.Bottom), turn),
+            Vector2.Transform(shown.Position, turn), Vector2.Transform(new Vector2(shown.Right, shown.Y), turn),
+            Vector2.Transform(new Vector2(shown.X, shown.Bottom), turn), Vector2.Transform(new Vector2(shown.Right, shown.Bottom), turn),
         ];
         Seal(ref c, Reach(corners, 0));
     }

@@ -30,5 +30,11 @@ public sealed class Texture(int id, int width, int height, string name = "")
     /// </summary>
     public Rect Opaque { get; set; }
 
+    /// <summary>
+    /// The rectangle outside which every texel is fully transparent (a creature in the middle of its picture), or
+    /// empty when it is not known to be smaller than the texture.
+    /// </summary>
+    public Rect Visible { get; init; }
+
     public override string ToString() => $"Texture {Id} '{Name}' {Width}x{Height}";
 }

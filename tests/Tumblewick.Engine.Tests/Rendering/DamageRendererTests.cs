@@ -83,6 +83,10 @@ public class DamageRendererTests
     static readonly Rect A = new(100, 100, 40, 30), B = new(300, 500, 60, 60);
     static readonly Color Blue = new(20, 40, 200);
     static readonly Texture Badge = new(7, 64, 64, "badge");
+    // A creature in the middle of a clear picture: only texels 24..39 across and 16..47 down show.
+    static readonly Texture Creature = new(8, 64, 64, "creature") { Visible = new Rect(24, 16, 16, 32) };
+    // Drawn at twice its size, where its visible texels (and one around them, which filtering reaches) land.
+    static readonly Rect CreatureAt = new(301, 501, 128, 128), CreatureShows = new(347, 531, 36, 68);
 
     static void Scene(IRenderer r)
     {
@@ -123,6 +127,27 @@ public class DamageRendererTests
             [B, Rect.FromCenter(B.Center, new Vector2(60 * MathF.Sqrt(2)))]
         },
         { "clipped away", r => r.FillRect(A, Blue), r => { r.PushClip(B); r.FillRect(A, Blue); r.PopClip(); }, [A] },
+        // A picture with a clear rim changes the window only where its visible texels land, before and after.
+        {
+            "moved, clear rim", r => r.DrawTexture(Creature, Creature.Bounds, CreatureAt, Color.White),
+            r => r.DrawTexture(Creature, Creature.Bounds, CreatureAt.Offset(40, 0), Color.White), [CreatureShows, CreatureShows.Offset(40, 0)]
+        },
+        {
+            "recoloured, clear rim", r => r.DrawTexture(Creature, Creature.Bounds, CreatureAt, Color.White),
+            r => r.DrawTexture(Creature, Creature.Bounds, CreatureAt, Color.Red), [CreatureShows]
+        },
+        {
+            "turned, clear rim", r => r.DrawTexture(Creature, Creature.Bounds, CreatureAt, new Vector2(64, 64), 0f, Color.White),
+            r => r.DrawTexture(Creature, Creature.Bounds, CreatureAt, new Vector2(64, 64), 90f, Color.White),
+            // A quarter turn about the picture's centre, which is the body's too, lays the body across: the two
+            // lie close enough to be drawn again as the one rectangle around both.
+            [Rect.FromCenter(CreatureShows.Center, new Vector2(68, 68))]
+        },
+        // Only clear texels of the picture drawn: nothing changes in the window whatever happens to them.
+        {
+            "clear part only", r => r.DrawTexture(Creature, new Rect(0, 0, 16, 64), A, Color.White),
+            r => r.DrawTexture(Creature, new Rect(0, 0, 16, 64), A.Offset(30, 0), Color.Red), []
+        },
     };
 
     [Theory]
