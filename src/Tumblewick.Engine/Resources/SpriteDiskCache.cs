@@ -44,9 +44,9 @@ public sealed class SpriteDiskCache
     /// <summary>
     /// The pixels kept for <paramref name="path"/> at this size by <paramref name="drawing"/> of this art version;
     /// null when there are none, when another art version or drawing made them, or when the file is damaged (then a
-    /// warning names it). The caller disposes them once its texture is made.
+    /// warning names it).
     /// </summary>
-    public KeptPixels? TryLoad(string path, string drawing, int width, int height)
+    public ReadOnlyMemory<byte>? TryLoad(string path, string drawing, int width, int height)
     {
         var file = FileOf(path, width, height);
         NoteStartPicture(file);
@@ -54,55 +54,21 @@ public sealed class SpriteDiskCache
         {
             bool other = false;
             if (Check(ahead, path, drawing, width, height, ref other) is { } kept) return kept;
-            ahead.Pixels.Dispose();
         }
-        KeptPixels data;
+        byte[] data;
         try
         {
             if (!File.Exists(file)) return null;
-            data = ReadWhole(file);
+            data = File.ReadAllBytes(file);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Picture cache file {file} could not be read ({ex.Message}); drawing '{path}' again.");
             return null;
         }
-        var pixels = Check(Read(data, out bool otherVersion), path, drawing, width, height, ref otherVersion);
-        if (pixels is null)
-        {
-            data.Dispose();
-            if (!otherVersion) Log.Warning($"Picture cache file {file} is damaged; drawing '{path}' again.");
-        }
+        var pixels = Decode(data, path, drawing, width, height, out bool otherVersion);
+        if (pixels is null && !otherVersion) Log.Warning($"Picture cache file {file} is damaged; drawing '{path}' again.");
         return pixels;
-    }
-
-    /// <summary>
-    /// A picture file's bytes, in memory outside the managed heap: a start reads megabytes of pictures once, and
-    /// memory given back as soon as their textures are made does not stay with the process as collected garbage would.
-    /// </summary>
-    static KeptPixels ReadWhole(string file)
-    {
-        using var handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read);
-        long length = RandomAccess.GetLength(handle);
-        if (length > int.MaxValue) throw new IOException("the file is too large for a picture");
-        var data = new KeptPixels((int)length);
-        try
-        {
-            int at = 0;
-            while (at < length)
-            {
-                int n = RandomAccess.Read(handle, data.Whole[at..], at);
-                if (n == 0) break;
-                at += n;
-            }
-            data.Select(0, at);
-            return data;
-        }
-        catch
-        {
-            data.Dispose();
-            throw;
-        }
     }
 
     /// <summary>Keeps the pixels <paramref name="drawing"/> made for <paramref name="path"/>; the file is written on a worker thread.</summary>
@@ -147,11 +113,7 @@ public sealed class SpriteDiskCache
             var file = Path.Combine(Folder, name);
             try
             {
-                if (!File.Exists(file)) continue;
-                var data = ReadWhole(file);
-                if (Read(data, out _) is not Entry entry || !readAhead.TryAdd(file, entry)) { data.Dispose(); continue; }
-                // The first frame may have been drawn while this one was read: it is not wanted then.
-                if (startOver && readAhead.TryRemove(file, out var late)) late.Pixels.Dispose();
+                if (File.Exists(file) && Read(File.ReadAllBytes(file), out _) is Entry entry) readAhead.TryAdd(file, entry);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
         }
@@ -175,19 +137,10 @@ public sealed class SpriteDiskCache
             startOver = true;
             names = startPictures.Distinct(StringComparer.Ordinal).ToArray();
         }
-        DropReadAhead();
+        readAhead.Clear();
         if (names.SequenceEqual(listedAtStart, StringComparer.Ordinal)) return;
         var bytes = Encoding.UTF8.GetBytes(string.Join("\n", names) + "\n");
         lock (writeGate) writes = writes.ContinueWith(_ => Write(StartList, bytes), TaskScheduler.Default);
-    }
-
-    /// <summary>How many pictures read ahead are held, not yet asked for nor dropped.</summary>
-    internal int ReadAheadHeld => readAhead.Count;
-
-    void DropReadAhead()
-    {
-        foreach (var file in readAhead.Keys)
-            if (readAhead.TryRemove(file, out var entry)) entry.Pixels.Dispose();
     }
 
     /// <summary>Waits until every file saved so far is written.</summary>
@@ -237,7 +190,10 @@ public sealed class SpriteDiskCache
 
     string VersionOf(string drawing) => ArtVersion + "|" + drawing;
 
-    KeptPixels? Check(Entry? entry, string path, string drawing, int width, int height, ref bool otherVersion)
+    ReadOnlyMemory<byte>? Decode(byte[] data, string path, string drawing, int width, int height, out bool otherVersion) =>
+        Check(Read(data, out otherVersion), path, drawing, width, height, ref otherVersion);
+
+    ReadOnlyMemory<byte>? Check(Entry? entry, string path, string drawing, int width, int height, ref bool otherVersion)
     {
         if (entry is null || entry.Path != path || entry.Width != width || entry.Height != height) return null;
         // Checked after the checksum, so that a damaged file is reported as damaged whatever its version reads.
@@ -246,44 +202,39 @@ public sealed class SpriteDiskCache
     }
 
     // The pixels stay in the file's bytes as read: no copy of them is made.
-    sealed record Entry(string Version, string Path, int Width, int Height, KeptPixels Pixels);
+    sealed record Entry(string Version, string Path, int Width, int Height, ReadOnlyMemory<byte> Pixels);
 
-    /// <summary>
-    /// A whole file's contents; null when it is damaged or of another format (then <paramref name="otherFormat"/>).
-    /// The entry's pixels are <paramref name="file"/>, narrowed to them.
-    /// </summary>
-    static Entry? Read(KeptPixels file, out bool otherFormat)
+    /// <summary>A whole file's contents; null when it is damaged or of another format (then <paramref name="otherFormat"/>).</summary>
+    static Entry? Read(byte[] data, out bool otherFormat)
     {
         otherFormat = false;
-        ReadOnlySpan<byte> data = file.Span;
         int at = 0;
-        bool Int(ReadOnlySpan<byte> data, out int v)
+        bool Int(out int v)
         {
             v = 0;
             if (data.Length - at < 4) return false;
-            v = BinaryPrimitives.ReadInt32LittleEndian(data[at..]);
+            v = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(at));
             at += 4;
             return true;
         }
-        bool Text(ReadOnlySpan<byte> data, out string s)
+        bool Text(out string s)
         {
             s = "";
-            if (!Int(data, out int n) || n < 0 || data.Length - at < n) return false;
-            try { s = new UTF8Encoding(false, true).GetString(data.Slice(at, n)); }
+            if (!Int(out int n) || n < 0 || data.Length - at < n) return false;
+            try { s = new UTF8Encoding(false, true).GetString(data, at, n); }
             catch (DecoderFallbackException) { return false; }
             at += n;
             return true;
         }
-        if (!Int(data, out int magic) || unchecked((uint)magic) != Magic) return null;
-        if (!Int(data, out int format)) return null;
+        if (!Int(out int magic) || unchecked((uint)magic) != Magic) return null;
+        if (!Int(out int format)) return null;
         if (format != FormatVersion) { otherFormat = true; return null; }
-        if (!Text(data, out var version)) return null;
-        if (!Text(data, out var name) || !Int(data, out int w) || !Int(data, out int h) || w <= 0 || h <= 0) return null;
+        if (!Text(out var version)) return null;
+        if (!Text(out var name) || !Int(out int w) || !Int(out int h) || w <= 0 || h <= 0) return null;
         long size = (long)w * h * 4;
         if (data.Length - at != size + 4) return null;
-        if (BinaryPrimitives.ReadUInt32LittleEndian(data[(int)(at + size)..]) != Checksum(data[..(int)(at + size)])) return null;
-        file.Select(at, (int)size);
-        return new Entry(version, name, w, h, file);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan((int)(at + size))) != Checksum(data.AsSpan(0, (int)(at + size)))) return null;
+        return new Entry(version, name, w, h, data.AsMemory(at, (int)size));
     }
 
     /// <summary>FNV-1a over the bytes, four at a time.</summary>

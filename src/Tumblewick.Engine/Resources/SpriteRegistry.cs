@@ -204,11 +204,15 @@ public static class SpriteRegistry
         if (disk is null) return new Sprite(renderer.RenderToTexture(w, h, Draw, path), path);
         // The generator's own method tells a picture kept on disk from one of a generator registered in its place.
         var drawing = $"{def.Draw.Method.Module.Name}:{def.Draw.Method.MetadataToken:x8}";
-        if (disk.TryLoad(path, drawing, w, h) is { } kept)
-            using (kept) return new Sprite(renderer.CreateTexture(w, h, kept.Span, path, prepared: true), path);
-        var drawn = renderer.RenderToPixels(w, h, Draw);
-        disk.Save(path, drawing, w, h, drawn);
-        return new Sprite(renderer.CreateTexture(w, h, drawn, path, prepared: true), path);
+        ReadOnlyMemory<byte> pixels;
+        if (disk.TryLoad(path, drawing, w, h) is { } kept) pixels = kept;
+        else
+        {
+            var drawn = renderer.RenderToPixels(w, h, Draw);
+            disk.Save(path, drawing, w, h, drawn);
+            pixels = drawn;
+        }
+        return new Sprite(renderer.CreateTexture(w, h, pixels.Span, path, prepared: true), path);
     }
 
     static readonly SpriteDefinition Placeholder = new(64, 64, r =>

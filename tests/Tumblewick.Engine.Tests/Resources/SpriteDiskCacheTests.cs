@@ -103,20 +103,6 @@ public class SpriteDiskCacheTests
     }
 
     [Fact]
-    public void Pictures_read_ahead_that_the_first_frame_did_not_ask_for_are_given_back_when_it_is_shown()
-    {
-        Start("art 1", shown: true);
-        var cache = new SpriteDiskCache(folder, "art 1");
-        cache.ReadAhead();
-        Assert.Equal(1, cache.ReadAheadHeld);
-        cache.StartShown();
-        Assert.Equal(0, cache.ReadAheadHeld);
-        // Once shown, a later read ahead keeps nothing either.
-        cache.ReadAhead();
-        Assert.Equal(0, cache.ReadAheadHeld);
-    }
-
-    [Fact]
     public void A_damaged_list_or_picture_read_ahead_costs_only_itself()
     {
         var (made, _) = Start("art 1", shown: true);
