@@ -48,6 +48,8 @@ public static class DesktopComposition
             Console.Error.WriteLine(noDisplay);
             return 1;
         }
+        // Before the start-up's workers and the driver's threads: two C heaps for all of them, not one each.
+        NativeHeap.ShareArenas(2);
         try { Log.OpenFile(options.LogFile); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

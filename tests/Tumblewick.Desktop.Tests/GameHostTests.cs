@@ -208,6 +208,23 @@ public class GameHostTests : IDisposable
         Assert.Equal(["First frame  after 1 ends"], seen);   // the fake's frames take no time: the second never passes
     }
 
+    [Theory]
+    [InlineData(GameHost.StartGarbageFrame - 1, 0)]
+    [InlineData(GameHost.StartGarbageFrame + 5, 1)]
+    public void The_start_garbage_is_collected_once_after_its_frame(int frames, int collections)
+    {
+        var seen = new List<string>();
+        using var sink = Tumblewick.Engine.Diagnostics.Log.AddSink(e =>
+        {
+            if (e.Message.StartsWith("Start garbage collected", StringComparison.Ordinal)) seen.Add(e.Message);
+        });
+        using var host = Host(frames: frames);
+        int before = GC.CollectionCount(GC.MaxGeneration);
+        host.Run();
+        Assert.Equal(collections, seen.Count);
+        if (collections > 0) Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
+    }
+
     [Fact]
     public void A_window_that_cannot_open_says_why()
     {

@@ -106,6 +106,29 @@ public static class Synth
         return o;
     }
 
+    /// <summary>
+    /// Voices of <see cref="Melody"/> laid over one another at <paramref name="bpm"/> in one clip of
+    /// <paramref name="totalBeats"/>: each voice's notes are added straight into the clip, and the sum is clamped to
+    /// [-1, 1] once, so that no clip of a voice of its own is made to be mixed.
+    /// </summary>
+    public static float[] Melodies(float bpm, float totalBeats, params MelodyVoice[] voices)
+    {
+        float beat = 60f / bpm;
+        var o = new float[(int)(totalBeats * beat * Rate)];
+        foreach (var voice in voices)
+            foreach (var (f, b, len) in voice.Notes)
+            {
+                if (f <= 0f) continue;
+                int start = (int)(b * beat * Rate);
+                if (start < o.Length) AddTone(o.AsSpan(start), f, len * beat, voice.Volume, voice.Wave, null, 0.01f, voice.Decay);
+            }
+        for (int j = 0; j < o.Length; j++) o[j] = Math.Clamp(o[j], -1f, 1f);
+        return o;
+    }
+
+    /// <summary>One voice of <see cref="Melodies"/>: its notes (frequency, start beat, beats), volume, wave and decay.</summary>
+    public readonly record struct MelodyVoice(IEnumerable<(float Freq, float Beat, float Beats)> Notes, float Volume, Wave Wave, float Decay = 3f);
+
     /// <summary>The frequency of a note: semitones from A4 (440 Hz).</summary>
     public static float Note(int semitonesFromA4) => 440f * MathF.Pow(2f, semitonesFromA4 / 12f);
 

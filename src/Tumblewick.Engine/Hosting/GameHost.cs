@@ -192,6 +192,7 @@ public sealed class GameHost : IDisposable
         // Noted once the frame is on the window: the window's end of frame draws what the frame recorded and shows it.
         if (FramesRun == 1) NoteFirstFrame();
         NoteFirstSecond();
+        if (FramesRun == StartGarbageFrame) ReleaseStartGarbage();
         return limitReached;
     }
 
@@ -213,6 +214,24 @@ public sealed class GameHost : IDisposable
         if (Stopwatch.GetElapsedTime(firstFrameEnd, now).TotalSeconds < 1) return;
         firstSecondNoted = true;
         Log.Info($"First second after the first frame: {FramesRun - 1} frames, the longest {longestFrameMs.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)} ms (frame {longestFrame}).");
+    }
+
+    /// <summary>The frame after which the start's garbage is collected: a second in, at the usual rate.</summary>
+    public const int StartGarbageFrame = 60;
+
+    /// <summary>
+    /// The start leaves megabytes of garbage in the managed heap (tables read, the scene built, the campaign server
+    /// begun) that later frames, which allocate next to nothing, would never collect: its pages stayed resident for
+    /// the whole run. After frame <see cref="StartGarbageFrame"/> they are collected, compacted and handed back to the
+    /// system, just after the frame is shown: the pause comes out of the wait for the next frame.
+    /// </summary>
+    static void ReleaseStartGarbage()
+    {
+        long started = Stopwatch.GetTimestamp();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var info = GC.GetGCMemoryInfo(GCKind.Any);
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Start garbage collected in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F1} ms: the managed heap keeps {info.TotalCommittedBytes / 1048576.0:F1} MiB."));
     }
 
     void SyncWindowState()

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Tumblewick.Engine.Diagnostics;
 using Tumblewick.Engine.Hosting;
 using Tumblewick.Engine.Timing;
@@ -38,11 +37,27 @@ public sealed partial class AppWallManger : AppWallMangerBase<AppWallManger>
     public bool IsInitOk;
     AppWallBridge? appWall;
 
-    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z][A-Za-z0-9_]*)+$")]
-    private static partial Regex PackageName();
-
-    /// <summary>Whether <paramref name="id"/> is a dotted package name (ids become preference keys).</summary>
-    public static bool IsPackageName(string? id) => id is { Length: > 0 and <= 255 } && PackageName().IsMatch(id);
+    /// <summary>
+    /// Whether <paramref name="id"/> is a dotted package name (ids become preference keys): two or more parts joined
+    /// by dots, each an ASCII letter followed by ASCII letters, digits or underscores; one line feed at the very end is
+    /// allowed. Checked by hand, without the regular expression library, whose code would be loaded for this alone.
+    /// </summary>
+    public static bool IsPackageName(string? id)
+    {
+        if (id is not { Length: > 0 and <= 255 }) return false;
+        var name = id.AsSpan();
+        if (name[^1] == '\n') name = name[..^1];
+        int parts = 0;
+        foreach (var part in name.Split('.'))
+        {
+            var text = name[part];
+            if (text.IsEmpty || !char.IsAsciiLetter(text[0])) return false;
+            foreach (char c in text[1..])
+                if (!char.IsAsciiLetterOrDigit(c) && c != '_') return false;
+            parts++;
+        }
+        return parts >= 2;
+    }
 
     public static void AddRewardListener(DOnGetReward listener) { lock (OnGetReward) OnGetReward.Add(listener); }
 

@@ -37,9 +37,9 @@ public static class GameSounds
         int[] bass = [-21, -16, -19, -14];
         var notes = new List<(float, float, float)>();
         for (int i = 0; i < 32; i++) notes.Add((Note(melody[i % 16]), i, 1f));
-        var lead = Melody(notes, 96, 32, 0.16f, Wave.Triangle, 4f);
-        var low = Melody(Enumerable.Range(0, 8).Select(b => (Note(bass[b % 4]), b * 4f, 4f)), 96, 32, 0.2f, Wave.Sine, 1.2f);
-        return Mix(lead, 0f, low, 0f);
+        return Melodies(96, 32,
+            new MelodyVoice(notes, 0.16f, Wave.Triangle, 4f),
+            new MelodyVoice(Enumerable.Range(0, 8).Select(b => (Note(bass[b % 4]), b * 4f, 4f)), 0.2f, Wave.Sine, 1.2f));
     }
 
     /// <summary>A brisker loop for the knight game.</summary>
@@ -47,8 +47,8 @@ public static class GameSounds
     {
         int[] melody = [0, 3, 7, 3, 5, 8, 12, 8];
         var notes = Enumerable.Range(0, 32).Select(i => (Note(melody[i % 8]), i * 0.5f, 0.5f));
-        var lead = Melody(notes, 132, 16, 0.14f, Wave.Square, 6f);
-        var low = Melody(Enumerable.Range(0, 16).Select(b => (Note(-24 + (b % 4 == 3 ? 5 : 0)), (float)b, 1f)), 132, 16, 0.22f, Wave.Triangle, 3f);
-        return Mix(lead, 0f, low, 0f);
+        return Melodies(132, 16,
+            new MelodyVoice(notes, 0.14f, Wave.Square, 6f),
+            new MelodyVoice(Enumerable.Range(0, 16).Select(b => (Note(-24 + (b % 4 == 3 ? 5 : 0)), (float)b, 1f)), 0.22f, Wave.Triangle, 3f));
     }
 }
