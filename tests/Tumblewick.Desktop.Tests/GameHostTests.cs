@@ -22,6 +22,12 @@ public class GameHostTests : IDisposable
         }
     }
 
+    sealed class Starter : Behaviour
+    {
+        public readonly List<int> StartedOn = new();
+        protected override void Start() => StartedOn.Add(Environment.CurrentManagedThreadId);
+    }
+
     readonly string folder = Path.Combine(Path.GetTempPath(), "tw-host-" + Guid.NewGuid().ToString("N"));
     readonly FakeWindow window = new();
 
@@ -134,6 +140,7 @@ public class GameHostTests : IDisposable
         bool ranAtOnce = false, preferencesRead = false;
         IRenderer? drawnWith = null;
         Lifecycle? probe = null;
+        Starter? starter = null;
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "preferences.json"), "{\"SEEN\":{\"t\":\"i\",\"v\":1}}");
         var options = new GameHostOptions { PreferencesFile = Path.Combine(folder, "preferences.json"), Frames = 1 };
@@ -145,8 +152,11 @@ public class GameHostTests : IDisposable
             drawnWith = Graphics.Renderer;
             preferencesRead = Preferences.HasKey("SEEN");
             probe = SceneObject.Create("probe").AddComponent<Lifecycle>();
+            starter = SceneObject.Create("starter").AddComponent<Starter>();
         }, out bool opened, out var error);
 
+        // The scene's behaviours start on the builder while the window opens, once, not again in the first frame.
+        Assert.Equal([builder], starter!.StartedOn);
         Assert.True(opened, error);
         Assert.NotEqual(caller, builder);
         Assert.True(ranAtOnce);
@@ -161,6 +171,7 @@ public class GameHostTests : IDisposable
         Assert.Equal(0, host.Run());
         Assert.Equal(caller, posted);
         Assert.Equal(["update 0.017", "quit"], probe!.Calls);
+        Assert.Equal([builder], starter.StartedOn);
     }
 
     [Fact]

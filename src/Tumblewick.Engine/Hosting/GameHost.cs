@@ -95,6 +95,9 @@ public sealed class GameHost : IDisposable
                 // The host's loop binds the main thread to the thread that makes it: this one, until the join.
                 host = new GameHost(window, options);
                 prepare(host);
+                // The window usually takes longer to open than the scene to build: the first scene's behaviours start
+                // here meanwhile rather than in the first frame.
+                host.Loop.StartWaiting();
             }
             catch (Exception ex) { failure = ExceptionDispatchInfo.Capture(ex); }
         }, MainThreadStackBytes) { Name = "Game start", IsBackground = true };

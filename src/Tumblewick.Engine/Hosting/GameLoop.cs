@@ -82,13 +82,8 @@ public sealed class GameLoop
         RunStage(FrameStage.Input);
 
         var snapshot = frameBehaviours;
-        snapshot.Clear();
-        snapshot.AddRange(behaviours);
-        for (int i = 0; i < snapshot.Count; i++)
-        {
-            var b = snapshot[i];
-            if (!b.Started && !b.IsDestroyed && b.IsActiveAndEnabled && b.Awoken) b.CallStart();
-        }
+        TakeSnapshot(snapshot);
+        StartNew(snapshot);
 
         for (int i = 0; i < snapshot.Count; i++)
         {
@@ -133,6 +128,33 @@ public sealed class GameLoop
         FlushDestroyed();
         RunStage(FrameStage.Draw);
         Preferences.Tick(Time.RealtimeSinceStartup);
+    }
+
+    /// <summary>
+    /// Starts the behaviours that are waiting for their Start, as the next frame would before its updates. A host runs
+    /// this once the first scene is built, before its window is ready, so the first frame has less to do.
+    /// </summary>
+    public void StartWaiting()
+    {
+        var snapshot = frameBehaviours;
+        TakeSnapshot(snapshot);
+        StartNew(snapshot);
+        snapshot.Clear();
+    }
+
+    void TakeSnapshot(List<Behaviour> snapshot)
+    {
+        snapshot.Clear();
+        snapshot.AddRange(behaviours);
+    }
+
+    static void StartNew(List<Behaviour> snapshot)
+    {
+        for (int i = 0; i < snapshot.Count; i++)
+        {
+            var b = snapshot[i];
+            if (!b.Started && !b.IsDestroyed && b.IsActiveAndEnabled && b.Awoken) b.CallStart();
+        }
     }
 
     void TickSequences()
