@@ -50,6 +50,8 @@ public static class DesktopComposition
         }
         // Before the start-up's workers and the driver's threads: two C heaps for all of them, not one each.
         NativeHeap.ShareArenas(2);
+        // The log's first line would load the culture's data and the console on the way to the window.
+        _ = Task.Run(Log.Prepare);
         try { Log.OpenFile(options.LogFile); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

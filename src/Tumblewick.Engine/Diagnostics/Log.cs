@@ -33,6 +33,18 @@ public static class Log
         return new Unsubscriber(() => { lock (Gate) Sinks.Remove(sink); });
     }
 
+    /// <summary>
+    /// Makes ready what a first line needs (the local time zone, the culture's date format, the console's writers)
+    /// without writing anything: a program runs it on a worker as it starts, so its first line costs it little.
+    /// </summary>
+    public static void Prepare()
+    {
+        _ = Format(new LogEntry(DateTime.Now, LogLevel.Info, "", null));
+        if (!ToConsole) return;
+        _ = Console.Out;
+        _ = Console.Error;
+    }
+
     /// <summary>Appends every later line to <paramref name="path"/> (folders are created).</summary>
     public static void OpenFile(string path)
     {
