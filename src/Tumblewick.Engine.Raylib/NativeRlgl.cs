@@ -13,7 +13,12 @@ internal static partial class NativeRlgl
     /// glFlush as raylib loaded it (its GL loader keeps the pointer in an exported variable), or 0 where it cannot
     /// be found: the driver starts on what was drawn, without the caller waiting for it.
     /// </summary>
-    public static unsafe nint FindFlush() =>
+    public static nint FindFlush() => FindGl("glad_glFlush");
+
+    /// <summary>glReadPixels as raylib loaded it, or 0 where it cannot be found.</summary>
+    public static nint FindReadPixels() => FindGl("glad_glReadPixels");
+
+    static unsafe nint FindGl(string slotName) =>
         NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out var lib)
-        && NativeLibrary.TryGetExport(lib, "glad_glFlush", out var slot) ? *(nint*)slot : 0;
+        && NativeLibrary.TryGetExport(lib, slotName, out var slot) ? *(nint*)slot : 0;
 }

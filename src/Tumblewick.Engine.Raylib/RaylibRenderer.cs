@@ -150,14 +150,36 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         }
     }
 
+    const int GlRgba = 0x1908, GlUnsignedByte = 0x1401;
+
+    /// <summary>
+    /// The window's top left pixel as RGBA into <paramref name="rgba"/>: that one pixel where the GL loader can be
+    /// reached, else out of the whole window read back. False when nothing could be read.
+    /// </summary>
+    static bool ReadTopLeftPixel(int width, int height, byte* rgba)
+    {
+        nint readPixels = NativeRlgl.FindReadPixels();
+        if (readPixels != 0)
+        {
+            // GL counts rows from the bottom: the window's top row is the last.
+            ((delegate* unmanaged<int, int, int, int, int, int, void*, void>)readPixels)(0, height - 1, 1, 1, GlRgba, GlUnsignedByte, rgba);
+            return true;
+        }
+        byte* all = Rlgl.ReadScreenPixels(width, height);
+        if (all == null) return false;
+        new ReadOnlySpan<byte>(all, 4).CopyTo(new Span<byte>(rgba, 4));
+        Rl.MemFree(all);
+        return true;
+    }
+
     /// <summary>Whether the marker left before the swap is still in the back buffer; true once that has held twice.</summary>
     bool FindMarker(int width, int height)
     {
         markerLeft = false;
         var m = Markers[backBufferProofs];
-        byte* px = Rlgl.ReadScreenPixels(width, height);
-        bool found = px != null && px[0] == m.R && px[1] == m.G && px[2] == m.B;
-        if (px != null) Rl.MemFree(px);
+        byte* px = stackalloc byte[4];
+        bool read = ReadTopLeftPixel(width, height, px);
+        bool found = read && px[0] == m.R && px[1] == m.G && px[2] == m.B;
         if (!found)
         {
             backBufferTried = true;
