@@ -34,6 +34,13 @@ internal static unsafe class FontAtlasCache
     public static string FileFor(string cacheFolder, string fontPath) =>
         Path.Combine(cacheFolder, Path.GetFileNameWithoutExtension(fontPath) + ".atlas");
 
+    /// <summary>The key of the face of the font file at <paramref name="fontPath"/>.</summary>
+    static byte[] KeyOf(string fontPath, int[] codepoints, int size, int padding)
+    {
+        using var font = new FileStream(fontPath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        return Key(font, codepoints, size, padding);
+    }
+
     /// <summary>The key of a face, its font file read from <paramref name="font"/> a piece at a time.</summary>
     static byte[] Key(Stream font, int[] codepoints, int size, int padding)
     {
@@ -74,9 +81,7 @@ internal static unsafe class FontAtlasCache
     /// </summary>
     public static FontRaster.Raster Load(string? bakedFolder, string? cacheFolder, string fontPath, int size, int padding, int[] codepoints, out Source source)
     {
-        byte[] key;
-        using (var font = new FileStream(fontPath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
-            key = Key(font, codepoints, size, padding);
+        byte[] key = KeyOf(fontPath, codepoints, size, padding);
         if (bakedFolder is not null)
         {
             string baked = FileFor(bakedFolder, fontPath);
@@ -105,9 +110,7 @@ internal static unsafe class FontAtlasCache
     /// </summary>
     public static void Bake(string folder, string fontPath, int size, int padding, int[] codepoints)
     {
-        byte[] key;
-        using (var font = new FileStream(fontPath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0))
-            key = Key(font, codepoints, size, padding);
+        byte[] key = KeyOf(fontPath, codepoints, size, padding);
         var raster = FontRaster.Rasterise(File.ReadAllBytes(fontPath), fontPath, size, padding, codepoints);
         try { Write(FileFor(folder, fontPath), key, raster); }
         finally { raster.Discard(); }

@@ -437,11 +437,17 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     Texture Register(Texture2D tex, string name, Rect opaque = default, Rect visible = default)
     {
-        Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
-        Rl.SetTextureWrap(tex, TextureWrap.Clamp);
+        SetSampling(tex);
         var handle = new Texture(nextTextureId++, tex.Width, tex.Height, name) { Opaque = opaque, Visible = visible };
         textures[handle.Id] = tex;
         return handle;
+    }
+
+    /// <summary>How a picture is sampled: filtered, its edges not repeated.</summary>
+    static void SetSampling(Texture2D tex)
+    {
+        Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(tex, TextureWrap.Clamp);
     }
 
     /// <summary>The raylib texture behind a handle this renderer made.</summary>
@@ -551,11 +557,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
             var rgba = new ReadOnlySpan<byte>(image.Data, bytes);
             try { p.Pixels(rgba.ToArray()); }
             catch (Exception ex) { Log.Exception(ex, $"Keeping the pixels of '{p.Handle.Name}'"); }
-            if (image.Format == PixelFormat.UncompressedR8G8B8A8) p.Handle.Opaque = OpaqueRect(rgba, image.Width, image.Height);
+            (p.Handle.Opaque, p.Handle.Visible) = Body(image);
             var tex = Rl.LoadTextureFromImage(image);
             Rl.UnloadImage(image);
-            Rl.SetTextureFilter(tex, TextureFilter.Bilinear);
-            Rl.SetTextureWrap(tex, TextureWrap.Clamp);
+            SetSampling(tex);
             textures[p.Handle.Id] = tex;
         }
         RestoreOuter(outer);
@@ -803,16 +808,18 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     /// <summary>Uploads an RGBA image as a texture as it stands; the image is freed.</summary>
     Texture UploadAsIs(Image image, string name)
     {
-        Rect opaque = Rect.Empty, visible = Rect.Empty;
-        if (image.Format == PixelFormat.UncompressedR8G8B8A8)
-        {
-            var rgba = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-            opaque = OpaqueRect(rgba, image.Width, image.Height);
-            visible = VisibleRect(rgba, image.Width, image.Height);
-        }
+        var (opaque, visible) = Body(image);
         var tex = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
         return Register(tex, name, opaque, visible);
+    }
+
+    /// <summary>An RGBA image's fully opaque rectangle and the one outside which it is clear (both empty for other formats).</summary>
+    static (Rect Opaque, Rect Visible) Body(Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) return (Rect.Empty, Rect.Empty);
+        var rgba = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        return (OpaqueRect(rgba, image.Width, image.Height), VisibleRect(rgba, image.Width, image.Height));
     }
 
     /// <summary>
@@ -1004,6 +1011,10 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         return true;
     }
 
+    /// <summary>Whether <paramref name="m"/> scales evenly and does not turn (a text's pictures can be drawn through it).</summary>
+    static bool IsEvenScale(Matrix3x2 m) =>
+        MathF.Abs(m.M12) <= 1e-5f && MathF.Abs(m.M21) <= 1e-5f && m.M11 > 0 && MathF.Abs(m.M11 - m.M22) <= 1e-5f;
+
     /// <summary>
     /// Finds or makes the outline picture of every glyph of a text drawn through <paramref name="m"/>; false when the
     /// text cannot be drawn from them (its look not yet drawn on two frames running, too many pictures, a transform
@@ -1013,7 +1024,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     {
         count = 0;
         if (text.Contains('\n')) return false;
-        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return false;
+        if (!IsEvenScale(m)) return false;
         float k = m.M11, size = fontSize * k, width = outlineWidth * k, scale = size / MathF.Max(1, native.BaseSize);
         var origin = Vector2.Transform(position, m);
         byte phaseY = Split(origin.Y).Phase;
@@ -1056,7 +1067,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     {
         if (fonts is null || text.IsEmpty) return;
         var m = canvasToWindow;
-        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return;
+        if (!IsEvenScale(m)) return;
         var native = fonts.Native(font);
         int fontId = font?.Id ?? 0, made = PicturesMade;
         float k = m.M11;
@@ -1171,7 +1182,7 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         if (!t.IsWindow) return false;
         var m = t.Current;
         // Only for text shown upright at an even scale: its pixels then map one to one onto the picture's.
-        if (MathF.Abs(m.M12) > 1e-5f || MathF.Abs(m.M21) > 1e-5f || m.M11 <= 0 || MathF.Abs(m.M11 - m.M22) > 1e-5f) return false;
+        if (!IsEvenScale(m)) return false;
         float k = m.M11;
         // Shown at the nearest whole pixel: a moving text (a bobbing badge) reuses the few pictures of its path.
         var origin = Vector2.Transform(position, m);

@@ -92,19 +92,8 @@ public static class Synth
 
     /// <summary>Notes (frequency, start beat, beats) on one voice, at <paramref name="bpm"/>; the clip lasts <paramref name="totalBeats"/>.</summary>
     /// <remarks>Each note is added straight into a clip of the melody's length, as <see cref="Mix"/> would add it; one running past the end is cut.</remarks>
-    public static float[] Melody(IEnumerable<(float Freq, float Beat, float Beats)> notes, float bpm, float totalBeats, float volume, Wave wave, float decay = 3f)
-    {
-        float beat = 60f / bpm;
-        var o = new float[(int)(totalBeats * beat * Rate)];
-        foreach (var (f, b, len) in notes)
-        {
-            if (f <= 0f) continue;
-            int start = (int)(b * beat * Rate);
-            if (start < o.Length) AddTone(o.AsSpan(start), f, len * beat, volume, wave, null, 0.01f, decay);
-        }
-        for (int j = 0; j < o.Length; j++) o[j] = Math.Clamp(o[j], -1f, 1f);
-        return o;
-    }
+    public static float[] Melody(IEnumerable<(float Freq, float Beat, float Beats)> notes, float bpm, float totalBeats, float volume, Wave wave, float decay = 3f) =>
+        Melodies(bpm, totalBeats, new MelodyVoice(notes, volume, wave, decay));
 
     /// <summary>
     /// Voices of <see cref="Melody"/> laid over one another at <paramref name="bpm"/> in one clip of

@@ -32,9 +32,9 @@ public sealed class Texture(int id, int width, int height, string name = "")
 
     /// <summary>
     /// The rectangle outside which every texel is fully transparent (a creature in the middle of its picture), or
-    /// empty when it is not known to be smaller than the texture.
+    /// empty when it is not known to be smaller than the texture; set later as <see cref="Opaque"/> can be.
     /// </summary>
-    public Rect Visible { get; init; }
+    public Rect Visible { get; set; }
 
     public override string ToString() => $"Texture {Id} '{Name}' {Width}x{Height}";
 }
