@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Text;
-using Microsoft.AspNetCore.Http;
 
 namespace Tumblewick.CampaignServer;
 
@@ -56,16 +56,16 @@ public sealed class AppWallPackages
         return bytes;
     }
 
-    internal async Task Serve(HttpContext ctx, string path)
+    internal async Task Serve(HttpListenerContext ctx, string path, CancellationToken cancel)
     {
         var response = ctx.Response;
-        if (ctx.Request.Method != "GET") { response.StatusCode = 405; return; }
+        if (ctx.Request.HttpMethod != "GET") { response.StatusCode = 405; return; }
         if (path.StartsWith(IconPrefix, StringComparison.Ordinal) && path.EndsWith(".png", StringComparison.Ordinal))
         {
             byte[] png = AppWallIcon.For(path[IconPrefix.Length..^4]);
             response.ContentType = "image/png";
-            response.ContentLength = png.Length;
-            await response.Body.WriteAsync(png, ctx.RequestAborted).ConfigureAwait(false);
+            response.ContentLength64 = png.Length;
+            await response.OutputStream.WriteAsync(png, cancel).ConfigureAwait(false);
             return;
         }
         if (!path.StartsWith(PackagePrefix, StringComparison.Ordinal) || !path.EndsWith(".apk", StringComparison.Ordinal))
@@ -79,38 +79,37 @@ public sealed class AppWallPackages
         {
             case PackageFault.RedirectToPlainHttp:
                 response.StatusCode = 302;
-                response.Headers.Location = "http://appwall.example.com" + path;
+                response.RedirectLocation = "http://appwall.example.com" + path;
                 return;
             case PackageFault.RedirectHere:
                 faults.TryRemove(package, out _);
                 response.StatusCode = 302;
-                response.Headers.Location = path + "?moved=1";
+                response.RedirectLocation = path + "?moved=1";
                 return;
             case PackageFault.TooLarge:
                 response.ContentType = "application/vnd.android.package-archive";
-                response.ContentLength = 1L << 40;
-                await response.Body.WriteAsync(Archive(package).AsMemory(0, 1024), ctx.RequestAborted).ConfigureAwait(false);
-                ctx.Abort();
+                response.ContentLength64 = 1L << 40;
+                await response.OutputStream.WriteAsync(Archive(package).AsMemory(0, 1024), cancel).ConfigureAwait(false);
+                await response.OutputStream.FlushAsync(cancel).ConfigureAwait(false);
+                response.Abort();
                 return;
         }
 
         byte[] bytes = Archive(fault == PackageFault.WrongPackage ? package + ".other" : package);
         response.ContentType = "application/vnd.android.package-archive";
-        if (fault != PackageFault.NoLength) response.ContentLength = bytes.Length;
+        if (fault == PackageFault.NoLength) response.SendChunked = true;
+        else response.ContentLength64 = bytes.Length;
         int end = fault == PackageFault.CutShort ? bytes.Length / 2 : bytes.Length;
         const int Chunk = 32 * 1024;
-        try
+        for (int at = 0; at < end; at += Chunk)
         {
-            for (int at = 0; at < end; at += Chunk)
-            {
-                int n = Math.Min(Chunk, end - at);
-                await response.Body.WriteAsync(bytes.AsMemory(at, n), ctx.RequestAborted).ConfigureAwait(false);
-                await response.Body.FlushAsync(ctx.RequestAborted).ConfigureAwait(false);
-                int rate = BytesPerSecond;
-                if (rate > 0) await Task.Delay(TimeSpan.FromSeconds((double)n / rate), ctx.RequestAborted).ConfigureAwait(false);
-            }
+            int n = Math.Min(Chunk, end - at);
+            await response.OutputStream.WriteAsync(bytes.AsMemory(at, n), cancel).ConfigureAwait(false);
+            await response.OutputStream.FlushAsync(cancel).ConfigureAwait(false);
+            int rate = BytesPerSecond;
+            if (rate > 0) await Task.Delay(TimeSpan.FromSeconds((double)n / rate), cancel).ConfigureAwait(false);
         }
-        catch (OperationCanceledException) { return; }
-        if (fault == PackageFault.CutShort) ctx.Abort();
+        // Cut short: the connection drops with half the declared bytes sent.
+        if (fault == PackageFault.CutShort) response.Abort();
     }
 }

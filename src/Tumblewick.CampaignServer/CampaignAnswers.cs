@@ -1,7 +1,7 @@
+using System.Collections.Specialized;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Microsoft.AspNetCore.Http;
 
 namespace Tumblewick.CampaignServer;
 
@@ -25,7 +25,7 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
 
     internal static Reply Refuse(int code, string message) => Json(new { error_code = code, message });
 
-    public Reply Answer(string method, string path, IQueryCollection query, string body, string token)
+    public Reply Answer(string method, string path, NameValueCollection query, string body, string token)
     {
         var seg = path.Trim('/').Split('/', StringSplitOptions.RemoveEmptyEntries);
         if (goldEgg.TryAnswer(method, seg, token) is { } egg) return egg;
@@ -43,11 +43,11 @@ sealed class CampaignAnswers(CampaignState state, Func<string> pictureBase)
 
         return (method, rest) switch
         {
-            ("GET", "") => version == "v3" ? luckyPhone.Context(query["lan"].ToString()) : luckyPhone.PrizeList(query["lan"].ToString()),
+            ("GET", "") => version == "v3" ? luckyPhone.Context(query["lan"] ?? "") : luckyPhone.PrizeList(query["lan"] ?? ""),
             ("GET", "my") => luckyPhone.MyState(token),
             ("PUT", "my") => PutAction(body, token),
             ("POST", "my/reward/draw") => luckyPhone.Draw(token, body, needChance: true),
-            ("GET", "sign") => SignRoutes.State(state, token, query["lan"].ToString()),
+            ("GET", "sign") => SignRoutes.State(state, token, query["lan"] ?? ""),
             ("GET", "participants") => LuckyPhoneRoutes.Participants(),
             ("GET", "action_status") => TaskRoutes.ActionStatus(state, token),
             ("GET", "rules") => new Reply(200, "text/html; charset=utf-8", RulesPage),

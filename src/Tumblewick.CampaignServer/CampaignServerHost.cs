@@ -1,19 +1,15 @@
 using System.Collections.Concurrent;
+using System.Collections.Specialized;
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
+using System.Web;
 
 namespace Tumblewick.CampaignServer;
 
 /// <summary>
-/// The local campaign server: Kestrel on 127.0.0.1, the campaign routes under "/promotion" and "/game",
+/// The local campaign server: the runtime's own HTTP listener on 127.0.0.1, the campaign routes under "/promotion" and "/game",
 /// state per token in a JSON file, and a second port that serves prize pictures (a host of its own, so
 /// the campaign cookie is never needed there). Every campaign request must carry "Cookie: auth_token="
 /// with a token the server knows; otherwise it answers error code 1001. A body over <see cref="MaxBodyBytes"/> is
@@ -35,7 +31,10 @@ public sealed class CampaignServerHost : IAsyncDisposable
     /// <summary>The largest request body read: every campaign record is far smaller.</summary>
     public const int MaxBodyBytes = 64 * 1024;
 
-    readonly WebApplication app;
+    readonly HttpListener listener = new() { IgnoreWriteExceptions = true };
+    readonly CancellationTokenSource stopping = new();
+    readonly ConcurrentDictionary<Task, byte> serving = new();
+    Task? accepting;
     readonly ConcurrentQueue<ReceivedRequest> received = new();
     readonly List<ScriptedAnswer> scripts = new();
     readonly CampaignAnswers answers;
@@ -43,9 +42,8 @@ public sealed class CampaignServerHost : IAsyncDisposable
     readonly Action<string> warn;
     int picturePort;
 
-    CampaignServerHost(WebApplication app, CampaignState state, IEnumerable<ScriptedAnswer>? scripted, int keepRequests, Action<string> warn)
+    CampaignServerHost(CampaignState state, IEnumerable<ScriptedAnswer>? scripted, int keepRequests, Action<string> warn)
     {
-        this.app = app;
         this.keepRequests = Math.Max(keepRequests, 0);
         this.warn = new WarningThrottle(warn).Warn;
         State = state;
@@ -73,7 +71,7 @@ public sealed class CampaignServerHost : IAsyncDisposable
     /// <paramref name="keepRequests"/> is how many of the newest requests <see cref="Requests"/> keeps (for tests;
     /// 0, the default, keeps none). <paramref name="warn"/> hears refused and damaged input (<paramref name="log"/> when null).
     /// </summary>
-    public static async Task<CampaignServerHost> StartAsync(
+    public static Task<CampaignServerHost> StartAsync(
         int port = 0,
         string? stateFile = null,
         IEnumerable<ScriptedAnswer>? scripted = null,
@@ -83,28 +81,62 @@ public sealed class CampaignServerHost : IAsyncDisposable
         Action<string>? warn = null)
     {
         warn ??= log ?? (_ => { });
-        // The bare host: Kestrel and the one request handler, no configuration sources, logging providers or routing.
-        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ApplicationName = typeof(CampaignServerHost).Assembly.GetName().Name });
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(k =>
-        {
-            k.Listen(IPAddress.Loopback, port);
-            k.Listen(IPAddress.Loopback, 0);
-        });
-        var app = builder.Build();
-        var host = new CampaignServerHost(app, CampaignState.Load(stateFile, warn), scripted, keepRequests, warn);
+        var host = new CampaignServerHost(CampaignState.Load(stateFile, warn), scripted, keepRequests, warn);
         foreach (var t in tokens ?? []) host.RegisterToken(t);
-        app.Run(host.Serve);
-        await app.StartAsync().ConfigureAwait(false);
-
-        var addresses = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses
-            .Select(a => new Uri(a)).ToArray();
-        var campaign = port == 0 ? addresses[0] : addresses.First(a => a.Port == port);
-        var pictures = addresses.First(a => a.Port != campaign.Port);
-        host.BaseUrl = $"http://127.0.0.1:{campaign.Port}";
-        host.PictureBaseUrl = $"http://127.0.0.1:{pictures.Port}";
-        host.picturePort = pictures.Port;
+        try { host.Listen(port); }
+        catch
+        {
+            host.listener.Close();
+            throw;
+        }
+        host.accepting = Task.Run(host.Accept);
         log?.Invoke($"Campaign server listening on {host.BaseUrl} (prize pictures on {host.PictureBaseUrl})");
-        return host;
+        return Task.FromResult(host);
+    }
+
+    /// <summary>
+    /// Listens on <paramref name="port"/> (a free one when 0) and on a free port for the prize pictures. The listener
+    /// cannot be handed port 0, so free ports are found first; one another program took in between is tried again.
+    /// </summary>
+    void Listen(int port)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            int campaign = port == 0 ? FreeLoopbackPort() : port;
+            int pictures = FreeLoopbackPort();
+            if (pictures == campaign) continue;
+            listener.Prefixes.Clear();
+            listener.Prefixes.Add($"http://127.0.0.1:{campaign}/");
+            listener.Prefixes.Add($"http://127.0.0.1:{pictures}/");
+            try { listener.Start(); }
+            catch (HttpListenerException) when (attempt < 8) { continue; }
+            BaseUrl = $"http://127.0.0.1:{campaign}";
+            PictureBaseUrl = $"http://127.0.0.1:{pictures}";
+            picturePort = pictures;
+            return;
+        }
+    }
+
+    static int FreeLoopbackPort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        try { return ((IPEndPoint)probe.LocalEndpoint).Port; }
+        finally { probe.Stop(); }
+    }
+
+    async Task Accept()
+    {
+        while (!stopping.IsCancellationRequested)
+        {
+            HttpListenerContext ctx;
+            try { ctx = await listener.GetContextAsync().ConfigureAwait(false); }
+            catch (Exception) when (stopping.IsCancellationRequested || !listener.IsListening) { return; }
+            catch (HttpListenerException) { continue; }
+            var task = Task.Run(() => Serve(ctx));
+            serving.TryAdd(task, 0);
+            _ = task.ContinueWith(t => serving.TryRemove(t, out _), TaskScheduler.Default);
+        }
     }
 
     /// <summary>Accepts <paramref name="token"/> from now on (a new player when it is not known yet).</summary>
@@ -137,30 +169,40 @@ public sealed class CampaignServerHost : IAsyncDisposable
         return null;
     }
 
-    async Task Serve(HttpContext ctx)
+    async Task Serve(HttpListenerContext ctx)
     {
         try { await ServeRequest(ctx).ConfigureAwait(false); }
-        catch (Exception ex) when (ex is not OperationCanceledException)
+        catch (Exception ex) when (Gone(ex))
+        {
+            // The client went away (or the server is stopping): there is no one to answer.
+            ctx.Response.Abort();
+            return;
+        }
+        catch (Exception ex)
         {
             // Whatever went wrong, the client gets the campaign's error shape, and the log a line.
-            warn($"Campaign server: {ctx.Request.Method} {ctx.Request.Path} failed: {ex.GetType().Name}: {ex.Message}");
-            if (!ctx.Response.HasStarted)
-                await Write(ctx, 500, "application/json", Encoding.UTF8.GetBytes("{\"error_code\":500,\"message\":\"server error\"}")).ConfigureAwait(false);
+            warn($"Campaign server: {ctx.Request.HttpMethod} {ctx.Request.Url?.AbsolutePath} failed: {ex.GetType().Name}: {ex.Message}");
+            try { await Write(ctx, 500, "application/json", Encoding.UTF8.GetBytes("{\"error_code\":500,\"message\":\"server error\"}"), stopping.Token).ConfigureAwait(false); }
+            catch (Exception) { ctx.Response.Abort(); return; }
         }
+        try { ctx.Response.Close(); }
+        catch (Exception ex) when (Gone(ex) || ex is InvalidOperationException) { ctx.Response.Abort(); }
     }
 
+    static bool Gone(Exception ex) => ex is OperationCanceledException or HttpListenerException or IOException or ObjectDisposedException;
+
     /// <summary>The body as text, or null when it is longer than <see cref="MaxBodyBytes"/> (it is not read further).</summary>
-    static async Task<string?> ReadBody(HttpRequest req, CancellationToken cancel)
+    static async Task<string?> ReadBody(HttpListenerRequest req, CancellationToken cancel)
     {
-        if (req.ContentLength > MaxBodyBytes) return null;
-        if (req.ContentLength == 0) return "";
+        if (req.ContentLength64 > MaxBodyBytes) return null;
+        if (!req.HasEntityBody || req.ContentLength64 == 0) return "";
         var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(MaxBodyBytes + 1);
         try
         {
             int filled = 0;
             while (filled <= MaxBodyBytes)
             {
-                int n = await req.Body.ReadAsync(buffer.AsMemory(filled, MaxBodyBytes + 1 - filled), cancel).ConfigureAwait(false);
+                int n = await req.InputStream.ReadAsync(buffer.AsMemory(filled, MaxBodyBytes + 1 - filled), cancel).ConfigureAwait(false);
                 if (n == 0) break;
                 filled += n;
             }
@@ -169,64 +211,69 @@ public sealed class CampaignServerHost : IAsyncDisposable
         finally { System.Buffers.ArrayPool<byte>.Shared.Return(buffer); }
     }
 
-    async Task ServeRequest(HttpContext ctx)
+    async Task ServeRequest(HttpListenerContext ctx)
     {
         var req = ctx.Request;
-        var cookies = req.Headers.Cookie;
-        string? cookie = cookies.Count == 0 ? null : string.Join("; ", cookies.ToArray());
-        bool toPictures = ctx.Connection.LocalPort == picturePort;
-        string path = req.Path.Value ?? "/";
-        string? body = await ReadBody(req, ctx.RequestAborted).ConfigureAwait(false);
-        Record(new ReceivedRequest(req.Method, path, req.QueryString.Value ?? "", cookie, cookies.Count, body ?? "", toPictures, DateTime.UtcNow));
+        string[] cookies = req.Headers.GetValues("Cookie") ?? [];
+        string? cookie = cookies.Length == 0 ? null : string.Join("; ", cookies);
+        bool toPictures = req.LocalEndPoint.Port == picturePort;
+        // The target as the request line has it: the path unescaped, the query as sent.
+        string target = req.RawUrl is { Length: > 0 } raw && raw[0] == '/' ? raw : req.Url?.PathAndQuery ?? "/";
+        int q = target.IndexOf('?');
+        string path = Uri.UnescapeDataString(q < 0 ? target : target[..q]);
+        string queryText = q < 0 ? "" : target[q..];
+        string? body = await ReadBody(req, stopping.Token).ConfigureAwait(false);
+        Record(new ReceivedRequest(req.HttpMethod, path, queryText, cookie, cookies.Length, body ?? "", toPictures, DateTime.UtcNow));
         if (body is null)
         {
-            warn($"Campaign server: {req.Method} {path} refused, the body is over {MaxBodyBytes} bytes.");
+            warn($"Campaign server: {req.HttpMethod} {path} refused, the body is over {MaxBodyBytes} bytes.");
             var refused = CampaignAnswers.Refuse(BodyTooLarge, $"body over {MaxBodyBytes} bytes");
-            await Write(ctx, 413, refused.ContentType, Encoding.UTF8.GetBytes(refused.Body)).ConfigureAwait(false);
+            ctx.Response.KeepAlive = false;
+            await Write(ctx, 413, refused.ContentType, Encoding.UTF8.GetBytes(refused.Body), stopping.Token).ConfigureAwait(false);
             return;
         }
 
-        var scripted = TakeScript(req.Method, path);
+        var scripted = TakeScript(req.HttpMethod, path);
         if (scripted is not null)
         {
             if (scripted.Delay > TimeSpan.Zero)
             {
-                try { await Task.Delay(scripted.Delay, ctx.RequestAborted).ConfigureAwait(false); }
-                catch (OperationCanceledException) { return; }
+                await Task.Delay(scripted.Delay, stopping.Token).ConfigureAwait(false);
             }
-            await Write(ctx, scripted.Status, scripted.ContentType, Encoding.UTF8.GetBytes(scripted.Body)).ConfigureAwait(false);
+            await Write(ctx, scripted.Status, scripted.ContentType, Encoding.UTF8.GetBytes(scripted.Body), stopping.Token).ConfigureAwait(false);
             return;
         }
 
         if (!toPictures && AppWallPackages.Handles(path))
         {
-            await AppWall.Serve(ctx, path).ConfigureAwait(false);
+            await AppWall.Serve(ctx, path, stopping.Token).ConfigureAwait(false);
             return;
         }
 
         if (toPictures)
         {
-            if (req.Method == "GET" && path.StartsWith("/prize/", StringComparison.Ordinal) && path.EndsWith(".png", StringComparison.Ordinal))
-                await Write(ctx, 200, "image/png", PrizePicture.For(path["/prize/".Length..^4])).ConfigureAwait(false);
+            if (req.HttpMethod == "GET" && path.StartsWith("/prize/", StringComparison.Ordinal) && path.EndsWith(".png", StringComparison.Ordinal))
+                await Write(ctx, 200, "image/png", PrizePicture.For(path["/prize/".Length..^4]), stopping.Token).ConfigureAwait(false);
             else
-                await Write(ctx, 404, "text/plain", "not found"u8.ToArray()).ConfigureAwait(false);
+                await Write(ctx, 404, "text/plain", "not found"u8.ToArray(), stopping.Token).ConfigureAwait(false);
             return;
         }
 
         if (body.Length > 0 && BodyFault(body) is string fault)
         {
-            warn($"Campaign server: {req.Method} {path} refused, the body {fault}.");
+            warn($"Campaign server: {req.HttpMethod} {path} refused, the body {fault}.");
             var refused = CampaignAnswers.Refuse(BadBody, "the body is not a JSON object");
-            await Write(ctx, refused.Status, refused.ContentType, Encoding.UTF8.GetBytes(refused.Body)).ConfigureAwait(false);
+            await Write(ctx, refused.Status, refused.ContentType, Encoding.UTF8.GetBytes(refused.Body), stopping.Token).ConfigureAwait(false);
             return;
         }
 
         // The rules page opens in a web view that carries the token in its query instead of a cookie.
-        string? token = TokenFromCookie(cookie) ?? (path.EndsWith("/rules", StringComparison.Ordinal) ? req.Query["auth_token"].ToString() : null);
+        NameValueCollection query = HttpUtility.ParseQueryString(queryText);
+        string? token = TokenFromCookie(cookie) ?? (path.EndsWith("/rules", StringComparison.Ordinal) ? query["auth_token"] ?? "" : null);
         var answer = token is not null && State.Knows(token)
-            ? answers.Answer(req.Method, path, req.Query, body, token)
+            ? answers.Answer(req.HttpMethod, path, query, body, token)
             : CampaignAnswers.Json(new { error_code = TokenRefused, message = "auth_token not accepted" });
-        await Write(ctx, answer.Status, answer.ContentType, Encoding.UTF8.GetBytes(answer.Body)).ConfigureAwait(false);
+        await Write(ctx, answer.Status, answer.ContentType, Encoding.UTF8.GetBytes(answer.Body), stopping.Token).ConfigureAwait(false);
     }
 
     void Record(ReceivedRequest request)
@@ -294,19 +341,28 @@ public sealed class CampaignServerHost : IAsyncDisposable
         }
     }
 
-    static async Task Write(HttpContext ctx, int status, string contentType, byte[] bytes)
+    static async Task Write(HttpListenerContext ctx, int status, string contentType, byte[] bytes, CancellationToken cancel)
     {
-        ctx.Response.StatusCode = status;
-        ctx.Response.ContentType = contentType;
-        ctx.Response.ContentLength = bytes.Length;
-        await ctx.Response.Body.WriteAsync(bytes).ConfigureAwait(false);
+        var response = ctx.Response;
+        response.StatusCode = status;
+        response.ContentType = contentType;
+        response.ContentLength64 = bytes.Length;
+        await response.OutputStream.WriteAsync(bytes, cancel).ConfigureAwait(false);
     }
 
     public async ValueTask DisposeAsync()
     {
-        using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(2));
-        try { await app.StopAsync(cts.Token).ConfigureAwait(false); }
-        catch (OperationCanceledException) { }
-        await app.DisposeAsync().ConfigureAwait(false);
+        if (stopping.IsCancellationRequested) return;
+        stopping.Cancel();
+        // Requests being answered get two seconds to finish; waits inside them end at once.
+        try { await Task.WhenAll(serving.Keys).WaitAsync(TimeSpan.FromSeconds(2)).ConfigureAwait(false); }
+        catch (Exception) { }
+        listener.Close();
+        if (accepting is not null)
+        {
+            try { await accepting.ConfigureAwait(false); }
+            catch (Exception) { }
+        }
+        stopping.Dispose();
     }
 }
