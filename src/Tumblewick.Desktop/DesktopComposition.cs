@@ -78,10 +78,13 @@ public static class DesktopComposition
         if (window.Damage is { } damage) damage.LogShare = options.Redraw == "log";
         window.ScreenshotWholeToo = options.Redraw == "check";
         window.PrepareFonts();
+        // The sound device is looked for beside the window (without one, the sound library's search takes a while);
+        // the sounds' warm-up waits for the answer, as without a device the clips keep only their lengths.
+        var audio = Task.Run(RaylibAudioBackend.Create);
         var art = Task.Run(() =>
         {
             GameArt.RegisterAll();
-            _ = AudioSystem.WarmUpInBackground();
+            _ = AudioSystem.WarmUpInBackground(audio);
             var pictures = new SpriteDiskCache(Path.Combine(options.DataFolder, "cache", "pictures"), ArtVersion());
             // The pictures the last start showed first are read while the window opens, not in the first frame.
             _ = Task.Run(pictures.ReadAhead);
@@ -91,9 +94,7 @@ public static class DesktopComposition
         // The campaign server's start (its port found, its host begun) runs beside the SDK's and the window's; the
         // SDK is pointed at it before the seams are filled.
         var campaign = Task.Run(() => CampaignBootstrap.Start(options.CampaignServer, options.DataFolder));
-        // The sound device is looked for beside them too (without one, the sound library's search takes a while),
-        // and the SDK stand-in reads its files; the game is connected to it on the worker that builds the game.
-        var audio = Task.Run(RaylibAudioBackend.Create);
+        // The SDK stand-in reads its files beside them; the game is connected to it on the worker that builds the game.
         var sdkStart = Task.Run(() => new DesktopSdk(new DesktopSdkOptions(options.DataFolder)));
 
         DesktopSdk? sdk = null;

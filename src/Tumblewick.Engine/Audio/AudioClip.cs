@@ -1,12 +1,35 @@
 namespace Tumblewick.Engine.Audio;
 
 /// <summary>A sound as mono samples in [-1, 1] at a sample rate; made by code (<see cref="Synth"/>) and named.</summary>
-public sealed class AudioClip(string name, int sampleRate, float[] samples)
+public sealed class AudioClip
 {
-    public string Name { get; } = name;
-    public int SampleRate { get; } = sampleRate;
-    public float[] Samples { get; } = samples;
-    public float Length => SampleRate <= 0 ? 0f : Samples.Length / (float)SampleRate;
+    public AudioClip(string name, int sampleRate, float[] samples)
+    {
+        Name = name;
+        SampleRate = sampleRate;
+        Samples = samples;
+        Length = sampleRate <= 0 ? 0f : samples.Length / (float)sampleRate;
+    }
+
+    AudioClip(AudioClip clip)
+    {
+        Name = clip.Name;
+        SampleRate = clip.SampleRate;
+        Samples = [];
+        Length = clip.Length;
+        SamplesLeftOut = true;
+    }
+
+    public string Name { get; }
+    public int SampleRate { get; }
+    public float[] Samples { get; }
+    public float Length { get; }
+
+    /// <summary>Whether only the clip's length was kept (for a game that plays nothing: no sound device).</summary>
+    public bool SamplesLeftOut { get; }
+
+    /// <summary>The same clip with its length and no samples.</summary>
+    public AudioClip WithoutSamples() => SamplesLeftOut ? this : new AudioClip(this);
 
     /// <summary>Backend data (a loaded sound) kept with the clip by the backend that loaded it.</summary>
     public object? BackendHandle { get; set; }

@@ -219,8 +219,8 @@ public sealed class GameHost : IDisposable
         Log.Info($"First second after the first frame: {FramesRun - 1} frames, the longest {longestFrameMs.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)} ms (frame {longestFrame}).");
     }
 
-    /// <summary>The frame after which the start's garbage is collected: a second in, at the usual rate.</summary>
-    public const int StartGarbageFrame = 60;
+    /// <summary>The frame after which the start's garbage is collected: half a second in, at the usual rate.</summary>
+    public const int StartGarbageFrame = 30;
 
     /// <summary>
     /// The start leaves megabytes of garbage in the managed heap (tables read, the scene built, the campaign server

@@ -66,4 +66,48 @@ public class AudioSourceTests
         src.Play();
         Assert.Equal(("boop", 2), (src.ClipName, made));
     }
+
+    /// <summary>A backend that plays: the clips it is handed are recorded.</summary>
+    sealed class PlayingBackend : IAudioBackend
+    {
+        public readonly List<AudioClip> Handed = new();
+        public bool IsAvailable => true;
+        public IAudioVoice CreateVoice(AudioClip clip) { Handed.Add(clip); return new SilentAudioBackend().CreateVoice(clip); }
+        public void Update() { }
+        public void Shutdown() { }
+    }
+
+    [Fact]
+    public async Task Without_a_sound_device_clips_keep_their_lengths_only_and_a_device_gets_them_whole()
+    {
+        using var host = new HeadlessHost();
+        AudioSystem.RegisterClip("beep", () => Synth.Clip("beep", Synth.Tone(440, 0.5f)));
+        AudioSystem.RegisterClip("boop", () => Synth.Clip("boop", Synth.Tone(220, 0.25f)));
+        // The warm-up learns from the device search that nothing will sound.
+        await AudioSystem.WarmUpInBackground(Task.FromResult<IAudioBackend>(new SilentAudioBackend())).WaitAsync(TimeSpan.FromSeconds(10));
+        AudioSystem.Backend = new SilentAudioBackend();
+        var beep = AudioSystem.GetClip("beep")!;
+        Assert.True(beep.SamplesLeftOut);
+        Assert.Empty(beep.Samples);
+        Assert.Equal(0.5f, beep.Length, 0.01f);
+        var src = host.Spawn<AudioSource>("Click_Box");
+        src.ClipName = "beep";
+        src.Play();
+        host.Step(0.4f);
+        Assert.True(src.IsPlaying);                      // timed by the length kept
+        host.Step(0.2f);
+        Assert.False(src.IsPlaying);
+
+        var device = new PlayingBackend();
+        AudioSystem.Backend = device;
+        var whole = AudioSystem.GetClip("boop")!;
+        Assert.False(whole.SamplesLeftOut);
+        Assert.Equal(0.25f * Synth.Rate, whole.Samples.Length, 1f);
+        var other = host.Spawn<AudioSource>("Click_Prize");
+        other.ClipName = "beep";
+        other.Play();
+        var handed = Assert.Single(device.Handed);       // the clip made without samples is made again, whole
+        Assert.Equal(("beep", false), (handed.Name, handed.SamplesLeftOut));
+        Assert.NotEmpty(handed.Samples);
+    }
 }
