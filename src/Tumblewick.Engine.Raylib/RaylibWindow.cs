@@ -171,7 +171,7 @@ public sealed class RaylibWindow : IWindowBackend
         renderer.BeginWindowFrame(viewport);
     }
 
-    public void EndFrame()
+    public void EndFrame(Action? beforeWait = null)
     {
         if (!IsOpen || !frameOpen) return;
         FinishDrawing();
@@ -180,6 +180,7 @@ public sealed class RaylibWindow : IWindowBackend
         // reading of input, where raylib's own wait spins: events are taken in just before the frame that uses them.
         Rlgl.DrawRenderBatchActive();
         Rl.SwapScreenBuffer();
+        beforeWait?.Invoke();
         pacer.Wait();
         Rl.PollInputEvents();
         frameOpen = false;

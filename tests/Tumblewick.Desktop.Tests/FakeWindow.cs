@@ -34,7 +34,16 @@ public sealed class FakeWindow : IWindowBackend
 
     public void SetTargetFrameRate(int fps) => TargetFrameRate = fps;
     public void BeginFrame(CanvasViewport viewport) { Calls.Add($"begin {viewport.WindowWidth}x{viewport.WindowHeight}"); }
-    public void EndFrame() { Calls.Add("end"); frames++; BeforeFrame?.Invoke(frames); }
+    public void EndFrame(Action? beforeWait = null)
+    {
+        Calls.Add("end");
+        frames++;
+        if (beforeWait is not null) { WorkedBeforeWait.Add(frames); beforeWait(); }
+        BeforeFrame?.Invoke(frames);
+    }
+
+    /// <summary>The frames whose end ran work between showing the frame and waiting for the next.</summary>
+    public List<int> WorkedBeforeWait { get; } = new();
     public void Idle(float seconds) => Calls.Add("idle");
     public bool SaveScreenshot(string path) { Calls.Add("screenshot " + Path.GetFileName(path)); return true; }
     public void Close() { Calls.Add("close"); IsOpen = false; }

@@ -234,6 +234,8 @@ public class GameHostTests : IDisposable
         host.Run();
         Assert.Equal(collections, seen.Count);
         if (collections > 0) Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
+        // Once the frame is shown and before the wait for the next: the pause comes out of the wait.
+        Assert.Equal(collections > 0 ? [GameHost.StartGarbageFrame] : [], window.WorkedBeforeWait);
     }
 
     [Fact]

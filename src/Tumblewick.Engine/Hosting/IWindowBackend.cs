@@ -28,7 +28,11 @@ public interface IWindowBackend : IDisposable
 
     /// <summary>Starts drawing a frame; the renderer then draws in canvas units through <paramref name="viewport"/>.</summary>
     void BeginFrame(CanvasViewport viewport);
-    void EndFrame();
+    /// <summary>
+    /// Shows the frame, then waits for the next one to be due; <paramref name="beforeWait"/> runs after the frame is
+    /// shown and before the wait, so work done there comes out of the wait rather than out of the next frame.
+    /// </summary>
+    void EndFrame(Action? beforeWait = null);
     /// <summary>Takes in window events and waits about <paramref name="seconds"/> without drawing (a minimised window).</summary>
     void Idle(float seconds);
     /// <summary>Writes what the current frame has drawn so far as a PNG; call before <see cref="EndFrame"/>.</summary>
