@@ -6,7 +6,8 @@ using Tumblewick.Engine.Timing;
 namespace Tumblewick.Engine.Resources;
 
 /// <summary>
-/// Makes queued sprites a few a frame, from the frame after they were queued, so that a picture first shown in the
+/// Makes queued sprites a few a frame, from the frame after they were queued (from the second frame for sprites queued
+/// before the first, as a scene's starts may queue them while the window opens), so that a picture first shown in the
 /// middle of play is already made. Each frame makes at least one and stops once <see cref="FrameBudgetMilliseconds"/>
 /// has been spent; a sprite already made costs nothing.
 /// </summary>
@@ -36,8 +37,8 @@ public static class SpriteWarmUp
 
     static void Tick()
     {
-        // Never in the frame that queued them: the first frame is not held up.
-        if (Pending.Count == 0 || Time.FrameCount == queuedInFrame) return;
+        // Never in the frame that queued them, nor in the first frame: the first frame is not held up.
+        if (Pending.Count == 0 || Time.FrameCount <= Math.Max(queuedInFrame, 1)) return;
         var sw = Stopwatch.StartNew();
         do
         {

@@ -84,6 +84,20 @@ public class ParticleAndSpriteTests
         Assert.Equal(0, SpriteWarmUp.PendingCount);
     }
 
+    [Fact]
+    public void Sprites_queued_before_the_first_frame_are_made_from_the_second()
+    {
+        using var host = new HeadlessHost();
+        var drawn = new List<string>();
+        SpriteRegistry.Register("Sprites/Test/early", 8, 8, r => { drawn.Add("early"); r.FillRect(new Rect(0, 0, 8, 8), Color.Red); });
+        // As a first scene's start queues them on the worker that builds it, while the window opens.
+        SpriteWarmUp.Enqueue(["Sprites/Test/early"]);
+        host.Step();
+        Assert.Empty(drawn);                             // the first frame is not held up
+        host.Step();
+        Assert.Equal(["early"], drawn);
+    }
+
     sealed class WarmUpAtStart : Behaviour
     {
         public string[] Paths = [];
