@@ -117,7 +117,8 @@ public sealed class CampaignServerHost : IAsyncDisposable
         }
     }
 
-    static int FreeLoopbackPort()
+    /// <summary>A loopback port free at the moment of asking.</summary>
+    public static int FreeLoopbackPort()
     {
         var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();

@@ -33,7 +33,7 @@ public static class CampaignBootstrap
             Log.Info($"Campaign server: {campaignServer}");
             return campaignServer.TrimEnd('/');
         }
-        int port = FreeLoopbackPort();
+        int port = CampaignServerHost.FreeLoopbackPort();
         string domain = $"http://127.0.0.1:{port}";
         string stateFile = Path.Combine(dataDir, "campaign-server.json");
         starting = Task.Run(async () =>
@@ -54,14 +54,6 @@ public static class CampaignBootstrap
         // The local server needs no network: on a machine without one the campaign still plays.
         InternetReachability.Probe = () => true;
         return domain;
-    }
-
-    static int FreeLoopbackPort()
-    {
-        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        probe.Start();
-        try { return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port; }
-        finally { probe.Stop(); }
     }
 
     /// <summary>
