@@ -6,9 +6,9 @@ using Tumblewick.Engine.Timing;
 namespace Tumblewick.Engine.Resources;
 
 /// <summary>
-/// Makes queued sprites a few a frame, from the frame after they were queued (from the second frame for sprites queued
-/// before the first, as a scene's starts may queue them while the window opens), so that a picture first shown in the
-/// middle of play is already made. Each frame makes at least one and stops once <see cref="FrameBudgetMilliseconds"/>
+/// Makes queued sprites a few a frame, from the frame after they were queued and never in the first
+/// <see cref="FramesSpared"/> frames (a scene's starts may queue them while the window opens), so that a picture first
+/// shown in the middle of play is already made. Each frame makes at least one and stops once <see cref="FrameBudgetMilliseconds"/>
 /// has been spent; a sprite already made costs nothing.
 /// </summary>
 public static class SpriteWarmUp
@@ -19,6 +19,12 @@ public static class SpriteWarmUp
     static int queuedInFrame = -1;
 
     static SpriteWarmUp() => StaticState.RegisterReset(Reset);
+
+    /// <summary>
+    /// The frames at start that make no queued sprite: the first, and the second, which makes the pictures of the texts
+    /// the first frame showed and is the longest of the first second.
+    /// </summary>
+    public const int FramesSpared = 2;
 
     /// <summary>Time a frame may spend making sprites.</summary>
     public static double FrameBudgetMilliseconds { get; set; } = 3.0;
@@ -37,8 +43,8 @@ public static class SpriteWarmUp
 
     static void Tick()
     {
-        // Never in the frame that queued them, nor in the first frame: the first frame is not held up.
-        if (Pending.Count == 0 || Time.FrameCount <= Math.Max(queuedInFrame, 1)) return;
+        // Never in the frame that queued them, nor in the first frames: the start is not held up.
+        if (Pending.Count == 0 || Time.FrameCount <= Math.Max(queuedInFrame, FramesSpared)) return;
         var sw = Stopwatch.StartNew();
         do
         {

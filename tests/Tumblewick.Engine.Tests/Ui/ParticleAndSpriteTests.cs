@@ -85,15 +85,15 @@ public class ParticleAndSpriteTests
     }
 
     [Fact]
-    public void Sprites_queued_before_the_first_frame_are_made_from_the_second()
+    public void Sprites_queued_before_the_first_frame_are_made_once_the_first_frames_are_over()
     {
         using var host = new HeadlessHost();
         var drawn = new List<string>();
         SpriteRegistry.Register("Sprites/Test/early", 8, 8, r => { drawn.Add("early"); r.FillRect(new Rect(0, 0, 8, 8), Color.Red); });
         // As a first scene's start queues them on the worker that builds it, while the window opens.
         SpriteWarmUp.Enqueue(["Sprites/Test/early"]);
-        host.Step();
-        Assert.Empty(drawn);                             // the first frame is not held up
+        host.StepFrames(SpriteWarmUp.FramesSpared);
+        Assert.Empty(drawn);                             // the start's frames are not held up
         host.Step();
         Assert.Equal(["early"], drawn);
     }
