@@ -511,13 +511,25 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
     /// <summary>Reads a picture back (and frees its render texture), turned right side up and unpremultiplied.</summary>
     Image ReadBack(RenderTexture2D rt)
     {
-        // Read back, turn right side up and undo the premultiplication that blending over transparency leaves.
+        var image = ReadBackAsDrawn(rt);
+        Straighten(ref image);
+        return image;
+    }
+
+    /// <summary>Reads a picture back as the target holds it (bottom row first, premultiplied) and frees its render texture.</summary>
+    Image ReadBackAsDrawn(RenderTexture2D rt)
+    {
         var image = Rl.LoadImageFromTexture(rt.Texture);
         Rl.UnloadRenderTexture(rt);
         nativeFreed = true;
+        return image;
+    }
+
+    /// <summary>Turns a picture read back right side up and undoes the premultiplication that blending over transparency leaves (any thread).</summary>
+    static void Straighten(ref Image image)
+    {
         Rl.ImageFlipVertical(ref image);
         Unpremultiply(image);
-        return image;
     }
 
     // Pictures drawn but not yet read back. Reading one back waits for the rasteriser to finish drawing it; read back
@@ -541,7 +553,12 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
 
     public void FinishPictures() => ReadBackPictures();
 
-    /// <summary>Reads back every picture drawn since the last time, hands on their pixels and makes their textures.</summary>
+    /// <summary>
+    /// Reads back every picture drawn since the last time, hands on their pixels and makes their textures. The reading
+    /// back and the textures are the graphics library's, on this thread; what lies between (turning each picture right
+    /// side up, unpremultiplying, bleeding its colour into the clear rim, finding its body, copying its pixels) touches
+    /// only each picture's own memory and runs for the pictures side by side.
+    /// </summary>
     void ReadBackPictures()
     {
         if (pending.Count == 0) return;
@@ -549,21 +566,44 @@ public sealed unsafe class RaylibRenderer : IRenderer, IWindowPicture, IDisposab
         pending.Clear();
         // Freeing a render texture unbinds whatever is bound: the target being drawn is set aside meanwhile.
         var outer = SetAsideOuter();
-        foreach (var p in all)
+        var read = new ReadPicture[all.Length];
+        for (int i = 0; i < all.Length; i++) read[i].Image = ReadBackAsDrawn(all[i].Target);
+        PrepareAll(read);
+        for (int i = 0; i < all.Length; i++)
         {
-            var image = ReadBack(p.Target);
-            BleedColourIntoTransparency(image);
-            int bytes = image.Width * image.Height * 4;
-            var rgba = new ReadOnlySpan<byte>(image.Data, bytes);
-            try { p.Pixels(rgba.ToArray()); }
+            var p = all[i];
+            try { p.Pixels(read[i].Rgba); }
             catch (Exception ex) { Log.Exception(ex, $"Keeping the pixels of '{p.Handle.Name}'"); }
-            (p.Handle.Opaque, p.Handle.Visible) = Body(image);
-            var tex = Rl.LoadTextureFromImage(image);
-            Rl.UnloadImage(image);
+            (p.Handle.Opaque, p.Handle.Visible) = (read[i].Opaque, read[i].Visible);
+            var tex = Rl.LoadTextureFromImage(read[i].Image);
+            Rl.UnloadImage(read[i].Image);
             SetSampling(tex);
             textures[p.Handle.Id] = tex;
         }
         RestoreOuter(outer);
+    }
+
+    /// <summary>A picture read back and what is made of it before its texture.</summary>
+    struct ReadPicture
+    {
+        public Image Image;
+        public byte[] Rgba;
+        public Rect Opaque, Visible;
+    }
+
+    // Apart from the read-back, so that the frames with no picture to read back make no closure.
+    static void PrepareAll(ReadPicture[] read)
+    {
+        if (read.Length == 1) Prepare(ref read[0]);
+        else Parallel.For(0, read.Length, i => Prepare(ref read[i]));
+    }
+
+    static void Prepare(ref ReadPicture picture)
+    {
+        Straighten(ref picture.Image);
+        BleedColourIntoTransparency(picture.Image);
+        (picture.Opaque, picture.Visible) = Body(picture.Image);
+        picture.Rgba = new ReadOnlySpan<byte>(picture.Image.Data, picture.Image.Width * picture.Image.Height * 4).ToArray();
     }
 
     /// <summary>The raylib texture of a handle, its picture read back first if it is still pending.</summary>
