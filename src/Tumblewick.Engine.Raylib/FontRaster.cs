@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 using RlFont = Raylib_cs.Font;
@@ -161,7 +160,7 @@ internal static unsafe class FontRaster
     /// </summary>
     static Texture2D UploadCoverage(Image atlas)
     {
-        var texParameteriv = GlTexParameteriv();
+        var texParameteriv = (delegate* unmanaged<int, int, int*, void>)NativeRlgl.FindTexParameteriv();
         if (texParameteriv == null) return UploadGreyAlpha(atlas);
         var texture = Rl.LoadTextureFromImage(atlas);
         if (texture.Id == 0) return texture;
@@ -182,13 +181,5 @@ internal static unsafe class FontRaster
         var texture = Rl.LoadTextureFromImage(image);
         Rl.MemFree(data);
         return texture;
-    }
-
-    /// <summary>glTexParameteriv as raylib loaded it (its GL loader keeps the pointer in an exported variable), or null.</summary>
-    static delegate* unmanaged<int, int, int*, void> GlTexParameteriv()
-    {
-        if (!NativeLibrary.TryLoad("raylib", typeof(Rl).Assembly, null, out var lib)) return null;
-        if (!NativeLibrary.TryGetExport(lib, "glad_glTexParameteriv", out var slot)) return null;
-        return (delegate* unmanaged<int, int, int*, void>)*(nint*)slot;
     }
 }

@@ -15,6 +15,9 @@ internal static partial class NativeRlgl
     /// </summary>
     public static nint FindFlush() => FindGl("glad_glFlush");
 
+    /// <summary>glTexParameteriv as raylib loaded it, or 0 where it cannot be found.</summary>
+    public static nint FindTexParameteriv() => FindGl("glad_glTexParameteriv");
+
     /// <summary>glReadPixels as raylib loaded it, or 0 where it cannot be found.</summary>
     public static nint FindReadPixels() => FindGl("glad_glReadPixels");
 

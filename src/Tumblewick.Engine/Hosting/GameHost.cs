@@ -192,7 +192,7 @@ public sealed class GameHost : IDisposable
         if (quitLineFrame is int seen && FramesRun >= seen + options.QuitLingerFrames) limitReached = true;
         if (limitReached && options.ScreenshotPath is string path) TakeScreenshot(path);
         // The start's garbage goes once the frame is shown, in the time left before the next one is due.
-        window.EndFrame(FramesRun == StartGarbageFrame ? ReleaseStartGarbageAction : null);
+        window.EndFrame(FramesRun == StartGarbageFrame ? ReleaseStartGarbage : null);
         // Noted once the frame is on the window: the window's end of frame draws what the frame recorded and shows it.
         if (FramesRun == 1) NoteFirstFrame();
         NoteFirstSecond();
@@ -221,8 +221,6 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The frame after which the start's garbage is collected: half a second in, at the usual rate.</summary>
     public const int StartGarbageFrame = 30;
-
-    static readonly Action ReleaseStartGarbageAction = ReleaseStartGarbage;
 
     /// <summary>
     /// The start leaves megabytes of garbage in the managed heap (tables read, the scene built, the campaign server

@@ -16,7 +16,7 @@ namespace Tumblewick.Campaign.AppWall;
 /// The app wall: loads the list of the maker's other games from the SDK, opens the wall, runs downloads on
 /// its downloader and claims install rewards, paying them to the reward listeners.
 /// </summary>
-public sealed partial class AppWallManger : AppWallMangerBase<AppWallManger>
+public sealed class AppWallManger : AppWallMangerBase<AppWallManger>
 {
     /// <summary>The server's error code for a missing or unknown token.</summary>
     public const int TokenRefused = 1001;
